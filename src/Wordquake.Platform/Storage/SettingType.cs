@@ -1,0 +1,8 @@
+namespace Wordquake.Platform.Storage;
+
+public enum SettingType
+{
+    Int,
+    Float,
+    String,
+}
