@@ -1,0 +1,8 @@
+namespace Wordquake.Platform.Adverts;
+
+public enum AdvertResult
+{
+    Finished,
+    Skipped,
+    Failed,
+}

@@ -1,0 +1,13 @@
+namespace Wordquake.Platform.Backends;
+
+/// <summary>Silent output that remembers what was played, in order.</summary>
+public sealed class HeadlessAudio : IAudioOutput
+{
+    private readonly List<string> _played = [];
+
+    public IReadOnlyList<string> Played => _played;
+
+    public void Play(string clip) => _played.Add(clip);
+
+    public void Clear() => _played.Clear();
+}

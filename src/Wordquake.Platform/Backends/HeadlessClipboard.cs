@@ -1,0 +1,8 @@
+namespace Wordquake.Platform.Backends;
+
+public sealed class HeadlessClipboard : IClipboard
+{
+    public string? Text { get; private set; }
+
+    public void SetText(string text) => Text = text;
+}

@@ -1,0 +1,6 @@
+namespace Wordquake.Platform.Backends;
+
+public interface IClipboard
+{
+    void SetText(string text);
+}

@@ -1,0 +1,22 @@
+using System.Numerics;
+
+namespace Wordquake.Platform.Backends;
+
+/// <summary>
+/// Draws in canvas units: a 720 x 1280 canvas with its origin at the centre and y up. The host maps the
+/// canvas into its window.
+/// </summary>
+public interface IRenderer
+{
+    void BeginFrame(Color background);
+
+    /// <summary>A filled rectangle centred on a point, turned by degrees counter-clockwise.</summary>
+    void FillRect(Vector2 centre, Vector2 size, float rotation, Color color, float cornerRadius);
+
+    void DrawRectOutline(Vector2 centre, Vector2 size, float thickness, Color color, float cornerRadius);
+
+    /// <summary>Text whose anchor is the middle of its first line's height; lines split at line feeds.</summary>
+    void DrawText(string text, Vector2 anchor, float size, Color color, TextAlign align);
+
+    void EndFrame();
+}

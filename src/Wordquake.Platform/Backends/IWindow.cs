@@ -1,0 +1,8 @@
+namespace Wordquake.Platform.Backends;
+
+public interface IWindow
+{
+    bool IsFullscreen { get; }
+
+    void ToggleFullscreen();
+}

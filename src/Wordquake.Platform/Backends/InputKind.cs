@@ -1,0 +1,9 @@
+namespace Wordquake.Platform.Backends;
+
+public enum InputKind
+{
+    PointerDown,
+    PointerUp,
+    KeyDown,
+    Character,
+}

@@ -1,0 +1,8 @@
+namespace Wordquake.Platform.Backends;
+
+public enum TextAlign
+{
+    Left,
+    Center,
+    Right,
+}

@@ -1,0 +1,13 @@
+namespace Wordquake.Platform.Logging;
+
+/// <summary>Writes each line to every sink (the console and the log file on the desktop).</summary>
+public sealed class CompositeLog(params ILog[] sinks) : ILog
+{
+    public void Write(string line)
+    {
+        foreach (var sink in sinks)
+        {
+            sink.Write(line);
+        }
+    }
+}

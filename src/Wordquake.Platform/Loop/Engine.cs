@@ -1,0 +1,361 @@
+using System.Collections;
+using Wordquake.Platform.Adverts;
+using Wordquake.Platform.Audio;
+using Wordquake.Platform.Backends;
+using Wordquake.Platform.Logging;
+using Wordquake.Platform.Objects;
+using Wordquake.Platform.Physics;
+using Wordquake.Platform.Routines;
+using Wordquake.Platform.Scenes;
+using Wordquake.Platform.Storage;
+using Wordquake.Platform.Text;
+using Wordquake.Platform.UI;
+
+namespace Wordquake.Platform.Loop;
+
+/// <summary>
+/// Runs one scene at a time. One frame, in this order: physics fixed steps, then contact-begin events;
+/// pointer and key events; start of new components, then every frame step in scene order; routines whose
+/// wait is over; draw; end of frame: end-of-frame destroys, then a requested scene load.
+/// </summary>
+public sealed class Engine
+{
+    private readonly EngineBackends _backends;
+    private readonly List<InputEvent> _events = [];
+    private readonly List<Component> _stepping = [];
+    private readonly List<KeyBindings> _keyBindings = [];
+    private SceneObject? _pressed;
+
+    public Engine(EngineOptions options, SceneCatalog catalog, EngineBackends backends)
+    {
+        _backends = backends;
+        Options = options;
+        Random = new GameRandom(options.Seed);
+        Scenes = new SceneManager(catalog);
+        Physics = new PhysicsWorld(options.InitialGravity, options.UnitsPerMetre, options.MaxPhysicsStepsPerFrame);
+        Routines = new RoutineRunner(this);
+        Audio = new AudioPlayer(backends.Audio);
+        Assets = new AssetLibrary(options.AssetsDirectory);
+        Scene = new Scene(this, "");
+    }
+
+    public EngineOptions Options { get; }
+    public FrameClock Time { get; } = new();
+    public GameRandom Random { get; }
+    public ISettingsStore Settings => _backends.Settings;
+    public SceneManager Scenes { get; }
+    public PhysicsWorld Physics { get; }
+    public RoutineRunner Routines { get; }
+    public AudioPlayer Audio { get; }
+    public AssetLibrary Assets { get; }
+    public ILog Log => _backends.Log;
+    public IAdvertService Adverts => _backends.Adverts;
+    public IClipboard Clipboard => _backends.Clipboard;
+    public IApplication App { get; } = new Application();
+    public FocusNavigator Focus { get; } = new();
+
+    /// <summary>The scene now running.</summary>
+    public Scene Scene { get; private set; }
+
+    /// <summary>Replaces the current scene at once; hosts call it before the first frame.</summary>
+    public void LoadSceneNow(string name)
+    {
+        var builder = Scenes.Catalog.Get(name);
+        Routines.Clear();
+        Focus.Reset();
+        _pressed = null;
+        Scene = new Scene(this, name);
+        Physics.BeginScene(Scene);
+        Scenes.LoadCount++;
+        builder.Build(Scene);
+    }
+
+    /// <summary>Runs one frame of the given length in seconds.</summary>
+    public void Step(float deltaTime)
+    {
+        Time.DeltaTime = deltaTime;
+        Time.Elapsed += deltaTime;
+        Time.FrameCount++;
+
+        DeliverContacts(Physics.Step(deltaTime));
+        HandleInput();
+        StepComponents();
+        Routines.Advance(deltaTime);
+        (Adverts as IAdvertOverlay)?.Update(deltaTime);
+        Draw();
+
+        Scene.RunEndOfFrameDestroys();
+        if (Scenes.TakePending() is { } next)
+        {
+            LoadSceneNow(next);
+        }
+    }
+
+    /// <summary>Runs a bound operation (a button's, a key's) under the fault guard.</summary>
+    public void RunOperation(Action operation)
+    {
+        try
+        {
+            operation();
+        }
+        catch (Exception e)
+        {
+            LogFault(operation.Target?.GetType().Name ?? "operation", operation.Method.Name, e);
+        }
+    }
+
+    internal void RunCharacter(Action<char> handler, char c)
+    {
+        try
+        {
+            handler(c);
+        }
+        catch (Exception e)
+        {
+            LogFault(handler.Target?.GetType().Name ?? "keyboard", handler.Method.Name, e);
+        }
+    }
+
+    internal bool RunRoutineStep(Component owner, IEnumerator body, out object? yielded)
+    {
+        try
+        {
+            var more = body.MoveNext();
+            yielded = more ? body.Current : null;
+            return more;
+        }
+        catch (Exception e)
+        {
+            LogFault(owner.GetType().Name, "routine", e, owner);
+            yielded = null;
+            return false;
+        }
+    }
+
+    private void DeliverContacts(List<(SceneObject A, SceneObject B)> contacts)
+    {
+        foreach (var (a, b) in contacts)
+        {
+            if (a.IsDestroyed || b.IsDestroyed)
+            {
+                continue;
+            }
+            DeliverContact(a, b);
+            DeliverContact(b, a);
+        }
+    }
+
+    private void DeliverContact(SceneObject to, SceneObject other)
+    {
+        var components = to.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            try
+            {
+                c.OnContactBegin(other);
+            }
+            catch (Exception e)
+            {
+                LogFault(c.GetType().Name, "OnContactBegin", e, c);
+            }
+        }
+    }
+
+    private void HandleInput()
+    {
+        _events.Clear();
+        _backends.Input.Poll(_events);
+        var overlay = Adverts as IAdvertOverlay;
+        foreach (var e in _events)
+        {
+            if (overlay is { IsShowing: true })
+            {
+                overlay.HandleInput(e);
+                continue;
+            }
+            switch (e.Kind)
+            {
+                case InputKind.PointerDown:
+                    Focus.Hide();
+                    PointerDown(e.Position);
+                    break;
+                case InputKind.PointerUp:
+                    PointerUp();
+                    break;
+                case InputKind.KeyDown:
+                    KeyDown(e.Key, e.Shift);
+                    break;
+                case InputKind.Character:
+                    foreach (var bindings in ActiveKeyBindings())
+                    {
+                        bindings.HandleCharacter(e.Character);
+                    }
+                    break;
+            }
+        }
+    }
+
+    private void PointerDown(System.Numerics.Vector2 position)
+    {
+        var target = HitTest(position);
+        if (target is null)
+        {
+            return;
+        }
+        _pressed = target;
+        Press(target);
+    }
+
+    /// <summary>Presses an object as the pointer would: its press handlers, then its button.</summary>
+    public void Press(SceneObject target)
+    {
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            try
+            {
+                c.OnPress();
+            }
+            catch (Exception e)
+            {
+                LogFault(c.GetType().Name, "OnPress", e, c);
+            }
+        }
+        target.GetComponent<Button>()?.Click();
+    }
+
+    private void PointerUp()
+    {
+        if (_pressed is not { IsDestroyed: false } pressed)
+        {
+            _pressed = null;
+            return;
+        }
+        _pressed = null;
+        var components = pressed.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            try
+            {
+                c.OnPressEnd();
+            }
+            catch (Exception e)
+            {
+                LogFault(c.GetType().Name, "OnPressEnd", e, c);
+            }
+        }
+    }
+
+    private void KeyDown(Key key, bool shift)
+    {
+        if (key == Key.Enter && Focus.Current is { } focused)
+        {
+            Press(focused.Owner);
+            return;
+        }
+        if (Focus.TryHandle(key, shift, Scene))
+        {
+            return;
+        }
+        foreach (var bindings in ActiveKeyBindings())
+        {
+            if (bindings.TryHandle(key))
+            {
+                return;
+            }
+        }
+    }
+
+    private List<KeyBindings> ActiveKeyBindings()
+    {
+        _keyBindings.Clear();
+        foreach (var c in Scene.OrderedComponents())
+        {
+            if (c is KeyBindings k && k.Owner.ActiveInHierarchy)
+            {
+                _keyBindings.Add(k);
+            }
+        }
+        return _keyBindings;
+    }
+
+    private SceneObject? HitTest(System.Numerics.Vector2 position)
+    {
+        var objects = Scene.OrderedObjects();
+        for (var i = objects.Count - 1; i >= 0; i--)
+        {
+            var o = objects[i];
+            if (o.GetComponent<Panel>() is { CatchesPresses: true } panel && o.ActiveInHierarchy && panel.Contains(position))
+            {
+                return o;
+            }
+        }
+        return null;
+    }
+
+    private void StepComponents()
+    {
+        _stepping.Clear();
+        _stepping.AddRange(Scene.OrderedComponents());
+        foreach (var c in _stepping)
+        {
+            if (!c.Started && IsLive(c))
+            {
+                RunStart(c);
+            }
+        }
+        foreach (var c in _stepping)
+        {
+            if (!IsLive(c))
+            {
+                continue;
+            }
+            if (!c.Started)
+            {
+                RunStart(c);
+            }
+            try
+            {
+                c.Update();
+            }
+            catch (Exception e)
+            {
+                LogFault(c.GetType().Name, "Update", e, c);
+            }
+        }
+    }
+
+    private static bool IsLive(Component c) => c.Owner.ActiveInHierarchy;
+
+    private void RunStart(Component c)
+    {
+        c.Started = true;
+        try
+        {
+            c.Start();
+        }
+        catch (Exception e)
+        {
+            LogFault(c.GetType().Name, "Start", e, c);
+        }
+    }
+
+    /// <summary>Draws the scene without running a frame (the host's pause screen).</summary>
+    public void Draw()
+    {
+        var renderer = _backends.Renderer;
+        renderer.BeginFrame(SceneDrawer.Background);
+        SceneDrawer.Draw(Scene, renderer, Focus.Current);
+        (Adverts as IAdvertOverlay)?.Draw(renderer);
+        renderer.EndFrame();
+    }
+
+    private void LogFault(string component, string callback, Exception e, Component? where = null)
+    {
+        var on = where is null ? "" : $" on '{where.Owner.Name}'";
+        Log.Write($"fault: {component}.{callback}{on}: {e.GetType().Name}: {e.Message}");
+    }
+}

@@ -1,0 +1,20 @@
+using System.Numerics;
+
+namespace Wordquake.Platform.Loop;
+
+public sealed record EngineOptions
+{
+    public int Seed { get; init; } = 1;
+
+    /// <summary>Folder of the text resources and other assets.</summary>
+    public string AssetsDirectory { get; init; } = Path.Combine(AppContext.BaseDirectory, "Assets");
+
+    /// <summary>The physics world's gravity when the engine starts, in metres per second squared.</summary>
+    public Vector3 InitialGravity { get; init; } = new(0, -9.81f, 0);
+
+    /// <summary>Canvas units per physics metre: the one place where the two scales meet.</summary>
+    public float UnitsPerMetre { get; init; } = 25f;
+
+    /// <summary>Catch-up bound: more fixed steps than this in one frame are dropped.</summary>
+    public int MaxPhysicsStepsPerFrame { get; init; } = 8;
+}

@@ -1,0 +1,95 @@
+using System.Numerics;
+using Wordquake.Platform.Adverts;
+using Wordquake.Platform.Backends;
+using Wordquake.Platform.Logging;
+using Wordquake.Platform.Objects;
+using Wordquake.Platform.Scenes;
+using Wordquake.Platform.Storage;
+using Wordquake.Platform.UI;
+
+namespace Wordquake.Platform.Loop;
+
+/// <summary>
+/// Runs scenes without a window at a fixed frame time, with a seeded random generator, a given or in-memory
+/// settings store and a captured log. Tests load a scene, step frames, press objects and type keys through
+/// the input backend, and read the scene.
+/// </summary>
+public sealed class HeadlessHost
+{
+    public HeadlessHost(SceneCatalog catalog, EngineOptions? options = null, ISettingsStore? settings = null, IAdvertService? adverts = null, float frameTime = 1f / 60f)
+    {
+        FrameTime = frameTime;
+        Settings = settings ?? new MemorySettingsStore();
+        Adverts = adverts ?? new HeadlessAdverts();
+        Engine = new Engine(options ?? new EngineOptions(), catalog, new EngineBackends(Renderer, Input, Audio, Settings, Log, Adverts, Clipboard));
+    }
+
+    public Engine Engine { get; }
+    public float FrameTime { get; set; }
+    public MemoryLog Log { get; } = new();
+    public HeadlessAudio Audio { get; } = new();
+    public HeadlessInput Input { get; } = new();
+    public HeadlessRenderer Renderer { get; } = new();
+    public HeadlessClipboard Clipboard { get; } = new();
+    public ISettingsStore Settings { get; }
+    public IAdvertService Adverts { get; }
+
+    public Scene Scene => Engine.Scene;
+
+    public HeadlessHost Load(string scene)
+    {
+        Engine.LoadSceneNow(scene);
+        return this;
+    }
+
+    public HeadlessHost Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Engine.Step(FrameTime);
+        }
+        return this;
+    }
+
+    /// <summary>Runs one frame of a given length.</summary>
+    public HeadlessHost StepTime(float seconds)
+    {
+        Engine.Step(seconds);
+        return this;
+    }
+
+    /// <summary>Any object of the current scene by name, shown or hidden.</summary>
+    public SceneObject Find(string name) =>
+        Scene.FindIncludingHidden(name) ?? throw new InvalidOperationException($"no object named '{name}' in scene '{Scene.Name}'");
+
+    public T Get<T>(string objectName) where T : class =>
+        Find(objectName).GetComponent<T>() ?? throw new InvalidOperationException($"'{objectName}' has no {typeof(T).Name}");
+
+    public string LabelText(string objectName) => Get<Label>(objectName).Text;
+
+    /// <summary>Presses and releases the pointer on the object's centre, then runs one frame.</summary>
+    public HeadlessHost Click(string objectName) => ClickAt(Find(objectName).WorldPosition);
+
+    public HeadlessHost ClickAt(Vector2 canvasPoint)
+    {
+        Input.Queue(InputEvent.Down(canvasPoint));
+        Input.Queue(InputEvent.Up(canvasPoint));
+        return Step();
+    }
+
+    public HeadlessHost PressKey(Key key, bool shift = false)
+    {
+        Input.Queue(InputEvent.Pressed(key, shift));
+        return Step();
+    }
+
+    /// <summary>Types each character as its own event, all in one frame.</summary>
+    public HeadlessHost Type(string text)
+    {
+        foreach (var c in text)
+        {
+            Input.Queue(InputEvent.Typed(c));
+        }
+        return Step();
+    }
+}

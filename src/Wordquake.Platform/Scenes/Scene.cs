@@ -1,0 +1,220 @@
+using System.Numerics;
+using Wordquake.Platform.Loop;
+using Wordquake.Platform.Objects;
+
+namespace Wordquake.Platform.Scenes;
+
+/// <summary>
+/// The objects of one loaded scene, in draw and update order: roots in creation order, each followed by its
+/// children depth first. Destroyed objects leave at once or at the end of the frame.
+/// </summary>
+public sealed class Scene
+{
+    private readonly List<SceneObject> _roots = [];
+    private readonly List<SceneObject> _endOfFrameDestroys = [];
+    private readonly List<SceneObject> _orderedObjects = [];
+    private readonly List<Component> _orderedComponents = [];
+    private bool _orderDirty = true;
+
+    internal Scene(Engine engine, string name)
+    {
+        Engine = engine;
+        Name = name;
+    }
+
+    public Engine Engine { get; }
+    public string Name { get; }
+    public IReadOnlyList<SceneObject> Roots => _roots;
+
+    /// <summary>Incremented on every change of objects, parents, flags or components.</summary>
+    internal int Version { get; private set; }
+
+    public SceneObject Create(string name, SceneObject? parent = null)
+    {
+        var created = CreateDetached(name);
+        if (parent is null)
+        {
+            AttachRoot(created);
+        }
+        else
+        {
+            parent.AddChildForCopy(created);
+        }
+        HierarchyChanged();
+        return created;
+    }
+
+    /// <summary>Copies a template at a world position and rotation, at the scene root.</summary>
+    public SceneObject Instantiate(SceneObject template, Vector3 position, float rotation)
+    {
+        var copy = CopyNamed(template);
+        AttachRoot(copy);
+        copy.LocalPosition = position;
+        copy.LocalRotation = rotation;
+        HierarchyChanged();
+        return copy;
+    }
+
+    /// <summary>Copies a template as a child of a parent, keeping the template's own local placement.</summary>
+    public SceneObject Instantiate(SceneObject template, SceneObject parent)
+    {
+        var copy = CopyNamed(template);
+        parent.AddChildForCopy(copy);
+        HierarchyChanged();
+        return copy;
+    }
+
+    /// <summary>The first active object with the name, in scene order, or null.</summary>
+    public SceneObject? Find(string name)
+    {
+        foreach (var o in OrderedObjects())
+        {
+            if (o.Name == name && o.ActiveInHierarchy)
+            {
+                return o;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Every active object with the tag, in scene order.</summary>
+    public List<SceneObject> FindAllWithTag(string tag)
+    {
+        var found = new List<SceneObject>();
+        foreach (var o in OrderedObjects())
+        {
+            if (o.Tag == tag && o.ActiveInHierarchy)
+            {
+                found.Add(o);
+            }
+        }
+        return found;
+    }
+
+    /// <summary>Any object with the name, active or not (for scene builders and tests).</summary>
+    public SceneObject? FindIncludingHidden(string name)
+    {
+        foreach (var o in OrderedObjects())
+        {
+            if (o.Name == name)
+            {
+                return o;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Removes the object and its children now: they get no further callbacks.</summary>
+    public void DestroyNow(SceneObject target)
+    {
+        if (target.IsDestroyed)
+        {
+            return;
+        }
+        MarkDestroyed(target);
+        if (target.Parent is null)
+        {
+            _roots.Remove(target);
+        }
+        else
+        {
+            target.Parent.RemoveChildForDestroy(target);
+        }
+        Engine.Physics.Forget(target);
+        HierarchyChanged();
+    }
+
+    /// <summary>Removes the object at the end of the current frame; until then it behaves as before.</summary>
+    public void DestroyAtEndOfFrame(SceneObject target)
+    {
+        if (!_endOfFrameDestroys.Contains(target))
+        {
+            _endOfFrameDestroys.Add(target);
+        }
+    }
+
+    /// <summary>Every object in scene order; rebuilt only after a change.</summary>
+    public IReadOnlyList<SceneObject> OrderedObjects()
+    {
+        RebuildOrderIfNeeded();
+        return _orderedObjects;
+    }
+
+    internal IReadOnlyList<Component> OrderedComponents()
+    {
+        RebuildOrderIfNeeded();
+        return _orderedComponents;
+    }
+
+    internal void RunEndOfFrameDestroys()
+    {
+        if (_endOfFrameDestroys.Count == 0)
+        {
+            return;
+        }
+        foreach (var target in _endOfFrameDestroys)
+        {
+            DestroyNow(target);
+        }
+        _endOfFrameDestroys.Clear();
+    }
+
+    internal SceneObject CreateDetached(string name) => new(this, name);
+
+    internal void AttachRoot(SceneObject o) => _roots.Add(o);
+
+    internal void Detach(SceneObject o)
+    {
+        if (o.Parent is null)
+        {
+            _roots.Remove(o);
+        }
+    }
+
+    internal void HierarchyChanged()
+    {
+        _orderDirty = true;
+        Version++;
+    }
+
+    private SceneObject CopyNamed(SceneObject template)
+    {
+        var copy = ObjectCopier.Copy(template);
+        copy.Name = template.Name + "(Clone)";
+        return copy;
+    }
+
+    private static void MarkDestroyed(SceneObject o)
+    {
+        o.IsDestroyed = true;
+        foreach (var child in o.Children)
+        {
+            MarkDestroyed(child);
+        }
+    }
+
+    private void RebuildOrderIfNeeded()
+    {
+        if (!_orderDirty)
+        {
+            return;
+        }
+        _orderDirty = false;
+        _orderedObjects.Clear();
+        _orderedComponents.Clear();
+        foreach (var root in _roots)
+        {
+            AddInOrder(root);
+        }
+    }
+
+    private void AddInOrder(SceneObject o)
+    {
+        _orderedObjects.Add(o);
+        _orderedComponents.AddRange(o.Components);
+        foreach (var child in o.Children)
+        {
+            AddInOrder(child);
+        }
+    }
+}

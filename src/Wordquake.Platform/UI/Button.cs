@@ -1,0 +1,53 @@
+using Wordquake.Platform.Objects;
+
+namespace Wordquake.Platform.UI;
+
+/// <summary>
+/// Calls its operations when pressed while clickable. It needs a <see cref="Panel"/> on the same object for
+/// its area and look; a button that is not clickable is drawn faded.
+/// </summary>
+public sealed class Button : Component
+{
+    private List<Action> _operations = [];
+
+    public bool Clickable { get; set; } = true;
+
+    /// <summary>Shown to keyboard players beside the focus ring and used by tests; usually the caption.</summary>
+    public string Caption { get; set; } = "";
+
+    public IReadOnlyList<Action> Operations => _operations;
+
+    public Button OnClick(Action operation)
+    {
+        _operations.Add(operation);
+        return this;
+    }
+
+    /// <summary>Runs every operation, each under its own guard, when clickable.</summary>
+    public void Click()
+    {
+        if (!Clickable)
+        {
+            return;
+        }
+        foreach (var operation in _operations)
+        {
+            Engine.RunOperation(operation);
+        }
+    }
+
+    protected override void OnCopied() => _operations = [.. _operations];
+
+    /// <summary>A copied button calls the copies of components that were copied with it.</summary>
+    internal void RemapOperations(Dictionary<object, object> copies)
+    {
+        for (var i = 0; i < _operations.Count; i++)
+        {
+            var operation = _operations[i];
+            if (operation.Target is { } target && copies.TryGetValue(target, out var copy))
+            {
+                _operations[i] = (Action)Delegate.CreateDelegate(typeof(Action), copy, operation.Method);
+            }
+        }
+    }
+}

@@ -1,0 +1,55 @@
+using Wordquake.Platform.Backends;
+using Wordquake.Platform.Objects;
+using Wordquake.Platform.Text;
+
+namespace Wordquake.Platform.UI;
+
+/// <summary>
+/// A line (or lines) of text centred on its object. The counter forms rebuild the text only when a value
+/// changes, so a label refreshed every frame allocates nothing in steady state.
+/// </summary>
+public sealed class Label : Component
+{
+    private string? _prefix;
+    private string? _format;
+    private float _first = float.NaN;
+    private float _second = float.NaN;
+
+    public string Text { get; set; } = "";
+    public Color Color { get; set; } = Color.White;
+    public float FontSize { get; set; } = 40f;
+    public TextAlign Align { get; set; } = TextAlign.Center;
+
+    /// <summary>Shows a prefix followed by a counter's default text form, such as "Score: 12".</summary>
+    public void Show(string prefix, float value)
+    {
+        if (ReferenceEquals(prefix, _prefix) && _format is null && value.Equals(_first) && Text.Length > 0)
+        {
+            return;
+        }
+        _prefix = prefix;
+        _format = null;
+        _first = value;
+        Text = prefix + TextForms.Of(value);
+    }
+
+    /// <summary>Shows a composite format with two numbered places, such as "{0}:{1}".</summary>
+    public void ShowFormat(string format, float first, float second)
+    {
+        if (ReferenceEquals(format, _format) && first.Equals(_first) && second.Equals(_second) && Text.Length > 0)
+        {
+            return;
+        }
+        _format = format;
+        _prefix = null;
+        _first = first;
+        _second = second;
+        Text = TextForms.Format(format, first, second);
+    }
+
+    protected override void OnCopied()
+    {
+        _prefix = null;
+        _format = null;
+    }
+}
