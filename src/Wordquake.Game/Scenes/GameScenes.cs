@@ -1,0 +1,11 @@
+using Wordquake.Platform.Scenes;
+
+namespace Wordquake.Game.Scenes;
+
+/// <summary>Every scene of the game, for the hosts.</summary>
+public static class GameScenes
+{
+    public static SceneCatalog Catalog() => new(
+    [
+    ]);
+}

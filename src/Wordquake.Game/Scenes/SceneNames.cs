@@ -1,0 +1,9 @@
+namespace Wordquake.Game.Scenes;
+
+/// <summary>The names by which scenes are loaded.</summary>
+public static class SceneNames
+{
+    public const string Menu = "test";
+    public const string LetterDrop = "buildCode";
+    public const string WordMaker = "wordgame";
+}

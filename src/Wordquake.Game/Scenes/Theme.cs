@@ -1,0 +1,33 @@
+using System.Numerics;
+using Wordquake.Platform.Backends;
+
+namespace Wordquake.Game.Scenes;
+
+/// <summary>Every number of the look: colours, sizes and layout shared by the scenes.</summary>
+public static class Theme
+{
+    public static readonly Color Background = Color.FromHex(0x101828);
+    public static readonly Color Surface = Color.FromHex(0x1D2939);
+    public static readonly Color SurfaceRaised = Color.FromHex(0x344054);
+    public static readonly Color Overlay = Color.FromHex(0x0B1220, 0.92f);
+    public static readonly Color Text = Color.FromHex(0xF9FAFB);
+    public static readonly Color TextMuted = Color.FromHex(0x98A2B3);
+    public static readonly Color Accent = Color.FromHex(0xFFD166);
+    public static readonly Color Primary = Color.FromHex(0x118AB2);
+    public static readonly Color Success = Color.FromHex(0x06D6A0);
+    public static readonly Color Danger = Color.FromHex(0xEF476F);
+    public static readonly Color Tile = Color.FromHex(0xFFF3D6);
+    public static readonly Color TileText = Color.FromHex(0x1D2939);
+
+    public const float TitleSize = 96f;
+    public const float HeadingSize = 60f;
+    public const float BodySize = 40f;
+    public const float SmallSize = 30f;
+
+    public const float CornerRadius = 22f;
+    public static readonly Vector2 ButtonSize = new(480, 110);
+    public static readonly Vector2 SmallButtonSize = new(220, 90);
+
+    /// <summary>The canvas: 720 x 1280 units, origin at the centre, y up.</summary>
+    public static readonly Vector2 CanvasSize = new(720, 1280);
+}
