@@ -1,23 +1,24 @@
 namespace Wordquake.Platform.Storage;
 
-/// <summary>Settings kept in memory only: for tests and for a run whose data folder cannot be written.</summary>
+/// <summary>Settings kept only for this run: for tests, and when the data folder cannot be written.</summary>
 public sealed class MemorySettingsStore : ISettingsStore
 {
-    private readonly SortedDictionary<string, SettingEntry> _entries = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, SettingValue> _values = new(StringComparer.Ordinal);
 
-    public int GetInt(string key) => _entries.TryGetValue(key, out var e) && e.Type == SettingType.Int ? int.Parse(e.Value, System.Globalization.CultureInfo.InvariantCulture) : 0;
+    public int GetInt(string key) => _values.TryGetValue(key, out var value) ? value.AsInt() : 0;
 
-    public float GetFloat(string key) => _entries.TryGetValue(key, out var e) && e.Type == SettingType.Float ? float.Parse(e.Value, System.Globalization.CultureInfo.InvariantCulture) : 0f;
+    public float GetFloat(string key) => _values.TryGetValue(key, out var value) ? value.AsFloat() : 0f;
 
-    public string GetString(string key) => _entries.TryGetValue(key, out var e) && e.Type == SettingType.String ? e.Value : "";
+    public string GetString(string key) => _values.TryGetValue(key, out var value) ? value.AsString() : "";
 
-    public void SetInt(string key, int value) => _entries[key] = new SettingEntry(key, SettingType.Int, value.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    public void SetInt(string key, int value) => _values[key] = SettingValue.Of(value);
 
-    public void SetFloat(string key, float value) => _entries[key] = new SettingEntry(key, SettingType.Float, value.ToString("R", System.Globalization.CultureInfo.InvariantCulture));
+    public void SetFloat(string key, float value) => _values[key] = SettingValue.Of(value);
 
-    public void SetString(string key, string value) => _entries[key] = new SettingEntry(key, SettingType.String, value);
+    public void SetString(string key, string value) => _values[key] = SettingValue.Of(value);
 
-    public IReadOnlyList<SettingEntry> List() => [.. _entries.Values];
+    public IReadOnlyList<SettingEntry> List() =>
+        _values.OrderBy(pair => pair.Key, StringComparer.Ordinal).Select(pair => pair.Value.ToEntry(pair.Key)).ToList();
 
-    public void Reset() => _entries.Clear();
+    public void Reset() => _values.Clear();
 }

@@ -1,0 +1,7 @@
+namespace Wordquake.Platform.Storage;
+
+/// <summary>
+/// The store to use for this run, and a short notice for the player when it is not the saved settings file as
+/// found (null when all went well). The same news has already gone to the log.
+/// </summary>
+public sealed record SettingsStoreOpening(ISettingsStore Store, string? Notice);

@@ -1,0 +1,134 @@
+using System.Globalization;
+using Wordquake.Platform.Storage;
+
+namespace Wordquake.Platform.Tests.Storage;
+
+/// <summary>What every settings store promises; each store runs these through a subclass.</summary>
+public abstract class SettingsStoreContract
+{
+    protected abstract ISettingsStore Store { get; }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    [InlineData(-1)]
+    [InlineData(int.MaxValue)]
+    [InlineData(int.MinValue)]
+    public void Int_reads_back_as_written(int value)
+    {
+        Store.SetInt("seeAds", value);
+        Assert.Equal(value, Store.GetInt("seeAds"));
+    }
+
+    [Theory]
+    [InlineData(7.5f)]
+    [InlineData(0.1f)]
+    [InlineData(12f)]
+    [InlineData(-0f)]
+    [InlineData(float.Epsilon)]
+    [InlineData(float.MaxValue)]
+    [InlineData(float.MinValue)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NegativeInfinity)]
+    [InlineData(float.NaN)]
+    public void Float_reads_back_bit_identical(float value)
+    {
+        Store.SetFloat("score", value);
+        Assert.Equal(BitConverter.SingleToInt32Bits(value), BitConverter.SingleToInt32Bits(Store.GetFloat("score")));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("quake")]
+    [InlineData("crème brûlée")]
+    [InlineData("日本語の言葉")]
+    [InlineData("🎮 tiles")]
+    [InlineData("it's a \"word\"; DROP TABLE settings")]
+    public void String_reads_back_as_written(string value)
+    {
+        Store.SetString("word", value);
+        Assert.Equal(value, Store.GetString("word"));
+    }
+
+    [Fact]
+    public void Keys_never_written_read_zero_or_empty()
+    {
+        Store.SetInt("other", 5);
+        Assert.Equal(0, Store.GetInt("pbscore"));
+        Assert.Equal(0f, Store.GetFloat("pbscore"));
+        Assert.Equal("", Store.GetString("longword"));
+    }
+
+    [Theory]
+    [InlineData(SettingType.Int, "12", 12, 12f, "12")]
+    [InlineData(SettingType.Float, "7.5", 7, 7.5f, "7.5")]
+    [InlineData(SettingType.Float, "-7.5", -7, -7.5f, "-7.5")]
+    [InlineData(SettingType.Float, "1E+30", int.MaxValue, 1e30f, "1E+30")]
+    [InlineData(SettingType.String, "12", 0, 0f, "12")]
+    public void Reading_as_another_type_converts(SettingType written, string text, int asInt, float asFloat, string asString)
+    {
+        Write(Store, "key", written, text);
+        Assert.Equal(asInt, Store.GetInt("key"));
+        Assert.Equal(asFloat, Store.GetFloat("key"));
+        Assert.Equal(asString, Store.GetString("key"));
+    }
+
+    [Fact]
+    public void List_gives_every_entry_by_key_in_invariant_text_and_the_last_type_written()
+    {
+        var culture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
+        try
+        {
+            Store.SetFloat("pbword", 7.5f);
+            Store.SetString("seeAds", "was a string");
+            Store.SetInt("seeAds", 2);
+            Store.SetString("Word", "Quake");
+            Store.SetFloat("another", 0.1f);
+
+            Assert.Equal(
+                [
+                    new SettingEntry("Word", SettingType.String, "Quake"),
+                    new SettingEntry("another", SettingType.Float, "0.1"),
+                    new SettingEntry("pbword", SettingType.Float, "7.5"),
+                    new SettingEntry("seeAds", SettingType.Int, "2"),
+                ],
+                Store.List());
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
+    }
+
+    [Fact]
+    public void Reset_forgets_every_entry()
+    {
+        Store.SetFloat("pbscore", 40f);
+        Store.SetString("word", "quake");
+
+        Store.Reset();
+
+        Assert.Empty(Store.List());
+        Assert.Equal(0f, Store.GetFloat("pbscore"));
+        Assert.Equal("", Store.GetString("word"));
+        Store.SetInt("seeAds", 1);
+        Assert.Equal(1, Store.GetInt("seeAds"));
+    }
+
+    private static void Write(ISettingsStore store, string key, SettingType type, string text)
+    {
+        switch (type)
+        {
+            case SettingType.Int:
+                store.SetInt(key, int.Parse(text, CultureInfo.InvariantCulture));
+                break;
+            case SettingType.Float:
+                store.SetFloat(key, float.Parse(text, CultureInfo.InvariantCulture));
+                break;
+            default:
+                store.SetString(key, text);
+                break;
+        }
+    }
+}

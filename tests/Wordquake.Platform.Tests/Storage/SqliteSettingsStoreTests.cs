@@ -1,0 +1,64 @@
+using Wordquake.Platform.Storage;
+
+namespace Wordquake.Platform.Tests.Storage;
+
+public sealed class SqliteSettingsStoreTests : SettingsStoreContract, IDisposable
+{
+    private readonly TempDirectory _dir = new();
+    private readonly RecordingLog _log = new();
+    private readonly SqliteSettingsStore _store;
+
+    public SqliteSettingsStoreTests() => _store = OpenStore(_dir.Path);
+
+    protected override ISettingsStore Store => _store;
+
+    public void Dispose()
+    {
+        _store.Dispose();
+        _dir.Dispose();
+    }
+
+    [Fact]
+    public void A_missing_data_folder_is_created_and_values_survive_closing_and_reopening()
+    {
+        var dataDir = Path.Combine(_dir.Path, "not", "there");
+        using (var first = OpenStore(dataDir))
+        {
+            first.SetInt("seeAds", 3);
+            first.SetFloat("pbword", 0.1f);
+            first.SetString("longword", "quake");
+        }
+
+        using var second = OpenStore(dataDir);
+
+        Assert.True(File.Exists(Path.Combine(dataDir, "settings.db")));
+        Assert.Equal(3, second.GetInt("seeAds"));
+        Assert.Equal(0.1f, second.GetFloat("pbword"));
+        Assert.Equal("quake", second.GetString("longword"));
+        Assert.Empty(_log.Lines);
+    }
+
+    [Fact]
+    public void Two_stores_on_one_file_see_each_others_writes_both_ways()
+    {
+        using var other = OpenStore(_dir.Path);
+
+        _store.SetFloat("score", 12f);
+        Assert.Equal(12f, other.GetFloat("score"));
+
+        other.SetFloat("score", 7.5f);
+        other.SetString("word", "quake");
+        Assert.Equal(7.5f, _store.GetFloat("score"));
+        Assert.Equal("quake", _store.GetString("word"));
+
+        _store.Reset();
+        Assert.Empty(other.List());
+    }
+
+    private SqliteSettingsStore OpenStore(string dataDir)
+    {
+        var opening = SqliteSettingsStore.Open(dataDir, _log);
+        Assert.Null(opening.Notice);
+        return Assert.IsType<SqliteSettingsStore>(opening.Store);
+    }
+}
