@@ -30,4 +30,20 @@ public static class Theme
 
     /// <summary>The canvas: 720 x 1280 units, origin at the centre, y up.</summary>
     public static readonly Vector2 CanvasSize = new(720, 1280);
+
+    // Word Maker. The board's tiles sit at fixed local positions 60 units apart under the board object,
+    // which is scaled up so the tiles are large; its origin is placed so the board is centred at y = 40.
+    public const float BoardScale = 2.6f;
+    public static readonly Vector2 BoardOrigin = new(0, 40 - (235 * BoardScale));
+    public static readonly Vector2 TileSize = new(54, 54);
+    public const float TileCornerRadius = 8f;
+    public const float TileLetterSize = 32f;
+    public const float TilePointsSize = 11f;
+    public static readonly Vector2 TilePointsOffset = new(17, -16);
+    public static readonly Vector2 WordBoxSize = new(640, 90);
+    public static readonly Vector2 VerdictSize = new(360, 80);
+    public static readonly Vector2 WordMakerButtonSize = new(205, 100);
+    public static readonly Vector2 ListArea = new(660, 520);
+    public static readonly Vector2 ListEntrySize = new(205, 40);
+    public const float ListRowHeight = 46f;
 }

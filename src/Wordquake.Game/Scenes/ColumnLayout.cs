@@ -1,0 +1,69 @@
+using System.Numerics;
+using Wordquake.Platform.Objects;
+
+namespace Wordquake.Game.Scenes;
+
+/// <summary>
+/// Arranges the shown children of its object in columns, each filled top to bottom, inside an area
+/// centred on the object. When more rows are needed than fit, rows get shorter and children smaller, so a
+/// long list stays on the area. Copies placed under the object keep their template's placement until then.
+/// </summary>
+public sealed class ColumnLayout : Component
+{
+    private int _arranged = -1;
+    private int _childCount = -1;
+
+    public Vector2 Area { get; set; } = new(600, 500);
+    public int Columns { get; set; } = 3;
+    public float RowHeight { get; set; } = 44;
+
+    protected override void Update()
+    {
+        // Rearranging only when the children change keeps the frame step free of work and allocations.
+        IReadOnlyList<SceneObject> children = Owner.Children;
+        int shown = 0;
+        foreach (SceneObject child in children)
+        {
+            if (child.ActiveSelf)
+            {
+                shown++;
+            }
+        }
+
+        if (shown == _arranged && children.Count == _childCount)
+        {
+            return;
+        }
+
+        _arranged = shown;
+        _childCount = children.Count;
+        Arrange(children, shown);
+    }
+
+    private void Arrange(IReadOnlyList<SceneObject> children, int shown)
+    {
+        // A short list fills the first column before the next; a long one shares the rows out evenly.
+        int rowsThatFit = Math.Max(1, (int)(Area.Y / RowHeight));
+        int rows = Math.Max(Math.Min(shown, rowsThatFit), (shown + Columns - 1) / Columns);
+        rows = Math.Max(1, rows);
+        float rowHeight = Math.Min(RowHeight, Area.Y / rows);
+        float scale = rowHeight / RowHeight;
+        float columnWidth = Area.X / Columns;
+        int index = 0;
+        foreach (SceneObject child in children)
+        {
+            if (!child.ActiveSelf)
+            {
+                continue;
+            }
+
+            int column = index / rows;
+            int row = index % rows;
+            float x = (-Area.X / 2) + (columnWidth * (column + 0.5f));
+            float y = (Area.Y / 2) - (rowHeight * (row + 0.5f));
+            child.LocalPosition = new Vector3(x, y, child.LocalPosition.Z);
+            child.LocalScale = new Vector2(scale, scale);
+            index++;
+        }
+    }
+}

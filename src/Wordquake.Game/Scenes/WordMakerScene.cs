@@ -1,0 +1,177 @@
+using System.Numerics;
+using Wordquake.Game.WordMaker;
+using Wordquake.Platform.Audio;
+using Wordquake.Platform.Backends;
+using Wordquake.Platform.Objects;
+using Wordquake.Platform.Scenes;
+using Wordquake.Platform.Text;
+using Wordquake.Platform.UI;
+
+namespace Wordquake.Game.Scenes;
+
+/// <summary>
+/// The Word Maker scene: the board, the current word, the clock and scores, the submit, clear and shuffle
+/// buttons and the game-over panel with the found words. The board is dealt from one tile template per
+/// letter of <paramref name="bag"/>; tests give a bag and a word list of their own.
+/// </summary>
+public sealed class WordMakerScene(string wordList = WordMakerScene.WordList, string bag = WordMakerScene.ClassicBag) : ISceneBuilder
+{
+    public const string WordList = "words.txt";
+
+    /// <summary>The letter distribution of a classic tile game without blanks: 98 tiles.</summary>
+    public const string ClassicBag =
+        "EEEEEEEEEEEE" + "AAAAAAAAA" + "IIIIIIIII" + "OOOOOOOO" + "NNNNNN" + "RRRRRR" + "TTTTTT"
+        + "LLLL" + "SSSS" + "UUUU" + "DDDD" + "GGG" + "BB" + "CC" + "MM" + "PP" + "FF" + "HH" + "VV" + "WW" + "YY"
+        + "K" + "J" + "X" + "Q" + "Z";
+
+    // Seconds from the first frame to the menu: the clock runs about 89 seconds, then the found words
+    // stay readable for about ten.
+    private const float ReturnAfter = 100f;
+
+    private readonly string _bag = bag.All(c => c is >= 'A' and <= 'Z')
+        ? bag
+        : throw new ArgumentException($"a letter bag holds capital letters A to Z only: \"{bag}\"", nameof(bag));
+
+    public string Name => SceneNames.WordMaker;
+
+    public void Build(Scene scene)
+    {
+        var kit = new SceneKit(scene);
+        SceneObject root = kit.Canvas("WordMaker");
+        spellWord game = root.AddComponent<spellWord>();
+        Action[] letters =
+        [
+            game.AA, game.BB, game.CC, game.DD, game.EE, game.FF, game.GG, game.HH, game.II, game.JJ, game.KK, game.LL, game.MM,
+            game.NN, game.OO, game.PP, game.QQ, game.RR, game.SS, game.TT, game.UU, game.VV, game.WW, game.XX, game.YY, game.ZZ,
+        ];
+
+        game.clickA = kit.Sound("ClickA", root, SoundClips.Click);
+        game.yes = kit.Sound("Yes", root, SoundClips.Yes);
+        game.no = kit.Sound("No", root, SoundClips.No);
+        game.used = kit.Sound("Used", root, SoundClips.Used);
+        kit.Keys(root).Bind(Key.Escape, game.EndGame);
+
+        SceneObject templates = kit.Empty("Templates", root, Vector2.Zero);
+        game.lettersA = [.. _bag.Select(letter => Template(kit, templates, letter, letters[letter - 'A']))];
+        templates.SetActive(false);
+
+        BuildPlay(kit, root, game, letters);
+        BuildGameOver(kit, root, game);
+        WireValues(scene, game);
+    }
+
+    /// <summary>A hidden tile of one letter: its letter, its points and a button that enters it.</summary>
+    private static SceneObject Template(SceneKit kit, SceneObject parent, char letter, Action enter)
+    {
+        SceneObject tile = kit.Panel(letter + "1", parent, Vector2.Zero, Theme.TileSize, Theme.Tile, Theme.TileCornerRadius).Owner;
+        tile.Tag = letter.ToString();
+        SceneKit.AddLabel(tile, letter.ToString(), Theme.TileLetterSize, Theme.TileText);
+        kit.Label("Points", tile, Theme.TilePointsOffset, TextForms.Of(LetterPoints.Of(letter)), Theme.TilePointsSize, Theme.TileText);
+        Button button = tile.AddComponent<Button>();
+        button.Caption = letter.ToString();
+        button.OnClick(enter);
+        tile.SetActive(false);
+        return tile;
+    }
+
+    private static void BuildPlay(SceneKit kit, SceneObject root, spellWord game, Action[] letters)
+    {
+        SceneObject play = kit.Empty("overGame", root, Vector2.Zero);
+        game.overGame = play;
+        game.pbScore = kit.Label("pbScore", play, new Vector2(-180, 585), "BEST: 0", Theme.BodySize, Theme.TextMuted);
+        game.roomTime = kit.Label("roomTime", play, new Vector2(200, 585), "1:30", Theme.HeadingSize, Theme.Accent);
+        game.score = kit.Label("score", play, new Vector2(-180, 495), "SCORE: 0", Theme.BodySize, Theme.Text);
+        game.maybeScoreB = kit.Label("maybeScoreB", play, new Vector2(200, 495), "Pts: 0", Theme.BodySize, Theme.Text);
+
+        Panel wordBox = kit.Panel("WordBox", play, new Vector2(0, 400), Theme.WordBoxSize, Theme.Surface);
+        wordBox.CatchesPresses = false;
+        game.word = kit.Label("word", wordBox.Owner, Vector2.Zero, "", Theme.HeadingSize, Theme.Text);
+
+        SceneObject board = kit.Empty("drop", play, Theme.BoardOrigin);
+        board.LocalScale = new Vector2(Theme.BoardScale, Theme.BoardScale);
+        game.drop = board.AddComponent<Canvas>();
+
+        Panel verdict = kit.Panel("spellingB", play, new Vector2(0, -330), Theme.VerdictSize, Theme.Surface);
+        verdict.CatchesPresses = false;
+        game.spellingB = verdict.Owner;
+        game.spelling = kit.Label("spelling", verdict.Owner, Vector2.Zero, "", Theme.HeadingSize, Color.Green);
+        verdict.Owner.SetActive(false);
+
+        kit.Button("Clear", play, new Vector2(-225, -455), Theme.WordMakerButtonSize, "Clear", Theme.Danger, game.clearWordA);
+        game.letterButton = kit.Button("Submit", play, new Vector2(0, -455), Theme.WordMakerButtonSize, "Submit", Theme.Primary, game.CheckSpelling);
+        game.letterButton.Clickable = false;
+        kit.Button("Shuffle", play, new Vector2(225, -455), Theme.WordMakerButtonSize, "Shuffle", Theme.SurfaceRaised, game.Shuffle);
+
+        kit.Label("Hint", play, new Vector2(0, -560), "Tap or type letters, Enter submits\nBackspace clears, Esc for the menu", Theme.SmallSize, Theme.TextMuted);
+        game.allOfIt = kit.Label("allOfIt", play, new Vector2(0, 540), "", Theme.SmallSize, Theme.TextMuted);
+
+        Button submit = game.letterButton;
+        KeyBindings keys = kit.Keys(play);
+        keys.Bind(Key.Enter, submit.Click);
+        keys.Bind(Key.Backspace, game.clearWordA);
+        keys.OnCharacter = typed =>
+        {
+            char capital = char.ToUpperInvariant(typed);
+            if (capital is >= 'A' and <= 'Z')
+            {
+                letters[capital - 'A']();
+            }
+        };
+    }
+
+    private static void BuildGameOver(SceneKit kit, SceneObject root, spellWord game)
+    {
+        Panel overlay = kit.Panel("gameover", root, Vector2.Zero, Theme.CanvasSize, Theme.Overlay, 0f);
+        SceneObject over = overlay.Owner;
+        game.gameover = over;
+        kit.Label("Title", over, new Vector2(0, 560), "Time's up!", Theme.HeadingSize, Theme.Accent);
+        game.EndScore = kit.Label("EndScore", over, new Vector2(0, 480), "Score: 0", Theme.HeadingSize, Theme.Text);
+        game.wordsFound = kit.Label("wordsFound", over, new Vector2(0, 405), "", Theme.BodySize, Theme.Text);
+
+        Panel list = kit.Panel("panelList", over, new Vector2(0, 100), Theme.ListArea, Theme.Surface);
+        list.CatchesPresses = false;
+        ColumnLayout layout = list.Owner.AddComponent<ColumnLayout>();
+        layout.Area = Theme.ListArea - new Vector2(20, 20);
+        layout.Columns = 3;
+        layout.RowHeight = Theme.ListRowHeight;
+        game.panelList = list.Owner;
+
+        Panel entry = kit.Panel("ListImage", over, Vector2.Zero, Theme.ListEntrySize, Theme.SurfaceRaised, 10f);
+        entry.CatchesPresses = false;
+        kit.Label("Text", entry.Owner, Vector2.Zero, "", Theme.SmallSize, Theme.Text);
+        game.ListImage = entry.Owner;
+
+        game.wordsMissed = kit.Label("wordsMissed", over, new Vector2(0, -230), "", Theme.SmallSize, Theme.TextMuted);
+        kit.Button("Menu", over, new Vector2(0, -470), Theme.ButtonSize, "Menu", Theme.Primary, game.EndGame);
+        kit.Label("Leaving", over, new Vector2(0, -580), "The menu returns by itself in a few seconds", Theme.SmallSize, Theme.TextMuted);
+        over.SetActive(false);
+    }
+
+    /// <summary>The plain values of the scene data: counters and totals start at zero.</summary>
+    private void WireValues(Scene scene, spellWord game)
+    {
+        game.checkForA = 0;
+        game.checkForE = 0;
+        game.checkForI = 0;
+        game.checkForO = 0;
+        game.checkForU = 0;
+        game.HowManyAEIOU = 0;
+        game.wordB = "";
+        game.overtime = ReturnAfter;
+        game.scoreC = 0;
+        game.LetterCount = 0;
+        game.notThere = 0;
+        game.timer = 0;
+        game.timerFormatted = "";
+        game.juice = 0;
+        game.scoreA = 0;
+        game.scoreB = 0;
+        game.asset = scene.Engine.Assets.Text(wordList);
+        game.Blank = scene.Engine.Assets.Text(wordList);
+        game.zeroOn = 0;
+        game.maybeScore = 0;
+        game.LA = game.lettersA?.FirstOrDefault();
+        game.wordA = "";
+        // The letter counters NA..NZ start at zero; the start sequence counts them from the board.
+    }
+}
