@@ -1,0 +1,56 @@
+using Wordquake.Game.Scenes;
+using Wordquake.Game.WordMaker;
+using Wordquake.Platform.Loop;
+using Wordquake.Platform.Objects;
+using Wordquake.Platform.Scenes;
+using Wordquake.Platform.UI;
+
+namespace Wordquake.Game.Tests.WordMaker;
+
+/// <summary>
+/// Word Maker in the headless host with a word list of the test's own and boards chosen by the test
+/// (see <see cref="RiggedBag"/>), started and run for its first frame.
+/// </summary>
+internal sealed class WordMakerRig : IDisposable
+{
+    private readonly string _assets;
+
+    private WordMakerRig(string words, IReadOnlyList<string> deals, float frameTime)
+    {
+        _assets = Path.Combine(Path.GetTempPath(), "wordmaker-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(_assets);
+        File.WriteAllText(Path.Combine(_assets, "list.txt"), words);
+        (int seed, string bag) = RiggedBag.For([.. deals.Select(d => d.Replace(" ", ""))]);
+        var catalog = new SceneCatalog([new WordMakerScene("list.txt", bag), new StubMenu()]);
+        Host = new HeadlessHost(catalog, new EngineOptions { Seed = seed, AssetsDirectory = _assets }, frameTime: frameTime);
+        Host.Load("wordgame");
+        Host.StepTime(frameTime);
+    }
+
+    public HeadlessHost Host { get; }
+
+    public spellWord Game => Host.Get<spellWord>("WordMaker");
+
+    public bool SubmitClickable => Host.Get<Button>("Submit").Clickable;
+
+    /// <summary>Starts a game whose board deals are <paramref name="deals"/>: 16 letters each, row by row.</summary>
+    public static WordMakerRig Start(string words, params string[] deals) => new(words, deals, 1f / 60f);
+
+    public static WordMakerRig StartWithFrames(float frameTime, string words, params string[] deals) => new(words, deals, frameTime);
+
+    /// <summary>The board's letters row by row, read from the tiles shown under the board.</summary>
+    public string Board() => new([.. Host.Find("drop").Children
+        .Where(t => t.ActiveSelf)
+        .OrderByDescending(t => t.LocalPosition.Y).ThenBy(t => t.LocalPosition.X)
+        .Select(t => t.Tag[0])]);
+
+    public int Plays(string clip) => Host.Audio.Played.Count(c => c == clip);
+
+    public IEnumerable<string> FoundList() => Host.Find("panelList").Children
+        .Where(e => e.ActiveSelf)
+        .Select(e => e.Children[0].GetComponent<Label>()!.Text);
+
+    public SceneObject Find(string name) => Host.Find(name);
+
+    public void Dispose() => Directory.Delete(_assets, recursive: true);
+}
