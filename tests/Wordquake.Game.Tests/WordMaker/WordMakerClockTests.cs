@@ -1,0 +1,152 @@
+using Wordquake.Platform.Backends;
+
+namespace Wordquake.Game.Tests.WordMaker;
+
+public class WordMakerClockTests
+{
+    private const string Words = "cat\ncats\nquiz\nact\nbird\nzit\n";
+    private const string Board = "CATS QUIZ DOGE BIRN";
+
+    [Fact]
+    public void Clock_counts_one_second_a_frame_from_one_twenty_nine_to_zero_and_saves_then()
+    {
+        using var rig = WordMakerRig.StartWithFrames(1f, Words, Board);
+        Assert.Equal("1:29", rig.Host.LabelText("roomTime"));
+
+        rig.Host.Step(29);
+        Assert.Equal("1:0", rig.Host.LabelText("roomTime"));
+        rig.Host.Step();
+        Assert.Equal("0:59", rig.Host.LabelText("roomTime"));
+        rig.Host.Step(58);
+        Assert.Equal("0:1", rig.Host.LabelText("roomTime"));
+        Assert.Empty(rig.Host.Settings.List());
+        Assert.True(rig.Find("overGame").ActiveSelf);
+
+        rig.Host.Step();
+        Assert.Equal("0:0", rig.Host.LabelText("roomTime"));
+        Assert.Equal(2, rig.Host.Settings.GetFloat("what"));
+        Assert.Equal(0, rig.Host.Settings.GetFloat("score"));
+        Assert.False(rig.Find("overGame").ActiveSelf);
+        Assert.True(rig.Find("gameover").ActiveSelf);
+        Assert.Equal("Score: 0", rig.Host.LabelText("EndScore"));
+        Assert.Empty(rig.FoundList());
+        Assert.False(rig.Find("ListImage").ActiveSelf);
+    }
+
+    [Fact]
+    public void Long_frame_is_followed_by_one_count_not_several()
+    {
+        using var rig = WordMakerRig.Start(Words, Board);
+
+        rig.Host.StepTime(3f);
+        Assert.Equal("1:29", rig.Host.LabelText("roomTime"));
+        rig.Host.Step();
+        Assert.Equal("1:28", rig.Host.LabelText("roomTime"));
+        rig.Host.Step();
+        Assert.Equal("1:28", rig.Host.LabelText("roomTime"));
+    }
+
+    [Fact]
+    public void Verdict_shows_for_about_a_second()
+    {
+        using var rig = WordMakerRig.Start(Words, Board);
+        rig.Host.Type("cat");
+
+        rig.Host.PressKey(Key.Enter);
+        int shown = 0;
+        while (rig.Find("spellingB").ActiveSelf && shown < 200)
+        {
+            shown++;
+            rig.Host.Step();
+        }
+
+        Assert.InRange(shown, 58, 61);
+    }
+
+    [Fact]
+    public void Game_over_lists_the_found_words_in_order_and_saves_the_result()
+    {
+        using var rig = WordMakerRig.StartWithFrames(1f, Words, Board);
+        foreach (string word in new[] { "quiz", "cats", "bird", "tac" })
+        {
+            rig.Host.Type(word);
+            rig.Host.PressKey(Key.Enter);
+        }
+
+        while (rig.Host.LabelText("roomTime") != "0:0")
+        {
+            rig.Host.Step();
+        }
+
+        Assert.Equal(["quiz", "cats", "bird"], rig.FoundList());
+        Assert.Equal(["New Key   quiz", "{}", "New Key   cats", "{}", "New Key   bird", "{}"], rig.Host.Log.Lines);
+        Assert.Equal(35, rig.Game.scoreC);
+        Assert.Equal(35, rig.Host.Settings.GetFloat("score"));
+        Assert.Equal(2, rig.Host.Settings.GetFloat("what"));
+        Assert.Equal("Score: 35", rig.Host.LabelText("EndScore"));
+        // The board holds every listed word of three letters or more.
+        Assert.Equal("You found 3 of 6 words", rig.Host.LabelText("wordsFound"));
+        Assert.Equal("Longest words missed:\nact, cat, zit", rig.Host.LabelText("wordsMissed"));
+    }
+
+    [Fact]
+    public void End_steps_run_while_the_clock_reads_zero_but_list_each_word_once()
+    {
+        using var rig = WordMakerRig.Start(Words, Board);
+        rig.Host.Type("cat");
+        rig.Host.PressKey(Key.Enter);
+
+        rig.Host.FrameTime = 1f;
+        while (rig.Host.LabelText("roomTime") != "0:1")
+        {
+            rig.Host.Step();
+        }
+
+        // The frame that counts to 0:0 and thirty more, all within the last second.
+        rig.Host.FrameTime = 1f / 60f;
+        rig.Host.Step(31);
+
+        Assert.Equal("0:0", rig.Host.LabelText("roomTime"));
+        Assert.Equal(["cat"], rig.FoundList());
+        Assert.Equal(31, rig.Host.Log.Lines.Count(l => l == "New Key   cat"));
+        Assert.Equal(31, rig.Find("panelList").Children.Count);
+    }
+
+    [Fact]
+    public void Menu_returns_about_a_hundred_seconds_after_the_first_frame_with_the_result_saved()
+    {
+        using var rig = WordMakerRig.Start(Words, Board);
+        rig.Host.Type("quiz");
+        rig.Host.PressKey(Key.Enter);
+
+        // Long frames up to the last second of the countdown, then frames of 1/60 s.
+        for (int i = 0; i < 98; i++)
+        {
+            rig.Host.StepTime(1f);
+        }
+
+        Assert.Equal("wordgame", rig.Host.Scene.Name);
+        while (rig.Host.Scene.Name == "wordgame" && rig.Host.Engine.Time.Elapsed < 101)
+        {
+            rig.Host.Step();
+        }
+
+        Assert.Equal("test", rig.Host.Scene.Name);
+        Assert.InRange(rig.Host.Engine.Time.Elapsed, 99, 99.1);
+        Assert.Equal(22, rig.Host.Settings.GetFloat("score"));
+        Assert.Equal(2, rig.Host.Settings.GetFloat("what"));
+    }
+
+    [Fact]
+    public void Escape_leaves_for_the_menu_without_saving()
+    {
+        using var rig = WordMakerRig.Start(Words, Board);
+        rig.Host.Type("cat");
+        rig.Host.PressKey(Key.Enter);
+
+        rig.Host.PressKey(Key.Escape);
+
+        Assert.Equal("test", rig.Host.Scene.Name);
+        Assert.Empty(rig.Host.Settings.List());
+    }
+}

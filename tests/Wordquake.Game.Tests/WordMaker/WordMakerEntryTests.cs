@@ -1,0 +1,101 @@
+using Wordquake.Game.Scenes;
+using Wordquake.Platform.Backends;
+
+namespace Wordquake.Game.Tests.WordMaker;
+
+public class WordMakerEntryTests
+{
+    private const string Words = "cat\nquiz\n";
+
+    // Two E, one Q, one U; no Z.
+    private const string Board = "EQAU CBED FGHJ KLMN";
+
+    [Fact]
+    public void Letter_is_accepted_as_often_as_the_board_holds_it_until_the_word_is_cleared()
+    {
+        using var rig = WordMakerRig.Start(Words, Board);
+
+        rig.Host.Type("ee");
+        int clicks = rig.Plays(SoundClips.Click);
+        rig.Host.Type("e");
+
+        Assert.Equal("EE", rig.Host.LabelText("word"));
+        Assert.Equal("ee", rig.Game.wordA);
+        Assert.Equal(2, rig.Game.LetterCount);
+        Assert.Equal(0, rig.Game.NE);
+        Assert.Equal(clicks, rig.Plays(SoundClips.Click));
+
+        rig.Host.PressKey(Key.Backspace);
+        Assert.Equal(2, rig.Game.NE);
+        Assert.Equal(clicks + 1, rig.Plays(SoundClips.Click));
+        rig.Host.Type("ee");
+        Assert.Equal("EE", rig.Host.LabelText("word"));
+    }
+
+    [Fact]
+    public void Q_and_U_give_eleven_points_in_either_case_of_the_typed_letters()
+    {
+        using var rig = WordMakerRig.Start(Words, Board);
+
+        rig.Host.Type("qU");
+
+        Assert.Equal("QU", rig.Host.LabelText("word"));
+        Assert.Equal("qu", rig.Game.wordA);
+        Assert.Equal(11, rig.Game.scoreA);
+        Assert.Equal("Pts: 11", rig.Host.LabelText("maybeScoreB"));
+    }
+
+    [Fact]
+    public void Letter_without_a_tile_is_refused_even_with_a_counter_left()
+    {
+        using var rig = WordMakerRig.Start(Words, Board);
+        rig.Game.NZ = 3;
+
+        rig.Host.Type("z");
+
+        Assert.Equal("", rig.Host.LabelText("word"));
+        Assert.Equal(0, rig.Game.LetterCount);
+        Assert.Equal(3, rig.Game.NZ);
+        Assert.Equal(0, rig.Plays(SoundClips.Click));
+    }
+
+    [Fact]
+    public void Clicking_a_tile_enters_its_letter()
+    {
+        using var rig = WordMakerRig.Start(Words, Board);
+
+        rig.Host.Click("Q1(Clone)");
+
+        Assert.Equal("Q", rig.Host.LabelText("word"));
+        Assert.Equal(10, rig.Game.scoreA);
+    }
+
+    [Fact]
+    public void Submit_is_clickable_from_three_letters_until_the_word_is_cleared()
+    {
+        using var rig = WordMakerRig.Start(Words, Board);
+
+        rig.Host.Type("ca");
+        Assert.False(rig.SubmitClickable);
+        rig.Host.PressKey(Key.Enter);
+        Assert.Equal("CA", rig.Host.LabelText("word"));
+
+        rig.Host.Type("b");
+        Assert.True(rig.SubmitClickable);
+
+        rig.Host.PressKey(Key.Backspace);
+        Assert.False(rig.SubmitClickable);
+    }
+
+    [Fact]
+    public void After_all_sixteen_tiles_every_letter_is_ignored()
+    {
+        using var rig = WordMakerRig.Start(Words, Board);
+
+        rig.Host.Type(Board.Replace(" ", ""));
+        rig.Host.Type("eqabcd");
+
+        Assert.Equal(16, rig.Game.LetterCount);
+        Assert.Equal(Board.Replace(" ", ""), rig.Host.LabelText("word"));
+    }
+}
