@@ -80,7 +80,7 @@ public sealed class Engine
         DeliverContacts(Physics.Step(deltaTime));
         HandleInput();
         StepComponents();
-        Routines.Advance(deltaTime);
+        Routines.Advance();
         (Adverts as IAdvertOverlay)?.Update(deltaTime);
         Draw();
 
