@@ -100,7 +100,7 @@ public sealed class Engine
         }
         catch (Exception e)
         {
-            LogFault(operation.Target?.GetType().Name ?? "operation", operation.Method.Name, e);
+            LogFault(operation.Target?.GetType().Name ?? "operation", operation.Method.Name, e, operation.Target as Component);
         }
     }
 
@@ -112,7 +112,7 @@ public sealed class Engine
         }
         catch (Exception e)
         {
-            LogFault(handler.Target?.GetType().Name ?? "keyboard", handler.Method.Name, e);
+            LogFault(handler.Target?.GetType().Name ?? "keyboard", handler.Method.Name, e, handler.Target as Component);
         }
     }
 
