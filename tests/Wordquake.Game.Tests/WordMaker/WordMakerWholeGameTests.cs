@@ -1,0 +1,59 @@
+using Wordquake.Game.Scenes;
+using Wordquake.Game.WordMaker;
+using Wordquake.Game.Words;
+using Wordquake.Platform.Loop;
+
+namespace Wordquake.Game.Tests.WordMaker;
+
+public class WordMakerWholeGameTests
+{
+    [Fact]
+    public void Game_from_the_menu_to_the_end_of_the_clock_brings_back_a_menu_with_the_new_best()
+    {
+        var host = new HeadlessHost(GameScenes.Catalog());
+        host.Load(SceneNames.Menu).Step();
+        host.Click("WordMaker");
+        host.Click("wordWordStart");
+        Assert.Equal(SceneNames.WordMaker, host.Scene.Name);
+        host.Step();
+
+        // Spell the board's longest word by clicking its tiles, then submit it with the button.
+        string word = LongestWordOnTheBoard(host);
+        foreach (char letter in word)
+        {
+            host.Click(char.ToUpperInvariant(letter) + "1(Clone)");
+        }
+
+        host.Click("Submit");
+        Assert.Equal("YES!", host.LabelText("spelling"));
+        float score = host.Get<spellWord>("WordMaker").scoreC;
+        Assert.Equal(word.Sum(c => LetterPoints.Of(char.ToUpperInvariant(c))), score);
+
+        host.FrameTime = 0.5f;
+        while (host.Scene.Name == SceneNames.WordMaker && host.Engine.Time.Elapsed < 120)
+        {
+            host.Step();
+        }
+
+        Assert.Equal(SceneNames.Menu, host.Scene.Name);
+        host.Step();
+        Assert.Equal(score, host.Settings.GetFloat("pbword"));
+        Assert.EndsWith(score.ToString(System.Globalization.CultureInfo.InvariantCulture), host.LabelText("PBscoreA"));
+        Assert.DoesNotContain(host.Log.Lines, l => l.StartsWith("fault", StringComparison.Ordinal));
+    }
+
+    private static string LongestWordOnTheBoard(HeadlessHost host)
+    {
+        var tiles = new int[26];
+        foreach (var tile in host.Find("drop").Children.Where(t => t.ActiveSelf))
+        {
+            tiles[tile.Tag[0] - 'A']++;
+        }
+
+        const string Alphabet = "abcdefghijklmnopqrstwuvxyz";
+        var tree = new WordTree();
+        tree.buildTree(Alphabet);
+        tree.loadWords(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Assets", WordMakerScene.WordList)));
+        return BoardWords.Playable(tiles, tree, Alphabet).MaxBy(w => w.Length)!;
+    }
+}
