@@ -5,8 +5,8 @@ namespace Wordquake.Game.Scenes;
 
 /// <summary>
 /// Arranges the shown children of its object in columns, each filled top to bottom, inside an area
-/// centred on the object. When more rows are needed than fit, rows get shorter and children smaller, so a
-/// long list stays on the area. Copies placed under the object keep their template's placement until then.
+/// centred on the object. A list too long for the area gets smaller children in more columns, so it stays
+/// on the area. Copies placed under the object keep their template's placement until then.
 /// </summary>
 public sealed class ColumnLayout : Component
 {
@@ -42,13 +42,21 @@ public sealed class ColumnLayout : Component
 
     private void Arrange(IReadOnlyList<SceneObject> children, int shown)
     {
-        // A short list fills the first column before the next; a long one shares the rows out evenly.
+        // Children shrink in steps until the list fits; smaller children make room for more columns.
+        float scale = 1f;
+        int columns = Columns;
         int rowsThatFit = Math.Max(1, (int)(Area.Y / RowHeight));
-        int rows = Math.Max(Math.Min(shown, rowsThatFit), (shown + Columns - 1) / Columns);
-        rows = Math.Max(1, rows);
-        float rowHeight = Math.Min(RowHeight, Area.Y / rows);
-        float scale = rowHeight / RowHeight;
-        float columnWidth = Area.X / Columns;
+        while (columns * rowsThatFit < shown)
+        {
+            scale *= 0.9f;
+            columns = Math.Max(Columns, (int)(Columns / scale));
+            rowsThatFit = Math.Max(1, (int)(Area.Y / (RowHeight * scale)));
+        }
+
+        // A short list fills the first column before the next; a long one shares the rows out evenly.
+        int rows = Math.Max(1, Math.Max(Math.Min(shown, rowsThatFit), (shown + columns - 1) / columns));
+        float rowHeight = RowHeight * scale;
+        float columnWidth = Area.X / columns;
         int index = 0;
         foreach (SceneObject child in children)
         {
