@@ -35,6 +35,7 @@ public sealed class HouseAdvertService : IAdvertService, IAdvertOverlay
 
     private readonly bool _neverReady;
     private float _remaining;
+    private string _footnote = "";
 
     /// <param name="neverReady">True when adverts are switched off: no placement is ever ready.</param>
     public HouseAdvertService(bool neverReady = false) => _neverReady = neverReady;
@@ -52,6 +53,7 @@ public sealed class HouseAdvertService : IAdvertService, IAdvertOverlay
     {
         GameId = gameId;
         TestMode = testMode;
+        _footnote = testMode ? $"Test advert for game {gameId}" : "";
     }
 
     public bool IsReady(string placement) => !_neverReady;
@@ -120,6 +122,10 @@ public sealed class HouseAdvertService : IAdvertService, IAdvertOverlay
         else
         {
             renderer.DrawText(CountdownTexts[(int)MathF.Ceiling(_remaining)], CloseCentre, 36, InkMuted, TextAlign.Center);
+        }
+        if (_footnote.Length > 0)
+        {
+            renderer.DrawText(_footnote, new Vector2(0, -385), 22, InkMuted, TextAlign.Center);
         }
         renderer.FillRect(SkipCentre, SkipSize, 0, Quiet, 22);
         renderer.DrawText("Skip", SkipCentre, 32, Light, TextAlign.Center);
