@@ -1,15 +1,16 @@
+using Wordquake.Game.Menu;
 using Wordquake.Platform.Logging;
 using Wordquake.Platform.Storage;
 
 namespace Wordquake.Desktop.Hosting;
 
-/// <summary>The advert game identifier: seven digits, from the command line, else the settings, else a default.</summary>
+/// <summary>The advert game identifier of a run: from the command line, else the settings, else the default.</summary>
 internal static class AdvertGameId
 {
-    public const string Default = "1234567";
-    public const string SettingKey = "gameId";
+    public const string Default = AdvertSettings.DefaultGameId;
+    public const string SettingKey = SavedKeys.GameId;
 
-    public static bool IsValid(string id) => id.Length == 7 && id.All(char.IsAsciiDigit);
+    public static bool IsValid(string id) => AdvertSettings.IsGameId(id);
 
     public static string Resolve(string? fromCommandLine, ISettingsStore settings, ILog log)
     {
@@ -18,11 +19,10 @@ internal static class AdvertGameId
             return fromCommandLine;
         }
         var saved = settings.GetString(SettingKey);
-        if (saved.Length == 0 || IsValid(saved))
+        if (saved.Length > 0 && !IsValid(saved))
         {
-            return saved.Length == 0 ? Default : saved;
+            log.Write($"settings: {SettingKey} \"{saved}\" is not seven digits; using {Default}");
         }
-        log.Write($"settings: {SettingKey} \"{saved}\" is not seven digits; using {Default}");
-        return Default;
+        return AdvertSettings.GameId(settings);
     }
 }
