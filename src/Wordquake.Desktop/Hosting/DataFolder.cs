@@ -62,6 +62,11 @@ internal sealed class DataFolder : IDisposable
 
     private static FileLog? OpenLogFile(string path, out string? problem)
     {
+        if (File.Exists(path))
+        {
+            problem = "it is a file, not a folder";
+            return null;
+        }
         try
         {
             Directory.CreateDirectory(path);

@@ -23,7 +23,7 @@ internal sealed class DesktopHost
     private const float MaxFrameTime = 1f / 3f;
     private const double NoticeSeconds = 6;
     private static readonly Raylib_cs.Color NoteColor = new(249, 250, 251, 255);
-    private static readonly Raylib_cs.Color NoteBack = new(16, 24, 40, 200);
+    private static readonly Raylib_cs.Color NoteBack = new(16, 24, 40, 235);
 
     private readonly RunOptions _options;
     private readonly Engine _engine;
