@@ -7,5 +7,6 @@ public static class GameScenes
 {
     public static SceneCatalog Catalog() => new(
     [
+        new LetterDropScene(),
     ]);
 }
