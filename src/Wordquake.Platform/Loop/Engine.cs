@@ -80,7 +80,7 @@ public sealed class Engine
         DeliverContacts(Physics.Step(deltaTime));
         HandleInput();
         StepComponents();
-        Routines.Advance(deltaTime);
+        Routines.Advance();
         (Adverts as IAdvertOverlay)?.Update(deltaTime);
         Draw();
 
@@ -100,7 +100,7 @@ public sealed class Engine
         }
         catch (Exception e)
         {
-            LogFault(operation.Target?.GetType().Name ?? "operation", operation.Method.Name, e);
+            LogFault(operation.Target?.GetType().Name ?? "operation", operation.Method.Name, e, operation.Target as Component);
         }
     }
 
@@ -112,7 +112,7 @@ public sealed class Engine
         }
         catch (Exception e)
         {
-            LogFault(handler.Target?.GetType().Name ?? "keyboard", handler.Method.Name, e);
+            LogFault(handler.Target?.GetType().Name ?? "keyboard", handler.Method.Name, e, handler.Target as Component);
         }
     }
 
@@ -136,10 +136,6 @@ public sealed class Engine
     {
         foreach (var (a, b) in contacts)
         {
-            if (a.IsDestroyed || b.IsDestroyed)
-            {
-                continue;
-            }
             DeliverContact(a, b);
             DeliverContact(b, a);
         }
@@ -148,7 +144,8 @@ public sealed class Engine
     private void DeliverContact(SceneObject to, SceneObject other)
     {
         var components = to.Components;
-        for (var i = 0; i < components.Count; i++)
+        // A handler may destroy either object at once; from then on neither hears of the contact.
+        for (var i = 0; i < components.Count && !to.IsDestroyed && !other.IsDestroyed; i++)
         {
             var c = components[i];
             try
@@ -211,7 +208,7 @@ public sealed class Engine
     public void Press(SceneObject target)
     {
         var components = target.Components;
-        for (var i = 0; i < components.Count; i++)
+        for (var i = 0; i < components.Count && !target.IsDestroyed; i++)
         {
             var c = components[i];
             try
@@ -223,7 +220,10 @@ public sealed class Engine
                 LogFault(c.GetType().Name, "OnPress", e, c);
             }
         }
-        target.GetComponent<Button>()?.Click();
+        if (!target.IsDestroyed)
+        {
+            target.GetComponent<Button>()?.Click();
+        }
     }
 
     private void PointerUp()
@@ -235,7 +235,7 @@ public sealed class Engine
         }
         _pressed = null;
         var components = pressed.Components;
-        for (var i = 0; i < components.Count; i++)
+        for (var i = 0; i < components.Count && !pressed.IsDestroyed; i++)
         {
             var c = components[i];
             try

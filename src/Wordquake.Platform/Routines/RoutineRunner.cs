@@ -14,6 +14,9 @@ public sealed class RoutineRunner(Engine engine)
     private readonly List<Routine> _routines = [];
     private readonly List<Routine> _running = [];
 
+    // Frame times are floats: 120 frames of 1/60 s must count as two seconds.
+    private const double ClockTolerance = 1e-6;
+
     public int Count => _routines.Count;
 
     /// <summary>Runs the routine up to its first wait at once, as common engines do, then keeps it.</summary>
@@ -21,13 +24,15 @@ public sealed class RoutineRunner(Engine engine)
     {
         if (engine.RunRoutineStep(owner, body, out var yielded))
         {
-            _routines.Add(new Routine(owner, body) { WaitLeft = WaitOf(yielded) });
+            var routine = new Routine(owner, body);
+            Schedule(routine, yielded);
+            _routines.Add(routine);
         }
     }
 
     internal void Clear() => _routines.Clear();
 
-    internal void Advance(float deltaTime)
+    internal void Advance()
     {
         if (_routines.Count == 0)
         {
@@ -42,8 +47,7 @@ public sealed class RoutineRunner(Engine engine)
                 _routines.Remove(routine);
                 continue;
             }
-            routine.WaitLeft -= deltaTime;
-            if (routine.WaitLeft > 0)
+            if (engine.Time.FrameCount == routine.YieldedInFrame || engine.Time.Elapsed < routine.ResumeAt)
             {
                 continue;
             }
@@ -52,16 +56,25 @@ public sealed class RoutineRunner(Engine engine)
                 _routines.Remove(routine);
                 continue;
             }
-            routine.WaitLeft = WaitOf(yielded);
+            Schedule(routine, yielded);
         }
     }
 
-    private static float WaitOf(object? yielded) => yielded is Wait wait ? wait.Seconds : 0f;
+    /// <summary>
+    /// A wait counts from the frame that yielded it, and no wait ends in that same frame. The resume time is
+    /// kept on the engine's double clock, as a float countdown drifts a frame early or late.
+    /// </summary>
+    private void Schedule(Routine routine, object? yielded)
+    {
+        routine.YieldedInFrame = engine.Time.FrameCount;
+        routine.ResumeAt = engine.Time.Elapsed + (yielded is Wait wait ? wait.Seconds : 0f) - ClockTolerance;
+    }
 
     private sealed class Routine(Component owner, IEnumerator body)
     {
         public Component Owner { get; } = owner;
         public IEnumerator Body { get; } = body;
-        public float WaitLeft { get; set; }
+        public long YieldedInFrame { get; set; }
+        public double ResumeAt { get; set; }
     }
 }

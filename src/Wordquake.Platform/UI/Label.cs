@@ -15,6 +15,9 @@ public sealed class Label : Component
     private float _first = float.NaN;
     private float _second = float.NaN;
 
+    // The text the counter forms last built: if anything else has been written since, build again.
+    private string? _built;
+
     public string Text { get; set; } = "";
     public Color Color { get; set; } = Color.White;
     public float FontSize { get; set; } = 40f;
@@ -23,20 +26,20 @@ public sealed class Label : Component
     /// <summary>Shows a prefix followed by a counter's default text form, such as "Score: 12".</summary>
     public void Show(string prefix, float value)
     {
-        if (ReferenceEquals(prefix, _prefix) && _format is null && value.Equals(_first) && Text.Length > 0)
+        if (ReferenceEquals(prefix, _prefix) && _format is null && value.Equals(_first) && ReferenceEquals(Text, _built))
         {
             return;
         }
         _prefix = prefix;
         _format = null;
         _first = value;
-        Text = prefix + TextForms.Of(value);
+        Text = _built = prefix + TextForms.Of(value);
     }
 
     /// <summary>Shows a composite format with two numbered places, such as "{0}:{1}".</summary>
     public void ShowFormat(string format, float first, float second)
     {
-        if (ReferenceEquals(format, _format) && first.Equals(_first) && second.Equals(_second) && Text.Length > 0)
+        if (ReferenceEquals(format, _format) && first.Equals(_first) && second.Equals(_second) && ReferenceEquals(Text, _built))
         {
             return;
         }
@@ -44,7 +47,7 @@ public sealed class Label : Component
         _prefix = null;
         _first = first;
         _second = second;
-        Text = TextForms.Format(format, first, second);
+        Text = _built = TextForms.Format(format, first, second);
     }
 
     protected override void OnCopied()

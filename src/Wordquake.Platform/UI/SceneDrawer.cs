@@ -12,8 +12,11 @@ public static class SceneDrawer
 
     public static void Draw(Scene scene, IRenderer renderer, Button? focused)
     {
-        foreach (var o in scene.OrderedObjects())
+        // Indexed, not foreach: enumerating the read-only list would box an enumerator every frame.
+        var objects = scene.OrderedObjects();
+        for (var i = 0; i < objects.Count; i++)
         {
+            var o = objects[i];
             if (!o.ActiveInHierarchy)
             {
                 continue;

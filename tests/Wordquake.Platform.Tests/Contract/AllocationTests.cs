@@ -1,0 +1,49 @@
+using System.Collections;
+using System.Numerics;
+using Wordquake.Platform.Routines;
+using Wordquake.Platform.Tests.Fixture;
+using Wordquake.Platform.UI;
+
+namespace Wordquake.Platform.Tests.Contract;
+
+public sealed class AllocationTests
+{
+    [Fact]
+    public void A_steady_frame_with_labels_falling_bodies_and_a_waiting_routine_allocates_nothing()
+    {
+        var world = new TestWorld((w, scene) =>
+        {
+            var canvas = scene.Create("canvas");
+            canvas.AddComponent<Canvas>();
+            for (var i = 0; i < 3; i++)
+            {
+                var score = scene.Create($"score{i}", canvas).AddComponent<Label>();
+                var clock = scene.Create($"clock{i}", canvas).AddComponent<Label>();
+                var counter = w.Probe(scene, $"counter{i}", canvas);
+                counter.OnStep = p =>
+                {
+                    score.Show("Score: ", 12f);
+                    clock.ShowFormat("{0}:{1}", 1f, 7.5f);
+                };
+                w.Box(scene, $"faller{i}", new Vector2(-200 + 200 * i, 500));
+            }
+            w.Pad(scene, "button", new Vector2(0, -500), new Vector2(200, 80)).Owner.AddComponent<Button>();
+            w.Probe(scene, "waiter").OnStart = p => p.Run(WaitLong());
+        });
+        world.Engine.Physics.Gravity = new Vector3(0, -0.5f, 0);
+        world.Host.Step(30);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        world.Host.Step(100);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(1, world.Engine.Routines.Count);
+        Assert.True(world.Host.Find("faller0").WorldPosition.Y < 490f, "the bodies did not fall");
+    }
+
+    private static IEnumerator WaitLong()
+    {
+        yield return Wait.ForSeconds(1000);
+    }
+}

@@ -1,0 +1,74 @@
+using System.Collections;
+using System.Numerics;
+using Wordquake.Platform.Routines;
+using Wordquake.Platform.Tests.Fixture;
+
+namespace Wordquake.Platform.Tests.Contract;
+
+public sealed class SceneLoadTests
+{
+    [Fact]
+    public void A_load_waits_for_the_end_of_the_frame_then_drops_every_object_component_and_routine()
+    {
+        Probe? asker = null;
+        Probe? after = null;
+        Probe? waiter = null;
+        var world = new TestWorld(
+            ("first", (w, scene) =>
+            {
+                asker = w.Probe(scene, "asker");
+                after = w.Probe(scene, "after");
+                waiter = w.Probe(scene, "waiter");
+                waiter.OnStart = p => p.Run(Tick(w.Events));
+                asker.OnStep = p =>
+                {
+                    p.Engine.Scenes.Load("second");
+                    w.Events.Add($"still in {p.Engine.Scene.Name}");
+                };
+            }),
+            ("second", (w, scene) => w.Probe(scene, "newcomer")));
+
+        world.Host.Step();
+
+        Assert.Equal("second", world.Scene.Name);
+        Assert.Contains("still in first", world.Events);
+        Assert.Equal(1, after!.Steps);
+        var ticks = world.Events.Count(e => e == "tick");
+        Assert.Null(world.Scene.FindIncludingHidden("asker"));
+        Assert.Equal(0, world.Engine.Routines.Count);
+
+        world.Host.Step(5);
+        Assert.Equal(1, asker!.Steps);
+        Assert.Equal(1, after.Steps);
+        Assert.Equal(1, waiter!.Steps);
+        Assert.Equal(ticks, world.Events.Count(e => e == "tick"));
+        Assert.Equal(1, world.Host.Get<Probe>("newcomer").Starts);
+    }
+
+    [Fact]
+    public void Gravity_set_in_one_scene_holds_in_the_next()
+    {
+        var world = new TestWorld(
+            ("first", (w, scene) => w.Probe(scene, "setter").OnStep = p =>
+            {
+                p.Engine.Physics.Gravity = new Vector3(0, -2, 0);
+                p.Engine.Scenes.Load("second");
+            }),
+            ("second", (w, scene) => w.Box(scene, "faller", new Vector2(0, 400))));
+
+        world.Host.Step();
+        world.Host.Step(60);
+
+        Assert.Equal(new Vector3(0, -2, 0), world.Engine.Physics.Gravity);
+        Assert.Equal(-2f, world.Host.Get<Physics.RigidBody>("faller").Velocity.Y, 0.05f);
+    }
+
+    private static IEnumerator Tick(List<string> events)
+    {
+        while (true)
+        {
+            yield return Wait.ForSeconds(0);
+            events.Add("tick");
+        }
+    }
+}

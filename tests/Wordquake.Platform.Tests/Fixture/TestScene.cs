@@ -1,0 +1,11 @@
+using Wordquake.Platform.Scenes;
+
+namespace Wordquake.Platform.Tests.Fixture;
+
+/// <summary>A scene whose objects a test builds with a delegate.</summary>
+public sealed class TestScene(string name, Action<Scene> build) : ISceneBuilder
+{
+    public string Name { get; } = name;
+
+    public void Build(Scene scene) => build(scene);
+}
