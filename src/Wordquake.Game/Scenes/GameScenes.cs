@@ -8,5 +8,6 @@ public static class GameScenes
     public static SceneCatalog Catalog() => new(
     [
         new MenuScene(),
+        new LetterDropScene(),
     ]);
 }

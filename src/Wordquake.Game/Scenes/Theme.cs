@@ -56,4 +56,19 @@ public static class Theme
 
     /// <summary>The canvas: 720 x 1280 units, origin at the centre, y up.</summary>
     public static readonly Vector2 CanvasSize = new(720, 1280);
+
+    // Letter Drop: a score row at the top, the play area below it, the floor and two rows of letter keys at the bottom.
+    public const float HudY = 612f;
+    public static readonly Vector2 LetterTileSize = new(80, 80);
+    public const float LetterTileCorner = 14f;
+    public const float LetterTileFontSize = 56f;
+    public static readonly Vector2 LetterKeySize = new(50, 52);
+    public const float LetterKeySpacing = 55f;
+    public const float LetterKeyRowY = -552f;
+    public const float LetterKeyRowGap = 56f;
+    public const float FloorY = -510f;
+    public const float FloorHeight = 20f;
+    public const float EncouragementY = -455f;
+    public static readonly Vector2 ShardSize = new(36, 36);
+    public static readonly Vector2 GameOverPanelSize = new(560, 340);
 }
