@@ -100,10 +100,13 @@ public sealed class MenuScene : ISceneBuilder
         [
             "Letters fall from the top,",
             "one at a time.",
+            "",
             "Press a letter's button while",
             "it falls to score it.",
+            "",
             "A letter that reaches the floor",
             "costs a life: you have five.",
+            "",
             "The letters come faster and",
             "fall harder as you play.",
         ]);
@@ -111,10 +114,14 @@ public sealed class MenuScene : ISceneBuilder
         [
             "Spell words from the letters",
             "of the 4 x 4 board.",
-            "Each tile is used once per word,",
+            "",
+            "Each tile counts once in a word,",
             "and a word has three letters",
-            "or more. Every letter has its",
-            "points: a new word scores them.",
+            "or more.",
+            "",
+            "Every letter has its points:",
+            "a new word scores them all.",
+            "",
             "The clock gives you about",
             "ninety seconds.",
         ]);
@@ -135,12 +142,18 @@ public sealed class MenuScene : ISceneBuilder
         return page;
     }
 
-    /// <summary>One label per line, top down, so the spacing does not depend on how a host draws line feeds.</summary>
+    /// <summary>
+    /// One label per line, top down, so the spacing does not depend on how a host draws line feeds; an empty
+    /// line leaves a gap between paragraphs.
+    /// </summary>
     private static void Lines(SceneKit kit, SceneObject parent, string name, float top, string[] lines, Color color)
     {
         for (var i = 0; i < lines.Length; i++)
         {
-            kit.Label(name + (i + 1), parent, new Vector2(0, top - i * Theme.TextLineStep), lines[i], Theme.SmallSize, color);
+            if (lines[i].Length > 0)
+            {
+                kit.Label(name + (i + 1), parent, new Vector2(0, top - i * Theme.TextLineStep), lines[i], Theme.SmallSize, color);
+            }
         }
     }
 
