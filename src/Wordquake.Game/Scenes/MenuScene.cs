@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wordquake.Game.Menu;
+using Wordquake.Platform.Audio;
 using Wordquake.Platform.Backends;
 using Wordquake.Platform.Objects;
 using Wordquake.Platform.Scenes;
@@ -21,7 +22,8 @@ public sealed class MenuScene : ISceneBuilder
         var kit = new SceneKit(scene);
         var root = kit.Canvas("Menu");
         var menu = root.AddComponent<MenuComponent>();
-        menu.pressA = kit.Sound("pressA", root, SoundClips.Click);
+        var click = kit.Sound("pressA", root, SoundClips.Click);
+        menu.pressA = click;
         menu.infoPage = 0;
 
         menu.butB = kit.Label("Title", root, new Vector2(0, Theme.MenuTitleY), "Wordquake", Theme.TitleSize, Theme.Accent).Owner;
@@ -34,34 +36,39 @@ public sealed class MenuScene : ISceneBuilder
             "Every fourth game start shows a short advert.", Theme.CaptionSize, Theme.TextMuted);
         menu.adScripts = adScripts;
 
-        BuildHome(kit, root, menu, gate);
+        var home = kit.Empty("HomeMe", root, Vector2.Zero);
+        menu.HomeMe = home;
+        var (wordMakerBest, letterDropBest) = BuildBests(kit, home, menu);
+        BuildHomeButtons(kit, home, menu, click, gate);
         menu.dropper = BuildGamePanel(kit, root, "dropper", "Letter Drop",
             ["Catch the falling letters", "before they reach the floor.", "You have five lives."],
-            menu.pbWordA!, "Play Letter Drop", menu.startIT, menu.BackMe);
+            letterDropBest, "Play Letter Drop", menu.startIT, menu.BackMe);
         menu.wordWord = BuildGamePanel(kit, root, "wordWord", "Word Maker",
             ["Spell words on a 4 x 4 board", "before the clock runs out.", "Every letter scores."],
-            menu.PBscoreA!, "Play Word Maker", menu.BoggleIt, menu.BackMe);
+            wordMakerBest, "Play Word Maker", menu.BoggleIt, menu.BackMe);
         BuildInfo(kit, root, menu);
 
         kit.Keys(root).Bind(Key.Escape, () => CloseOrGoHome(menu));
     }
 
-    private static void BuildHome(SceneKit kit, SceneObject root, MenuComponent menu, SeeAds gate)
+    /// <summary>The last score and both bests; the start sequence fills them in.</summary>
+    private static (Label WordMakerBest, Label LetterDropBest) BuildBests(SceneKit kit, SceneObject home, MenuComponent menu)
     {
-        var home = kit.Empty("HomeMe", root, Vector2.Zero);
-        menu.HomeMe = home;
-
         var card = kit.Panel("Bests", home, new Vector2(0, Theme.BestsCardY), Theme.BestsCardSize, Theme.Surface);
         card.CatchesPresses = false;
-        menu.lastscore = kit.Label("lastscore", card.Owner, new Vector2(0, Theme.TextLineStep * 1.3f), "", Theme.BodySize, Theme.Text);
-        menu.PBscoreA = kit.Label("PBscoreA", card.Owner, new Vector2(0, -Theme.TextLineStep * 0.1f), "", Theme.SmallSize, Theme.Accent);
-        menu.pbWordA = kit.Label("pbWordA", card.Owner, new Vector2(0, -Theme.TextLineStep * 1.4f), "", Theme.SmallSize, Theme.Accent);
+        menu.lastscore = kit.Label("lastscore", card.Owner, new Vector2(0, Theme.BestsLastScoreY), "", Theme.BodySize, Theme.Text);
+        menu.PBscoreA = kit.Label("PBscoreA", card.Owner, new Vector2(0, Theme.BestsWordMakerY), "", Theme.SmallSize, Theme.Accent);
+        menu.pbWordA = kit.Label("pbWordA", card.Owner, new Vector2(0, Theme.BestsLetterDropY), "", Theme.SmallSize, Theme.Accent);
+        return (menu.PBscoreA, menu.pbWordA);
+    }
 
+    private static void BuildHomeButtons(SceneKit kit, SceneObject home, MenuComponent menu, SoundSource click, SeeAds gate)
+    {
         var y = Theme.MenuButtonsTopY;
         menu.butA = kit.Button("LetterDrop", home, new Vector2(0, y), Theme.MenuButtonSize, "Letter Drop", Theme.Primary, menu.letterMo).Owner;
         menu.butC = kit.Button("WordMaker", home, new Vector2(0, y -= Theme.MenuButtonStep), Theme.MenuButtonSize, "Word Maker", Theme.Primary, menu.WordMo).Owner;
         menu.butD = kit.Button("HowToPlay", home, new Vector2(0, y -= Theme.MenuButtonStep), Theme.MenuButtonSize, "How to Play", Theme.SurfaceRaised, menu.infoMe).Owner;
-        var watch = kit.Button("WatchAdvert", home, new Vector2(0, y -= Theme.MenuButtonStep), Theme.MenuButtonSize, "Watch an Advert", Theme.SurfaceRaised, menu.pressA!.Play, gate.GetTokens);
+        var watch = kit.Button("WatchAdvert", home, new Vector2(0, y -= Theme.MenuButtonStep), Theme.MenuButtonSize, "Watch an Advert", Theme.SurfaceRaised, click.Play, gate.GetTokens);
         menu.butE = watch.Owner;
         gate.playA = watch;
         gate.play = watch;
@@ -74,10 +81,9 @@ public sealed class MenuScene : ISceneBuilder
         var panel = kit.Empty(name, root, Vector2.Zero);
         var card = kit.Panel(name + "Card", panel, new Vector2(0, Theme.GameCardY), Theme.GameCardSize, Theme.Surface);
         card.CatchesPresses = false;
-        var top = Theme.GameCardSize.Y / 2;
-        kit.Label(name + "Title", card.Owner, new Vector2(0, top - Theme.TextLineStep * 1.3f), title, Theme.HeadingSize, Theme.Accent);
-        Lines(kit, card.Owner, name + "About", top - Theme.TextLineStep * 3f, about, Theme.Text);
-        var mirror = kit.Label(name + "Best", card.Owner, new Vector2(0, -top + Theme.TextLineStep * 1.1f), "", Theme.BodySize, Theme.Accent);
+        kit.Label(name + "Title", card.Owner, new Vector2(0, Theme.GameCardTitleY), title, Theme.HeadingSize, Theme.Accent);
+        Lines(kit, card.Owner, name + "About", Theme.GameCardAboutY, about, Theme.Text);
+        var mirror = kit.Label(name + "Best", card.Owner, new Vector2(0, Theme.GameCardBestY), "", Theme.BodySize, Theme.Accent);
         var copy = mirror.Owner.AddComponent<LabelMirror>();
         copy.Source = best;
         copy.Target = mirror;

@@ -38,10 +38,16 @@ public static class Theme
     public const float MenuTaglineY = 455f;
     public const float BestsCardY = 300f;
     public static readonly Vector2 BestsCardSize = new(620, 200);
+    public const float BestsLastScoreY = 55f;
+    public const float BestsWordMakerY = -5f;
+    public const float BestsLetterDropY = -60f;
     public const float MenuButtonsTopY = 120f;
     public const float MenuButtonStep = 120f;
     public const float GameCardY = 215f;
     public static readonly Vector2 GameCardSize = new(620, 330);
+    public const float GameCardTitleY = 110f;
+    public const float GameCardAboutY = 40f;
+    public const float GameCardBestY = -120f;
     public const float GameStartY = -40f;
     public const float GameBackY = -190f;
     public const float AdvertMessageY = -470f;
