@@ -1,0 +1,164 @@
+using System.Globalization;
+using Wordquake.Game.Words;
+using Wordquake.Platform.Logging;
+
+namespace Wordquake.Game.Tests.Words;
+
+public class WordTreeTests
+{
+    private const string Alphabet = "abcdefghijklmnopqrstwuvxyz";
+
+    private sealed class LinesLog : ILog
+    {
+        public List<string> Lines { get; } = [];
+
+        public void Write(string line) => Lines.Add(line);
+    }
+
+    private static WordTree Load(string text, ILog? log = null)
+    {
+        var tree = new WordTree();
+        tree.buildTree(Alphabet);
+        tree.loadWords(text, log);
+        return tree;
+    }
+
+    [Fact]
+    public void Build_gives_every_pair_of_letters_an_empty_list()
+    {
+        var tree = new WordTree();
+        tree.buildTree(Alphabet);
+
+        Assert.Equal(676, tree.ListCount);
+        Assert.Empty(tree.WordsUnder('z', 'z'));
+        Assert.False(tree.hasWord("zz"));
+    }
+
+    [Fact]
+    public void Alphabet_of_one_character_gives_one_entry_with_one_empty_list()
+    {
+        var tree = new WordTree();
+        tree.buildTree(",");
+
+        Assert.Equal(1, tree.ListCount);
+        Assert.Empty(tree.WordsUnder(',', ','));
+    }
+
+    // Each text files exactly one word, the expected one, under its first two letters.
+    [Theory]
+    [InlineData("Cat", "cat")]
+    [InlineData("dog\r\n", "dog")]
+    [InlineData("tree   ", "tree")]
+    [InlineData("tree\t\u00a0\u2003\u3000", "tree")]
+    [InlineData("ox", "ox")]
+    [InlineData("ice cream  ", "ice cream")]
+    [InlineData("\n\n   \na\nb \r\nhat\n\n", "hat")]
+    [InlineData("lid\rcap\rhat\r", "lid\rcap\rhat")]
+    public void A_line_is_filed_lower_cased_without_trailing_white_space(string text, string filed)
+    {
+        var log = new LinesLog();
+        WordTree tree = Load(text, log);
+
+        Assert.Equal([filed], tree.WordsUnder(filed[0], filed[1]));
+        Assert.True(tree.hasWord(filed));
+        Assert.Empty(log.Lines);
+    }
+
+    [Fact]
+    public void Lookup_compares_as_given_without_lower_casing_or_trimming()
+    {
+        WordTree tree = Load("Cat\ndog\n");
+
+        Assert.False(tree.hasWord("caT"));
+        Assert.False(tree.hasWord("dog "));
+        Assert.False(tree.hasWord("ca"));
+        Assert.False(tree.hasWord("cats"));
+    }
+
+    [Fact]
+    public void A_word_on_two_lines_is_filed_twice_and_found()
+    {
+        WordTree tree = Load("bee\nbat\nbee\n");
+
+        Assert.Equal(["bee", "bee"], tree.WordsUnder('b', 'e'));
+        Assert.Equal(["bat"], tree.WordsUnder('b', 'a'));
+        Assert.True(tree.hasWord("bee"));
+    }
+
+    [Fact]
+    public void Lines_that_cannot_be_filed_are_skipped_and_reported_once()
+    {
+        var log = new LinesLog();
+        WordTree tree = Load("ant\nbee\n apple\n7up\ncow\nb'day\ncafé\nétude\ndeer", log);
+
+        Assert.True(tree.hasWord("ant"));
+        Assert.True(tree.hasWord("bee"));
+        Assert.True(tree.hasWord("cow"));
+        Assert.True(tree.hasWord("deer"));
+        Assert.True(tree.hasWord("café"));
+        Assert.Equal(
+            ["word list: skipped 4 lines that do not start with two letters of the alphabet; the first is line 3: \" apple\""],
+            log.Lines);
+    }
+
+    [Fact]
+    public void One_skipped_line_is_reported_in_the_singular()
+    {
+        var log = new LinesLog();
+        WordTree tree = Load("ant\r\n2nd\r\nbee\r\n", log);
+
+        Assert.True(tree.hasWord("bee"));
+        Assert.Equal(
+            ["word list: skipped 1 line that does not start with two letters of the alphabet; the first is line 2: \"2nd\""],
+            log.Lines);
+    }
+
+    [Fact]
+    public void Lower_casing_ignores_the_current_culture()
+    {
+        CultureInfo saved = CultureInfo.CurrentCulture;
+        try
+        {
+            // Turkish lower-cases I to dotless ı, which is no letter of the alphabet.
+            CultureInfo.CurrentCulture = new CultureInfo("tr-TR");
+            var log = new LinesLog();
+            WordTree tree = Load("ILIK\nIT\n", log);
+
+            Assert.True(tree.hasWord("ilik"));
+            Assert.True(tree.hasWord("it"));
+            Assert.Empty(log.Lines);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = saved;
+        }
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("a")]
+    [InlineData(" a")]
+    [InlineData("1a")]
+    [InlineData("a'")]
+    [InlineData("éa")]
+    [InlineData("Ab")]
+    public void Looking_up_a_word_without_two_letters_of_the_alphabet_fails(string word)
+    {
+        WordTree tree = Load("ab\n");
+
+        var fault = Assert.Throws<ArgumentException>(() => tree.hasWord(word));
+        Assert.StartsWith($"cannot look up \"{word}\"", fault.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_shipped_word_list_files_every_line()
+    {
+        string text = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Assets", "words.txt"));
+        var log = new LinesLog();
+        WordTree tree = Load(text, log);
+
+        Assert.Empty(log.Lines);
+        Assert.All(new[] { "quiz", "cat", "brr", "ox", "mix", "civil", "xi" }, w => Assert.True(tree.hasWord(w), w));
+        Assert.All(new[] { "cc", "kg", "mph", "xxv", "ii", "tsp", "etc" }, w => Assert.False(tree.hasWord(w), w));
+    }
+}
