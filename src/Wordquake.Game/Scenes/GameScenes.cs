@@ -7,6 +7,8 @@ public static class GameScenes
 {
     public static SceneCatalog Catalog() => new(
     [
+        new MenuScene(),
+        new LetterDropScene(),
         new WordMakerScene(),
     ]);
 }

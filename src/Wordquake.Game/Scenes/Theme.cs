@@ -23,13 +23,60 @@ public static class Theme
     public const float HeadingSize = 60f;
     public const float BodySize = 40f;
     public const float SmallSize = 30f;
+    public const float CaptionSize = 26f;
 
     public const float CornerRadius = 22f;
     public static readonly Vector2 ButtonSize = new(480, 110);
     public static readonly Vector2 SmallButtonSize = new(220, 90);
+    public static readonly Vector2 StartButtonSize = new(480, 130);
+    public static readonly Vector2 MenuButtonSize = new(480, 100);
+    public static readonly Vector2 PageButtonSize = new(190, 90);
+    public const float TextLineStep = 42f;
+
+    // The menu scene, top to bottom: title, bests card and home buttons, game cards, advert message and hint.
+    public const float MenuTitleY = 530f;
+    public const float MenuTaglineY = 455f;
+    public const float BestsCardY = 300f;
+    public static readonly Vector2 BestsCardSize = new(620, 200);
+    public const float BestsLastScoreY = 55f;
+    public const float BestsWordMakerY = -5f;
+    public const float BestsLetterDropY = -60f;
+    public const float MenuButtonsTopY = 120f;
+    public const float MenuButtonStep = 120f;
+    public const float GameCardY = 215f;
+    public static readonly Vector2 GameCardSize = new(620, 330);
+    public const float GameCardTitleY = 110f;
+    public const float GameCardAboutY = 40f;
+    public const float GameCardBestY = -120f;
+    public const float GameStartY = -40f;
+    public const float GameBackY = -190f;
+    public const float AdvertMessageY = -470f;
+    public const float AdvertHintY = -570f;
+    public static readonly Vector2 InfoCardSize = new(660, 1000);
+    public const float InfoHeadingY = 430f;
+    public const float InfoPageTitleY = 345f;
+    public const float InfoLinesTopY = 270f;
+    public const float InfoPageNumberY = -300f;
+    public const float InfoButtonsY = -420f;
+    public const float InfoButtonsX = 215f;
 
     /// <summary>The canvas: 720 x 1280 units, origin at the centre, y up.</summary>
     public static readonly Vector2 CanvasSize = new(720, 1280);
+
+    // Letter Drop: a score row at the top, the play area below it, the floor and two rows of letter keys at the bottom.
+    public const float HudY = 612f;
+    public static readonly Vector2 LetterTileSize = new(80, 80);
+    public const float LetterTileCorner = 14f;
+    public const float LetterTileFontSize = 56f;
+    public static readonly Vector2 LetterKeySize = new(50, 52);
+    public const float LetterKeySpacing = 55f;
+    public const float LetterKeyRowY = -552f;
+    public const float LetterKeyRowGap = 56f;
+    public const float FloorY = -510f;
+    public const float FloorHeight = 20f;
+    public const float EncouragementY = -455f;
+    public static readonly Vector2 ShardSize = new(36, 36);
+    public static readonly Vector2 GameOverPanelSize = new(560, 340);
 
     // Word Maker. The board's tiles sit at fixed local positions 60 units apart under the board object,
     // which is scaled up so the tiles are large; its origin is placed so the board is centred at y = 40.

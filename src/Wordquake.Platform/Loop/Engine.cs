@@ -61,6 +61,7 @@ public sealed class Engine
     public void LoadSceneNow(string name)
     {
         var builder = Scenes.Catalog.Get(name);
+        EndScene();
         Routines.Clear();
         Focus.Reset();
         _pressed = null;
@@ -340,6 +341,33 @@ public sealed class Engine
         catch (Exception e)
         {
             LogFault(c.GetType().Name, "Start", e, c);
+        }
+    }
+
+    /// <summary>Every started component of the scene being replaced gets its last call, in scene order.</summary>
+    private void EndScene()
+    {
+        _stepping.Clear();
+        _stepping.AddRange(Scene.OrderedComponents());
+        foreach (var c in _stepping)
+        {
+            if (c.Started)
+            {
+                RunDestroy(c);
+            }
+        }
+        _stepping.Clear();
+    }
+
+    internal void RunDestroy(Component c)
+    {
+        try
+        {
+            c.OnDestroy();
+        }
+        catch (Exception e)
+        {
+            LogFault(c.GetType().Name, "OnDestroy", e, c);
         }
     }
 

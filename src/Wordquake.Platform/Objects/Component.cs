@@ -14,6 +14,7 @@ namespace Wordquake.Platform.Objects;
 /// active in hierarchy (a copy or an object shown later starts then);</item>
 /// <item><see cref="Update"/>, the frame step, every frame while the object is active in hierarchy, in scene order.</item>
 /// </list>
+/// <see cref="OnDestroy"/> runs once for a started component when its object is destroyed or its scene is replaced.
 /// Every callback runs inside a guard: an exception ends that callback only and is written to the log once.
 /// Services (time, random numbers, settings, scenes, physics, log) come from <see cref="Engine"/>.
 /// </summary>
@@ -48,6 +49,11 @@ public abstract class Component
     }
 
     protected internal virtual void OnPressEnd()
+    {
+    }
+
+    /// <summary>The component's last call: the place to let go of what lives outside the scene, such as a service's event.</summary>
+    protected internal virtual void OnDestroy()
     {
     }
 

@@ -122,6 +122,7 @@ public sealed class Scene
         }
         Engine.Physics.Forget(target);
         HierarchyChanged();
+        EndComponents(target);
     }
 
     /// <summary>Removes the object at the end of the current frame; until then it behaves as before.</summary>
@@ -182,6 +183,23 @@ public sealed class Scene
         var copy = ObjectCopier.Copy(template);
         copy.Name = template.Name + "(Clone)";
         return copy;
+    }
+
+    private void EndComponents(SceneObject o)
+    {
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i].Started)
+            {
+                Engine.RunDestroy(components[i]);
+            }
+        }
+        var children = o.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            EndComponents(children[i]);
+        }
     }
 
     private static void MarkDestroyed(SceneObject o)

@@ -28,6 +28,7 @@ public sealed class Probe : Component
     public Action<Probe, SceneObject>? OnContact;
     public Action<Probe>? OnPressed;
     public Action<Probe>? OnOperation;
+    public Action<Probe>? OnDestroyed;
 
     protected internal override void Start()
     {
@@ -59,6 +60,9 @@ public sealed class Probe : Component
     }
 
     protected internal override void OnPressEnd() => Events.Add($"{Id}.PressEnd");
+
+    /// <summary>Not written to the event list, so the other tests' lists stay as they are.</summary>
+    protected internal override void OnDestroy() => OnDestroyed?.Invoke(this);
 
     /// <summary>A button operation; it names the object it ran on, to tell a copy from its template.</summary>
     public void Operation()

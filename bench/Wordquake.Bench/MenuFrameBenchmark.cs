@@ -1,0 +1,33 @@
+using BenchmarkDotNet.Attributes;
+using Wordquake.Game.Scenes;
+using Wordquake.Platform.Loop;
+using Wordquake.Platform.Scenes;
+
+namespace Wordquake.Bench;
+
+/// <summary>
+/// One headless frame of the menu in steady state (nothing pressed, every label already set), against a
+/// frame of a blank scene in the same run.
+/// </summary>
+[MemoryDiagnoser]
+public class MenuFrameBenchmark
+{
+    private HeadlessHost _menu = null!;
+    private HeadlessHost _blank = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _menu = new HeadlessHost(GameScenes.Catalog());
+        _menu.Load(SceneNames.Menu).Step(10);
+        _menu.Click("LetterDrop").Click("dropperBack").Step(10);
+        _blank = new HeadlessHost(new SceneCatalog([new BlankScene()]));
+        _blank.Load("blank").Step(10);
+    }
+
+    [Benchmark(Baseline = true)]
+    public void BlankFrame() => _blank.Step();
+
+    [Benchmark]
+    public void MenuFrame() => _menu.Step();
+}

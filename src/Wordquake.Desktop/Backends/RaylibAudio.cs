@@ -1,0 +1,51 @@
+using Raylib_cs;
+using Wordquake.Game.Scenes;
+using Wordquake.Platform.Backends;
+
+namespace Wordquake.Desktop.Backends;
+
+/// <summary>Plays the synthesised clips on the audio device; made only once the device is known to be ready.</summary>
+internal sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
+{
+    private static readonly string[] Clips =
+        [SoundClips.Click, SoundClips.Yes, SoundClips.No, SoundClips.Used, SoundClips.Pop, SoundClips.Shatter, SoundClips.Lose];
+
+    private readonly Dictionary<string, Sound> _sounds = new(StringComparer.Ordinal);
+    private readonly Sound _blip;
+
+    public RaylibAudio()
+    {
+        foreach (var clip in Clips)
+        {
+            _sounds[clip] = Load(SoundSynth.Render(clip));
+        }
+        _blip = Load(SoundSynth.Render(""));
+    }
+
+    public void Play(string clip) => Raylib.PlaySound(_sounds.GetValueOrDefault(clip, _blip));
+
+    public void Dispose()
+    {
+        foreach (var sound in _sounds.Values)
+        {
+            Raylib.UnloadSound(sound);
+        }
+        Raylib.UnloadSound(_blip);
+    }
+
+    private static Sound Load(short[] samples)
+    {
+        fixed (short* data = samples)
+        {
+            var wave = new Wave
+            {
+                SampleCount = (uint)samples.Length,
+                SampleRate = SoundSynth.SampleRate,
+                SampleSize = 16,
+                Channels = 1,
+                Data = data,
+            };
+            return Raylib.LoadSoundFromWave(wave);
+        }
+    }
+}

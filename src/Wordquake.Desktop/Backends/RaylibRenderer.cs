@@ -1,0 +1,117 @@
+using System.Numerics;
+using Raylib_cs;
+using Wordquake.Platform.Backends;
+using Color = Wordquake.Platform.Backends.Color;
+
+namespace Wordquake.Desktop.Backends;
+
+/// <summary>
+/// Draws the canvas into a render texture of the canvas size (720 x 1280, y down from the top-left corner
+/// there); the host then scales that texture into the window.
+/// </summary>
+internal sealed class RaylibRenderer : IRenderer, IDisposable
+{
+    private const int Segments = 12;
+    private const float LineHeight = 1.2f;
+
+    private readonly FontSet _fonts;
+    private readonly RenderTexture2D _target;
+
+    public RaylibRenderer(FontSet fonts)
+    {
+        _fonts = fonts;
+        _target = Raylib.LoadRenderTexture((int)Letterbox.CanvasWidth, (int)Letterbox.CanvasHeight);
+        Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
+    }
+
+    /// <summary>The drawn canvas, stored upside down as render textures are.</summary>
+    public Texture2D Canvas => _target.Texture;
+
+    public void BeginFrame(Color background)
+    {
+        Raylib.BeginTextureMode(_target);
+        Raylib.ClearBackground(background.ToRaylib());
+    }
+
+    public void FillRect(Vector2 centre, Vector2 size, float rotation, Color color, float cornerRadius)
+    {
+        var c = ToTexture(centre);
+        if (rotation == 0f)
+        {
+            var rect = new Rectangle(c.X - (size.X / 2f), c.Y - (size.Y / 2f), size.X, size.Y);
+            Fill(rect, cornerRadius, color.ToRaylib());
+            return;
+        }
+        // The canvas turns counter-clockwise with y up; the texture has y down, so the turn is negated.
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(c.X, c.Y, 0);
+        Rlgl.Rotatef(-rotation, 0, 0, 1);
+        Fill(new Rectangle(-size.X / 2f, -size.Y / 2f, size.X, size.Y), cornerRadius, color.ToRaylib());
+        Rlgl.PopMatrix();
+    }
+
+    public void DrawRectOutline(Vector2 centre, Vector2 size, float thickness, Color color, float cornerRadius)
+    {
+        var c = ToTexture(centre);
+        var rect = new Rectangle(c.X - (size.X / 2f), c.Y - (size.Y / 2f), size.X, size.Y);
+        if (cornerRadius > 0.5f)
+        {
+            Raylib.DrawRectangleRoundedLinesEx(rect, Roundness(size, cornerRadius), Segments, thickness, color.ToRaylib());
+        }
+        else
+        {
+            Raylib.DrawRectangleLinesEx(rect, thickness, color.ToRaylib());
+        }
+    }
+
+    public void DrawText(string text, Vector2 anchor, float size, Color color, TextAlign align)
+    {
+        var font = _fonts.For(size);
+        var tint = color.ToRaylib();
+        var a = ToTexture(anchor);
+        var top = a.Y - (size / 2f);
+        var start = 0;
+        while (true)
+        {
+            var end = text.IndexOf('\n', start);
+            var line = end < 0 ? (start == 0 ? text : text[start..]) : text[start..end];
+            var width = Raylib.MeasureTextEx(font, line, size, 0).X;
+            var left = align switch
+            {
+                TextAlign.Left => a.X,
+                TextAlign.Right => a.X - width,
+                _ => a.X - (width / 2f),
+            };
+            Raylib.DrawTextEx(font, line, new Vector2(MathF.Round(left), MathF.Round(top)), size, 0, tint);
+            if (end < 0)
+            {
+                return;
+            }
+            start = end + 1;
+            top += size * LineHeight;
+        }
+    }
+
+    public void EndFrame() => Raylib.EndTextureMode();
+
+    public void Dispose() => Raylib.UnloadRenderTexture(_target);
+
+    private static Vector2 ToTexture(Vector2 canvas) =>
+        new(canvas.X + (Letterbox.CanvasWidth / 2f), (Letterbox.CanvasHeight / 2f) - canvas.Y);
+
+    private static void Fill(Rectangle rect, float cornerRadius, Raylib_cs.Color color)
+    {
+        if (cornerRadius > 0.5f)
+        {
+            Raylib.DrawRectangleRounded(rect, Roundness(new Vector2(rect.Width, rect.Height), cornerRadius), Segments, color);
+        }
+        else
+        {
+            Raylib.DrawRectangleRec(rect, color);
+        }
+    }
+
+    /// <summary>raylib gives corners as a share of half the shorter side.</summary>
+    private static float Roundness(Vector2 size, float radius) =>
+        Math.Clamp(2f * radius / MathF.Max(1f, MathF.Min(size.X, size.Y)), 0f, 1f);
+}

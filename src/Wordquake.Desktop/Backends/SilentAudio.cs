@@ -1,0 +1,11 @@
+using Wordquake.Platform.Backends;
+
+namespace Wordquake.Desktop.Backends;
+
+/// <summary>The output when there is no audio device: every sound is silent.</summary>
+internal sealed class SilentAudio : IAudioOutput
+{
+    public void Play(string clip)
+    {
+    }
+}

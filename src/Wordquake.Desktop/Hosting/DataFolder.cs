@@ -1,0 +1,81 @@
+using Wordquake.Platform.Logging;
+using Wordquake.Platform.Storage;
+
+namespace Wordquake.Desktop.Hosting;
+
+/// <summary>
+/// The data folder of a run: the log file and the settings store. A folder that cannot be written still gives
+/// a running game: the log goes to the console only and the settings live in memory, and <see cref="Notice"/>
+/// says so for the window.
+/// </summary>
+internal sealed class DataFolder : IDisposable
+{
+    public const string LogFileName = "wordquake.log";
+
+    private readonly FileLog? _file;
+
+    private DataFolder(string path, ILog log, FileLog? file, ISettingsStore settings, string? notice)
+    {
+        Path = path;
+        Log = log;
+        _file = file;
+        Settings = settings;
+        Notice = notice;
+    }
+
+    public string Path { get; }
+    public ILog Log { get; }
+    public ISettingsStore Settings { get; }
+
+    /// <summary>A line for the player when the saved settings are not in use as found; null when all is well.</summary>
+    public string? Notice { get; }
+
+    /// <summary>$XDG_DATA_HOME/wordquake, else ~/.local/share/wordquake.</summary>
+    public static string DefaultPath()
+    {
+        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        var root = string.IsNullOrEmpty(xdg)
+            ? System.IO.Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share")
+            : xdg;
+        return System.IO.Path.Combine(root, "wordquake");
+    }
+
+    /// <summary>Opens the log and the settings; problems go to the console and the log, never as exceptions.</summary>
+    public static DataFolder Open(string path, TextWriter console)
+    {
+        var consoleLog = new TextWriterLog(console);
+        var file = OpenLogFile(path, out var problem);
+        if (file is null)
+        {
+            console.WriteLine($"The log file cannot be written in {path} ({problem}); the log goes to the console only.");
+        }
+        ILog log = file is null ? consoleLog : new CompositeLog(consoleLog, file);
+        var opening = SqliteSettingsStore.Open(path, log);
+        return new DataFolder(path, log, file, opening.Store, opening.Notice);
+    }
+
+    public void Dispose()
+    {
+        (Settings as IDisposable)?.Dispose();
+        _file?.Dispose();
+    }
+
+    private static FileLog? OpenLogFile(string path, out string? problem)
+    {
+        if (File.Exists(path))
+        {
+            problem = "it is a file, not a folder";
+            return null;
+        }
+        try
+        {
+            Directory.CreateDirectory(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problem = e.Message;
+            return null;
+        }
+        return FileLog.TryOpen(System.IO.Path.Combine(path, LogFileName), out problem);
+    }
+}

@@ -1,0 +1,4 @@
+namespace Wordquake.Game.LetterDrop;
+
+/// <summary>A shatter fragment that turns clockwise and is pushed gently.</summary>
+public sealed class BreakDD() : ShatterFragment(-100, 15, 25);

@@ -1,0 +1,10 @@
+using Wordquake.Game.Scenes;
+using Wordquake.Platform.Objects;
+
+namespace Wordquake.Game.LetterDrop;
+
+/// <summary>Leaves Letter Drop for the menu without handing over a result (Escape).</summary>
+public sealed class LeaveGame : Component
+{
+    public void Leave() => Engine.Scenes.Load(SceneNames.Menu);
+}

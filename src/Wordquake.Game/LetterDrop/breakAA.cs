@@ -1,0 +1,4 @@
+namespace Wordquake.Game.LetterDrop;
+
+/// <summary>A shatter fragment that turns counter-clockwise and is pushed hard.</summary>
+public sealed class breakAA() : ShatterFragment(100, 25, 35);

@@ -1,0 +1,4 @@
+namespace Wordquake.Game.LetterDrop;
+
+/// <summary>A shatter fragment that turns counter-clockwise and is pushed gently.</summary>
+public sealed class breakBB() : ShatterFragment(100, 15, 25);

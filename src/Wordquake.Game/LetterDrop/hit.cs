@@ -1,0 +1,40 @@
+using System.Numerics;
+using Wordquake.Platform.Objects;
+
+namespace Wordquake.Game.LetterDrop;
+
+// The scene data names this component in lower case.
+#pragma warning disable CS8981
+
+/// <summary>
+/// A falling object that goes back to the height at which it started: hidden after touching an object
+/// tagged "bad", still falling after touching one tagged "letter". It starts at a random x on that height.
+/// </summary>
+public sealed class hit : Component
+{
+    private Vector3 startPos;
+
+    public SceneObject? topObject;
+
+    protected override void Start()
+    {
+        startPos = Owner.LocalPosition;
+        BackToStartHeight();
+    }
+
+    protected override void OnContactBegin(SceneObject other)
+    {
+        if (other.Tag == "bad")
+        {
+            BackToStartHeight();
+            Owner.SetActive(false);
+        }
+        if (other.Tag == "letter")
+        {
+            BackToStartHeight();
+        }
+    }
+
+    private void BackToStartHeight() =>
+        Owner.LocalPosition = new Vector3(PlayArea.RandomX(Engine.Random), startPos.Y, 0);
+}

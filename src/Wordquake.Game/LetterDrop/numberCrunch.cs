@@ -1,0 +1,243 @@
+using System.Numerics;
+using Wordquake.Game.Scenes;
+using Wordquake.Platform.Audio;
+using Wordquake.Platform.Objects;
+using Wordquake.Platform.UI;
+
+namespace Wordquake.Game.LetterDrop;
+
+/// <summary>
+/// Runs Letter Drop from the floor of its scene: releases hidden letters on the play-phase schedule, costs a
+/// life and clears the play area when a letter reaches the floor, scores the letters the player taps, and
+/// hands the score to the menu a little after the last life is gone.
+/// </summary>
+public sealed class numberCrunch : Component
+{
+    private const string BestPrefix = "BEST: ";
+    private const string ScorePrefix = "Score: ";
+    private const string LivesPrefix = "Lives: ";
+    private const int LetterCount = 26;
+
+    // The result hand-off to the menu and the best it keeps for this game.
+    private const string BestKey = "pbscore";
+    private const string WhatKey = "what";
+    private const string ScoreKey = "score";
+    private const float LetterDropResult = 1;
+
+    /// <summary>Phase 1 leaves the gravity as the previous game left it; the later ones pull ever harder.</summary>
+    private static readonly ReleaseSchedule Schedule = new(
+        new ReleasePhase(float.NegativeInfinity, 20, 1.5f, null),
+        new ReleasePhase(20, 60, 1f, new Vector3(0, -10, 0)),
+        new ReleasePhase(60, 120, 0.75f, new Vector3(0, -12, 0)),
+        new ReleasePhase(120, float.PositiveInfinity, 0.75f, new Vector3(0, -14, 0)));
+
+    public Label? pbScore;
+    public SoundSource? loseA;
+    public SoundSource? pressB;
+    public SoundSource? goneA;
+    public Canvas? drop;
+    public SceneObject? breakA;
+    public SceneObject? breakB;
+    public SceneObject? breakC;
+    public SceneObject? breakD;
+    public SceneObject? switchA;
+    public SceneObject? switchB;
+    public float swicher;
+    public SceneObject? gameover;
+    public float overtime;
+    public Label? scoreA;
+    public Label? livesA;
+    public float timer;
+    public float roomtimer;
+    public float score;
+    public float lives;
+    public Canvas? canvas;
+    public SceneObject? A;
+    public SceneObject? B;
+    public SceneObject? C;
+    public SceneObject? D;
+    public SceneObject? E;
+    public SceneObject? F;
+    public SceneObject? G;
+    public SceneObject? H;
+    public SceneObject? I;
+    public SceneObject? J;
+    public SceneObject? K;
+    public SceneObject? L;
+    public SceneObject? M;
+    public SceneObject? N;
+    public SceneObject? O;
+    public SceneObject? P;
+    public SceneObject? Q;
+    public SceneObject? R;
+    public SceneObject? S;
+    public SceneObject? T;
+    public SceneObject? U;
+    public SceneObject? V;
+    public SceneObject? W;
+    public SceneObject? X;
+    public SceneObject? Y;
+    public SceneObject? Z;
+    public SceneObject?[]? Abet;
+
+    protected override void Start()
+    {
+        Need(pbScore).Show(BestPrefix, Engine.Settings.GetFloat(BestKey));
+        overtime = 0;
+        score = 0;
+        lives = 5;
+    }
+
+    protected override void Update()
+    {
+        Need(scoreA).Show(ScorePrefix, score);
+        Need(livesA).Show(LivesPrefix, lives);
+        timer += DeltaTime;
+        roomtimer += DeltaTime;
+        if (!Need(gameover).ActiveSelf && Schedule.TryRelease(ref timer, roomtimer, out var phase))
+        {
+            ActivateRandomObject();
+            phase.SetGravity(Engine.Physics);
+        }
+        if (Need(gameover).ActiveSelf)
+        {
+            overtime += DeltaTime;
+            for (var i = 0; i < LetterCount; i++)
+            {
+                Tile(i).SetActive(false);
+            }
+        }
+        if (overtime > 3)
+        {
+            Engine.Scenes.Load(SceneNames.Menu);
+        }
+        if (lives <= 0)
+        {
+            Engine.Settings.SetFloat(WhatKey, LetterDropResult);
+            Engine.Settings.SetFloat(ScoreKey, score);
+            Need(gameover).SetActive(true);
+            lives = 0;
+        }
+    }
+
+    /// <summary>The floor contact: a letter on the floor costs a life and clears the play area.</summary>
+    protected override void OnContactBegin(SceneObject other)
+    {
+        if (other.Tag != "letter")
+        {
+            return;
+        }
+        Need(loseA).Play();
+        lives -= 1;
+        timer = 20;
+        for (var i = 0; i < LetterCount; i++)
+        {
+            Tile(i).SetActive(false);
+        }
+        for (var i = 0; i < LetterCount; i++)
+        {
+            PlayArea.SendToTop(Tile(i), Engine.Random);
+        }
+    }
+
+    /// <summary>The release: shows one hidden entry of <see cref="Abet"/>.</summary>
+    public void ActivateRandomObject() => LetterRelease.ShowRandomHidden(Need(Abet), Engine.Random, "numberCrunch.Abet");
+
+    /// <summary>The switch: with the switch draw at 5, swaps which switch object is shown.</summary>
+    public void switchIt()
+    {
+        if (swicher != SwitchPair.Draw)
+        {
+            return;
+        }
+        SwitchPair.Flip(Need(switchA), Need(switchB));
+    }
+
+    public void AA() => Tap(0);
+    public void BB() => Tap(1);
+    public void CC() => Tap(2);
+    public void DD() => Tap(3);
+    public void EE() => Tap(4);
+    public void FF() => Tap(5);
+    public void GG() => Tap(6);
+    public void HH() => Tap(7);
+    public void II() => Tap(8);
+    public void JJ() => Tap(9);
+    public void KK() => Tap(10);
+    public void LL() => Tap(11);
+    public void MM() => Tap(12);
+    public void NN() => Tap(13);
+    public void OO() => Tap(14);
+    public void PP() => Tap(15);
+    public void QQ() => Tap(16);
+    public void RR() => Tap(17);
+    public void SS() => Tap(18, alsoHidesR: true);
+    public void TT() => Tap(19);
+    public void UU() => Tap(20);
+    public void VV() => Tap(21);
+    public void WW() => Tap(22);
+    public void XX() => Tap(23);
+    public void YY() => Tap(24);
+    public void ZZ() => Tap(25);
+
+    /// <summary>
+    /// One letter operation: a falling tile scores, shatters and shows a switch object; either way the tile
+    /// goes back to the top, hidden. Tapping S also hides R where it is.
+    /// </summary>
+    private void Tap(int index, bool alsoHidesR = false)
+    {
+        var tile = Tile(index);
+        if (tile.ActiveSelf)
+        {
+            score += 1;
+            SwitchPair.ShowFirst(Need(switchA), Need(switchB));
+            if (alsoHidesR)
+            {
+                Need(R).SetActive(false);
+            }
+            FragmentBurst.Burst(tile, Need(drop).Owner, Need(breakA), Need(breakB), Need(breakC), Need(breakD));
+            swicher = Engine.Random.Range(0, 10);
+            switchIt();
+            Need(pressB).Play();
+            Need(goneA).Play();
+        }
+        PlayArea.SendToTop(tile, Engine.Random);
+        tile.SetActive(false);
+    }
+
+    /// <summary>The tile of a letter, 0 for A to 25 for Z; a missing one is named in the fault.</summary>
+    private SceneObject Tile(int index)
+    {
+        var (tile, field) = index switch
+        {
+            0 => (A, nameof(A)),
+            1 => (B, nameof(B)),
+            2 => (C, nameof(C)),
+            3 => (D, nameof(D)),
+            4 => (E, nameof(E)),
+            5 => (F, nameof(F)),
+            6 => (G, nameof(G)),
+            7 => (H, nameof(H)),
+            8 => (I, nameof(I)),
+            9 => (J, nameof(J)),
+            10 => (K, nameof(K)),
+            11 => (L, nameof(L)),
+            12 => (M, nameof(M)),
+            13 => (N, nameof(N)),
+            14 => (O, nameof(O)),
+            15 => (P, nameof(P)),
+            16 => (Q, nameof(Q)),
+            17 => (R, nameof(R)),
+            18 => (S, nameof(S)),
+            19 => (T, nameof(T)),
+            20 => (U, nameof(U)),
+            21 => (V, nameof(V)),
+            22 => (W, nameof(W)),
+            23 => (X, nameof(X)),
+            24 => (Y, nameof(Y)),
+            25 => (Z, nameof(Z)),
+            _ => throw new ArgumentOutOfRangeException(nameof(index)),
+        };
+        return Need(tile, field);
+    }
+}

@@ -1,0 +1,166 @@
+using Wordquake.Game.Scenes;
+using Wordquake.Platform.Audio;
+using Wordquake.Platform.Objects;
+using Wordquake.Platform.UI;
+
+namespace Wordquake.Game.Menu;
+
+/// <summary>
+/// The main menu: shows the last score and both personal bests when the scene starts, raising a best that
+/// the last result beat; moves between the home, Letter Drop and Word Maker panels, opens the info pages,
+/// starts the games behind the advert counter and quits.
+/// </summary>
+public sealed class Menu : Component
+{
+    public const string LastScorePrefix = "Last Score: ";
+    public const string WordMakerBestPrefix = "PB WORD MAKER: ";
+    public const string LetterDropBestPrefix = "PB LETTER DROP: ";
+
+    /// <summary>The counter value at which a start press runs the advert gate instead of the game.</summary>
+    public const int AdvertAt = 3;
+
+    public int adCount;
+    public SceneObject? adScripts;
+    public SceneObject? dropper;
+    public SceneObject? wordWord;
+    public SceneObject? HomeMe;
+    public SoundSource? pressA;
+    public float infoPage;
+    public SceneObject? drop;
+    public SceneObject? boggle;
+    public SceneObject? butA;
+    public SceneObject? butB;
+    public SceneObject? butC;
+    public SceneObject? butD;
+    public SceneObject? butE;
+    public SceneObject? butF;
+    public SceneObject? infoA;
+    public float what;
+    public float pbWord;
+    public Label? pbWordA;
+    public float score;
+    public float PBscore;
+    public Label? lastscore;
+    public Label? PBscoreA;
+
+    /// <summary>Shows the saved result and the bests, then raises the best of the game that produced the result.</summary>
+    protected override void Start()
+    {
+        var settings = Engine.Settings;
+        adCount = settings.GetInt(SavedKeys.SeeAds);
+        what = settings.GetFloat(SavedKeys.What);
+        score = settings.GetFloat(SavedKeys.Score);
+        Need(lastscore).Show(LastScorePrefix, score);
+        pbWord = settings.GetFloat(SavedKeys.PbWord);
+        Need(PBscoreA).Show(WordMakerBestPrefix, pbWord);
+        PBscore = settings.GetFloat(SavedKeys.PbScore);
+        Need(pbWordA).Show(LetterDropBestPrefix, PBscore);
+        if (what == GameKinds.LetterDrop)
+        {
+            if (score > PBscore)
+            {
+                Need(pbWordA).Show(LetterDropBestPrefix, score);
+                settings.SetFloat(SavedKeys.PbScore, score);
+            }
+            return;
+        }
+        if (what == GameKinds.WordMaker && score > pbWord)
+        {
+            Need(PBscoreA).Show(WordMakerBestPrefix, score);
+            settings.SetFloat(SavedKeys.PbWord, score);
+        }
+    }
+
+    public void startIT() => StartGame(SceneNames.LetterDrop);
+
+    public void BoggleIt() => StartGame(SceneNames.WordMaker);
+
+    public void infoMe()
+    {
+        Need(pressA).Play();
+        Need(infoA).SetActive(true);
+        ShowMenuButtons(false);
+    }
+
+    public void closeInfo()
+    {
+        Need(pressA).Play();
+        Need(infoA).SetActive(false);
+        ShowMenuButtons(true);
+    }
+
+    public void whatPageUp() => TurnPage(1);
+
+    public void whatPageDown() => TurnPage(-1);
+
+    public void ExitGame()
+    {
+        Need(pressA).Play();
+        Engine.App.Quit();
+    }
+
+    public void letterMo() => ShowPanels(dropperShown: true, wordWordShown: false, homeShown: false);
+
+    public void WordMo() => ShowPanels(dropperShown: false, wordWordShown: true, homeShown: false);
+
+    public void BackMe() => ShowPanels(dropperShown: false, wordWordShown: false, homeShown: true);
+
+    /// <summary>Every fourth start runs the advert gate in place of the game; the player then presses again.</summary>
+    private void StartGame(string scene)
+    {
+        Need(pressA).Play();
+        var settings = Engine.Settings;
+        var count = settings.GetInt(SavedKeys.SeeAds);
+        adCount = count;
+        if (count == AdvertAt)
+        {
+            var gate = Need(adScripts).GetComponent<SeeAds>()
+                ?? throw new MissingSceneDataException($"{nameof(Menu)}.{nameof(adScripts)} carries no {nameof(SeeAds)}");
+            gate.GetTokens();
+            return;
+        }
+        adCount = count + 1;
+        settings.SetInt(SavedKeys.SeeAds, count + 1);
+        Engine.Scenes.Load(scene);
+    }
+
+    private void TurnPage(float step)
+    {
+        Need(pressA).Play();
+        infoPage += step;
+        if (infoPage == 2)
+        {
+            infoPage = 0;
+        }
+        else if (infoPage == -1)
+        {
+            infoPage = 1;
+        }
+        if (infoPage == 0)
+        {
+            Need(drop).SetActive(true);
+            Need(boggle).SetActive(false);
+        }
+        else if (infoPage == 1)
+        {
+            Need(drop).SetActive(false);
+            Need(boggle).SetActive(true);
+        }
+    }
+
+    private void ShowMenuButtons(bool shown)
+    {
+        Need(butA).SetActive(shown);
+        Need(butC).SetActive(shown);
+        Need(butD).SetActive(shown);
+        Need(butE).SetActive(shown);
+        Need(butF).SetActive(shown);
+    }
+
+    private void ShowPanels(bool dropperShown, bool wordWordShown, bool homeShown)
+    {
+        Need(dropper).SetActive(dropperShown);
+        Need(wordWord).SetActive(wordWordShown);
+        Need(HomeMe).SetActive(homeShown);
+    }
+}

@@ -1,0 +1,89 @@
+using Wordquake.Platform.Adverts;
+using Wordquake.Platform.Backends;
+using Wordquake.Platform.Objects;
+using Wordquake.Platform.UI;
+
+namespace Wordquake.Game.Menu;
+
+/// <summary>
+/// The rewarded-advert gate: shows a ready advert and sets the advert counter back to 0, or shows the
+/// failure message in red and leaves the counter for the next start press to try again.
+/// </summary>
+public sealed class SeeAds : Component
+{
+    public const string FailureMessage = "Advert Failed. Check WI-FI.";
+
+    // The engine is reachable only once the component is on a scene: Start replaces the default with the setting.
+    private string _gameID = AdvertSettings.DefaultGameId;
+    private readonly string _rewardedVideo = "rewardedVideo";
+    private readonly bool _testMode = true;
+
+    public Button? playA;
+    public Button? play;
+    public Label? playTokens;
+    public float tokens;
+    public Label? Msg;
+
+    private AdvertResult _reported;
+
+    protected override void Start()
+    {
+        _gameID = AdvertSettings.GameId(Engine.Settings);
+        Engine.Adverts.Initialize(_gameID, _testMode);
+        Engine.Adverts.Completed += OnAdvertCompleted;
+    }
+
+    protected override void OnDestroy() => Engine.Adverts.Completed -= OnAdvertCompleted;
+
+    /// <summary>Shows the advert when one is ready; nothing waits for it to end before the counter is 0.</summary>
+    public void GetTokens()
+    {
+        var adverts = Engine.Adverts;
+        if (adverts.IsReady(_rewardedVideo))
+        {
+            adverts.Show(_rewardedVideo);
+            Engine.Settings.SetInt(SavedKeys.SeeAds, 0);
+            return;
+        }
+        Need(Msg).Color = Color.Red;
+        Need(Msg).Text = FailureMessage;
+    }
+
+    /// <summary>A scene button may call it; it leaves everything as it is.</summary>
+    public void minusToken() => _ = play;
+
+    /// <summary>The service reports outside any button or frame step, so the handler runs under the engine's fault guard.</summary>
+    private void OnAdvertCompleted(AdvertResult result)
+    {
+        _reported = result;
+        Engine.RunOperation(HandleReported);
+    }
+
+    private void HandleReported() => HandleAdResult(_reported);
+
+    private void HandleAdResult(AdvertResult result)
+    {
+        switch (result)
+        {
+            case AdvertResult.Finished:
+                saveTokens();
+                Need(Msg).Color = Color.Green;
+                Need(Msg).Text = "";
+                Engine.Log.Write("advert watched");
+                break;
+            case AdvertResult.Skipped:
+                saveTokens();
+                Need(Msg).Color = Color.Red;
+                Need(Msg).Text = "";
+                Engine.Log.Write("Skipped");
+                break;
+            case AdvertResult.Failed:
+                Need(Msg).Color = Color.Red;
+                Need(Msg).Text = FailureMessage;
+                Engine.Log.Write("Failed internet");
+                break;
+        }
+    }
+
+    private void saveTokens() => Engine.Settings.SetInt(SavedKeys.SeeAds, 0);
+}

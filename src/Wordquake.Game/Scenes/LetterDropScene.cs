@@ -1,0 +1,176 @@
+using System.Numerics;
+using Wordquake.Game.LetterDrop;
+using Wordquake.Platform.Backends;
+using Wordquake.Platform.Objects;
+using Wordquake.Platform.Physics;
+using Wordquake.Platform.Scenes;
+using Wordquake.Platform.UI;
+
+namespace Wordquake.Game.Scenes;
+
+/// <summary>
+/// Letter Drop: 26 letter tiles fall from the top of the play area onto the floor, which runs the game.
+/// Tiles and fragments share one negative collision group, so letters never pile up and fragments never
+/// block them; the floor is tagged "bad", so a tile's <see cref="hit"/> also sends it back up when it lands.
+/// </summary>
+public sealed class LetterDropScene : ISceneBuilder
+{
+    private const short FallingGroup = -1;
+    private const float FragmentMass = 0.3f;
+    private const string Alphabet = "ABCDEFGHIJKLMNOPQRSTUVWXYZ";
+
+    public string Name => SceneNames.LetterDrop;
+
+    public void Build(Scene scene)
+    {
+        var kit = new SceneKit(scene);
+        var root = kit.Canvas("LetterDrop");
+        var game = Floor(kit, root);
+        game.canvas = root.GetComponent<Canvas>();
+
+        game.pbScore = kit.Label("pbScore", root, new Vector2(-230, Theme.HudY), "BEST: 0", Theme.SmallSize, Theme.Accent);
+        game.scoreA = kit.Label("scoreA", root, new Vector2(0, Theme.HudY), "Score: 0", Theme.SmallSize, Theme.Text);
+        game.livesA = kit.Label("livesA", root, new Vector2(230, Theme.HudY), "Lives: 5", Theme.SmallSize, Theme.Text);
+        game.switchA = Encouragement(kit, root, "switchA", "Nice!", Theme.Success);
+        game.switchB = Encouragement(kit, root, "switchB", "Brilliant!", Theme.Accent);
+
+        Action[] operations = [game.AA, game.BB, game.CC, game.DD, game.EE, game.FF, game.GG, game.HH, game.II, game.JJ, game.KK, game.LL, game.MM, game.NN, game.OO, game.PP, game.QQ, game.RR, game.SS, game.TT, game.UU, game.VV, game.WW, game.XX, game.YY, game.ZZ];
+        var playArea = kit.Empty("PlayArea", root, Vector2.Zero);
+        var tiles = new SceneObject[Alphabet.Length];
+        for (var i = 0; i < tiles.Length; i++)
+        {
+            tiles[i] = Tile(kit, playArea, Alphabet[i].ToString(), operations[i]);
+        }
+        game.A = tiles[0];
+        game.B = tiles[1];
+        game.C = tiles[2];
+        game.D = tiles[3];
+        game.E = tiles[4];
+        game.F = tiles[5];
+        game.G = tiles[6];
+        game.H = tiles[7];
+        game.I = tiles[8];
+        game.J = tiles[9];
+        game.K = tiles[10];
+        game.L = tiles[11];
+        game.M = tiles[12];
+        game.N = tiles[13];
+        game.O = tiles[14];
+        game.P = tiles[15];
+        game.Q = tiles[16];
+        game.R = tiles[17];
+        game.S = tiles[18];
+        game.T = tiles[19];
+        game.U = tiles[20];
+        game.V = tiles[21];
+        game.W = tiles[22];
+        game.X = tiles[23];
+        game.Y = tiles[24];
+        game.Z = tiles[25];
+        game.Abet = [.. tiles];
+
+        // Shares the play area's placement and scale, so a fragment appears where its tile was.
+        game.drop = kit.Empty("drop", root, playArea.LocalPosition.AsVector2()).AddComponent<Canvas>();
+        game.drop.Owner.LocalScale = playArea.LocalScale;
+
+        LetterKeys(kit, root, operations);
+        game.gameover = GameOver(kit, root, game);
+        game.pressB = kit.Sound("pressB", root, SoundClips.Pop);
+        game.goneA = kit.Sound("goneA", root, SoundClips.Shatter);
+        game.loseA = kit.Sound("loseA", root, SoundClips.Lose);
+
+        var templates = kit.Empty("Templates", root, Vector2.Zero);
+        game.breakA = Fragment<breakAA>(kit, templates, "breakA", new Vector2(-18, 18), 12);
+        game.breakB = Fragment<breakBB>(kit, templates, "breakB", new Vector2(-18, -18), -8);
+        game.breakC = Fragment<breakCC>(kit, templates, "breakC", new Vector2(18, 18), -12);
+        game.breakD = Fragment<BreakDD>(kit, templates, "breakD", new Vector2(18, -18), 8);
+        // The holder is hidden and the templates are not, so their copies come out shown.
+        templates.SetActive(false);
+
+        var leave = root.AddComponent<LeaveGame>();
+        var keys = kit.Keys(root);
+        keys.Bind(Key.Escape, leave.Leave);
+        keys.OnCharacter = c =>
+        {
+            var index = Alphabet.IndexOf(char.ToUpperInvariant(c), StringComparison.Ordinal);
+            if (index >= 0)
+            {
+                operations[index]();
+            }
+        };
+    }
+
+    private static numberCrunch Floor(SceneKit kit, SceneObject root)
+    {
+        var floor = kit.Panel("Floor", root, new Vector2(0, Theme.FloorY), new Vector2(Theme.CanvasSize.X, Theme.FloorHeight), Theme.SurfaceRaised, 0);
+        floor.CatchesPresses = false;
+        floor.Owner.Tag = "bad";
+        floor.Owner.AddComponent(new RigidBody { Kind = BodyKind.Static });
+        floor.Owner.AddComponent(new BoxCollider { Size = floor.Size });
+        return floor.Owner.AddComponent<numberCrunch>();
+    }
+
+    private static SceneObject Encouragement(SceneKit kit, SceneObject root, string name, string text, Color color)
+    {
+        var label = kit.Label(name, root, new Vector2(0, Theme.EncouragementY), text, Theme.HeadingSize, color);
+        label.Owner.SetActive(false);
+        return label.Owner;
+    }
+
+    /// <summary>A falling letter, hidden at the top; pressing it calls its letter's operation.</summary>
+    private static SceneObject Tile(SceneKit kit, SceneObject playArea, string letter, Action operation)
+    {
+        var panel = kit.Panel(letter, playArea, Vector2.Zero, Theme.LetterTileSize, Theme.Tile, Theme.LetterTileCorner);
+        var tile = panel.Owner;
+        tile.Tag = "letter";
+        tile.AddComponent(new RigidBody { FixedRotation = true });
+        tile.AddComponent(new BoxCollider { Size = Theme.LetterTileSize, Group = FallingGroup });
+        var button = tile.AddComponent<Button>().OnClick(operation);
+        button.Caption = letter;
+        tile.AddComponent<hit>();
+        kit.Label("Letter", tile, Vector2.Zero, letter, Theme.LetterTileFontSize, Theme.TileText);
+        PlayArea.SendToTop(tile, kit.Scene.Engine.Random);
+        tile.SetActive(false);
+        return tile;
+    }
+
+    /// <summary>Two rows of 13 on-screen letter keys below the floor.</summary>
+    private static void LetterKeys(SceneKit kit, SceneObject root, Action[] operations)
+    {
+        const int perRow = 13;
+        for (var i = 0; i < operations.Length; i++)
+        {
+            var x = (i % perRow - (perRow - 1) / 2f) * Theme.LetterKeySpacing;
+            var y = Theme.LetterKeyRowY - i / perRow * Theme.LetterKeyRowGap;
+            var letter = Alphabet[i].ToString();
+            kit.Button("Key" + letter, root, new Vector2(x, y), Theme.LetterKeySize, letter, Theme.SurfaceRaised, operations[i]);
+        }
+    }
+
+    private static SceneObject GameOver(SceneKit kit, SceneObject root, numberCrunch game)
+    {
+        var panel = kit.Panel("gameover", root, new Vector2(0, 80), Theme.GameOverPanelSize, Theme.Overlay);
+        panel.BorderColor = Theme.Danger;
+        panel.BorderWidth = 4;
+        kit.Label("Title", panel.Owner, new Vector2(0, 60), "GAME OVER", Theme.HeadingSize, Theme.Danger);
+        var final = panel.Owner.AddComponent<FinalScore>();
+        final.game = game;
+        final.label = kit.Label("FinalScore", panel.Owner, new Vector2(0, -50), "Score: 0", Theme.BodySize, Theme.Text);
+        panel.Owner.SetActive(false);
+        return panel.Owner;
+    }
+
+    /// <summary>A fragment template: a small rotated piece of a tile, light, in the falling group.</summary>
+    private static SceneObject Fragment<T>(SceneKit kit, SceneObject holder, string name, Vector2 pieceOffset, float pieceRotation)
+        where T : ShatterFragment, new()
+    {
+        var fragment = kit.Empty(name, holder, Vector2.Zero);
+        fragment.AddComponent<T>();
+        fragment.AddComponent(new RigidBody { Mass = FragmentMass });
+        fragment.AddComponent(new BoxCollider { Size = Theme.ShardSize, Group = FallingGroup });
+        var piece = kit.Panel("Piece", fragment, pieceOffset, Theme.ShardSize, Theme.Tile, 4);
+        piece.CatchesPresses = false;
+        piece.Owner.LocalRotation = pieceRotation;
+        return fragment;
+    }
+}

@@ -1,0 +1,178 @@
+using System.Numerics;
+using Wordquake.Game.Menu;
+using Wordquake.Platform.Audio;
+using Wordquake.Platform.Backends;
+using Wordquake.Platform.Objects;
+using Wordquake.Platform.Scenes;
+using Wordquake.Platform.UI;
+using MenuComponent = Wordquake.Game.Menu.Menu;
+
+namespace Wordquake.Game.Scenes;
+
+/// <summary>
+/// The main menu: title, home panel (bests card and five buttons), the Letter Drop and Word Maker panels,
+/// the advert message, and the info panel with its two pages over everything.
+/// </summary>
+public sealed class MenuScene : ISceneBuilder
+{
+    public string Name => SceneNames.Menu;
+
+    public void Build(Scene scene)
+    {
+        var kit = new SceneKit(scene);
+        var root = kit.Canvas("Menu");
+        var menu = root.AddComponent<MenuComponent>();
+        var click = kit.Sound("pressA", root, SoundClips.Click);
+        menu.pressA = click;
+        menu.infoPage = 0;
+
+        menu.butB = kit.Label("Title", root, new Vector2(0, Theme.MenuTitleY), "Wordquake", Theme.TitleSize, Theme.Accent).Owner;
+        kit.Label("Tagline", root, new Vector2(0, Theme.MenuTaglineY), "Two quick word games", Theme.SmallSize, Theme.TextMuted);
+
+        var adScripts = kit.Empty("adScripts", root, new Vector2(0, Theme.AdvertMessageY));
+        var gate = adScripts.AddComponent<SeeAds>();
+        gate.Msg = kit.Label("Msg", adScripts, Vector2.Zero, "", Theme.SmallSize, Color.Red);
+        gate.playTokens = kit.Label("playTokens", adScripts, new Vector2(0, Theme.AdvertHintY - Theme.AdvertMessageY),
+            "Every fourth game start shows a short advert.", Theme.CaptionSize, Theme.TextMuted);
+        menu.adScripts = adScripts;
+
+        var home = kit.Empty("HomeMe", root, Vector2.Zero);
+        menu.HomeMe = home;
+        var (wordMakerBest, letterDropBest) = BuildBests(kit, home, menu);
+        BuildHomeButtons(kit, home, menu, click, gate);
+        menu.dropper = BuildGamePanel(kit, root, "dropper", "Letter Drop",
+            ["Catch the falling letters", "before they reach the floor.", "You have five lives."],
+            letterDropBest, "Play Letter Drop", menu.startIT, menu.BackMe);
+        menu.wordWord = BuildGamePanel(kit, root, "wordWord", "Word Maker",
+            ["Spell words on a 4 x 4 board", "before the clock runs out.", "Every letter scores."],
+            wordMakerBest, "Play Word Maker", menu.BoggleIt, menu.BackMe);
+        BuildInfo(kit, root, menu);
+
+        kit.Keys(root).Bind(Key.Escape, () => CloseOrGoHome(menu));
+    }
+
+    /// <summary>The last score and both bests; the start sequence fills them in.</summary>
+    private static (Label WordMakerBest, Label LetterDropBest) BuildBests(SceneKit kit, SceneObject home, MenuComponent menu)
+    {
+        var card = kit.Panel("Bests", home, new Vector2(0, Theme.BestsCardY), Theme.BestsCardSize, Theme.Surface);
+        card.CatchesPresses = false;
+        menu.lastscore = kit.Label("lastscore", card.Owner, new Vector2(0, Theme.BestsLastScoreY), "", Theme.BodySize, Theme.Text);
+        menu.PBscoreA = kit.Label("PBscoreA", card.Owner, new Vector2(0, Theme.BestsWordMakerY), "", Theme.SmallSize, Theme.Accent);
+        menu.pbWordA = kit.Label("pbWordA", card.Owner, new Vector2(0, Theme.BestsLetterDropY), "", Theme.SmallSize, Theme.Accent);
+        return (menu.PBscoreA, menu.pbWordA);
+    }
+
+    private static void BuildHomeButtons(SceneKit kit, SceneObject home, MenuComponent menu, SoundSource click, SeeAds gate)
+    {
+        var y = Theme.MenuButtonsTopY;
+        menu.butA = kit.Button("LetterDrop", home, new Vector2(0, y), Theme.MenuButtonSize, "Letter Drop", Theme.Primary, menu.letterMo).Owner;
+        menu.butC = kit.Button("WordMaker", home, new Vector2(0, y -= Theme.MenuButtonStep), Theme.MenuButtonSize, "Word Maker", Theme.Primary, menu.WordMo).Owner;
+        menu.butD = kit.Button("HowToPlay", home, new Vector2(0, y -= Theme.MenuButtonStep), Theme.MenuButtonSize, "How to Play", Theme.SurfaceRaised, menu.infoMe).Owner;
+        var watch = kit.Button("WatchAdvert", home, new Vector2(0, y -= Theme.MenuButtonStep), Theme.MenuButtonSize, "Watch an Advert", Theme.SurfaceRaised, click.Play, gate.GetTokens);
+        menu.butE = watch.Owner;
+        gate.playA = watch;
+        gate.play = watch;
+        menu.butF = kit.Button("Quit", home, new Vector2(0, y - Theme.MenuButtonStep), Theme.MenuButtonSize, "Quit", Theme.SurfaceRaised, menu.ExitGame).Owner;
+    }
+
+    /// <summary>A game's panel: its name, what it is about, its best, a big start button and a way back.</summary>
+    private static SceneObject BuildGamePanel(SceneKit kit, SceneObject root, string name, string title, string[] about, Label best, string startCaption, Action start, Action back)
+    {
+        var panel = kit.Empty(name, root, Vector2.Zero);
+        var card = kit.Panel(name + "Card", panel, new Vector2(0, Theme.GameCardY), Theme.GameCardSize, Theme.Surface);
+        card.CatchesPresses = false;
+        kit.Label(name + "Title", card.Owner, new Vector2(0, Theme.GameCardTitleY), title, Theme.HeadingSize, Theme.Accent);
+        Lines(kit, card.Owner, name + "About", Theme.GameCardAboutY, about, Theme.Text);
+        var mirror = kit.Label(name + "Best", card.Owner, new Vector2(0, Theme.GameCardBestY), "", Theme.BodySize, Theme.Accent);
+        var copy = mirror.Owner.AddComponent<LabelMirror>();
+        copy.Source = best;
+        copy.Target = mirror;
+
+        kit.Button(name + "Start", panel, new Vector2(0, Theme.GameStartY), Theme.StartButtonSize, startCaption, Theme.Primary, start);
+        kit.Button(name + "Back", panel, new Vector2(0, Theme.GameBackY), Theme.SmallButtonSize, "Back", Theme.SurfaceRaised, back);
+        panel.SetActive(false);
+        return panel;
+    }
+
+    private static void BuildInfo(SceneKit kit, SceneObject root, MenuComponent menu)
+    {
+        var shade = kit.Panel("infoA", root, Vector2.Zero, Theme.CanvasSize, Theme.Overlay, 0f);
+        var info = shade.Owner;
+        menu.infoA = info;
+        kit.Panel("InfoCard", info, Vector2.Zero, Theme.InfoCardSize, Theme.Surface).CatchesPresses = false;
+        kit.Label("InfoTitle", info, new Vector2(0, Theme.InfoHeadingY), "How to Play", Theme.HeadingSize, Theme.Accent);
+
+        menu.drop = InfoPage(kit, info, "drop", "Letter Drop", 1,
+        [
+            "Letters fall from the top,",
+            "one at a time.",
+            "",
+            "Press a letter's button while",
+            "it falls to score it.",
+            "",
+            "A letter that reaches the floor",
+            "costs a life: you have five.",
+            "",
+            "The letters come faster and",
+            "fall harder as you play.",
+        ]);
+        menu.boggle = InfoPage(kit, info, "boggle", "Word Maker", 2,
+        [
+            "Spell words from the letters",
+            "of the 4 x 4 board.",
+            "",
+            "Each tile counts once in a word,",
+            "and a word has three letters",
+            "or more.",
+            "",
+            "Every letter has its points:",
+            "a new word scores them all.",
+            "",
+            "The clock gives you about",
+            "ninety seconds.",
+        ]);
+        menu.boggle.SetActive(false);
+
+        kit.Button("InfoPrevious", info, new Vector2(-Theme.InfoButtonsX, Theme.InfoButtonsY), Theme.PageButtonSize, "Previous", Theme.SurfaceRaised, menu.whatPageDown);
+        kit.Button("InfoClose", info, new Vector2(0, Theme.InfoButtonsY), Theme.PageButtonSize, "Close", Theme.Primary, menu.closeInfo);
+        kit.Button("InfoNext", info, new Vector2(Theme.InfoButtonsX, Theme.InfoButtonsY), Theme.PageButtonSize, "Next", Theme.SurfaceRaised, menu.whatPageUp);
+        info.SetActive(false);
+    }
+
+    private static SceneObject InfoPage(SceneKit kit, SceneObject info, string name, string title, int number, string[] lines)
+    {
+        var page = kit.Empty(name, info, Vector2.Zero);
+        kit.Label(name + "Title", page, new Vector2(0, Theme.InfoPageTitleY), title, Theme.BodySize, Theme.Accent);
+        Lines(kit, page, name + "Line", Theme.InfoLinesTopY, lines, Theme.Text);
+        kit.Label(name + "Number", page, new Vector2(0, Theme.InfoPageNumberY), $"Page {number} of 2", Theme.SmallSize, Theme.TextMuted);
+        return page;
+    }
+
+    /// <summary>
+    /// One label per line, top down, so the spacing does not depend on how a host draws line feeds; an empty
+    /// line leaves a gap between paragraphs.
+    /// </summary>
+    private static void Lines(SceneKit kit, SceneObject parent, string name, float top, string[] lines, Color color)
+    {
+        for (var i = 0; i < lines.Length; i++)
+        {
+            if (lines[i].Length > 0)
+            {
+                kit.Label(name + (i + 1), parent, new Vector2(0, top - i * Theme.TextLineStep), lines[i], Theme.SmallSize, color);
+            }
+        }
+    }
+
+    /// <summary>Escape closes the info panel when it is open, else goes back to the home panel.</summary>
+    private static void CloseOrGoHome(MenuComponent menu)
+    {
+        if (menu.infoA is { ActiveSelf: true })
+        {
+            menu.closeInfo();
+        }
+        else
+        {
+            menu.BackMe();
+        }
+    }
+}

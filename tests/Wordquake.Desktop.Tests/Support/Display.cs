@@ -1,0 +1,88 @@
+using System.Diagnostics;
+
+namespace Wordquake.Desktop.Tests.Support;
+
+/// <summary>
+/// An X display for the window test: the session's own when DISPLAY is set, otherwise an Xvfb server started
+/// on a free display number and stopped on dispose.
+/// </summary>
+internal sealed class Display : IDisposable
+{
+    private readonly Process? _server;
+
+    private Display(string name, Process? server)
+    {
+        Name = name;
+        _server = server;
+    }
+
+    public string Name { get; }
+
+    /// <summary>Why no display can be had here, or null when one can.</summary>
+    public static string? Unavailable =>
+        Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } || XvfbPath() is not null
+            ? null
+            : "no display: DISPLAY is not set and Xvfb is not installed (.ci/run installs it)";
+
+    public static Display Open()
+    {
+        if (Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } own)
+        {
+            return new Display(own, null);
+        }
+        var xvfb = XvfbPath() ?? throw new InvalidOperationException(Unavailable);
+        for (var number = 90; number < 190; number++)
+        {
+            if (File.Exists($"/tmp/.X{number}-lock") || File.Exists($"/tmp/.X11-unix/X{number}"))
+            {
+                continue;
+            }
+            var server = Process.Start(new ProcessStartInfo(xvfb, $":{number} -screen 0 1280x1400x24 -nolisten tcp")
+            {
+                RedirectStandardError = true,
+                RedirectStandardOutput = true,
+            })!;
+            server.ErrorDataReceived += (_, _) => { };
+            server.BeginErrorReadLine();
+            server.BeginOutputReadLine();
+            if (WaitForSocket(number, server))
+            {
+                return new Display($":{number}", server);
+            }
+            server.Dispose();
+        }
+        throw new InvalidOperationException("Xvfb did not start on any free display number");
+    }
+
+    public void Dispose()
+    {
+        if (_server is { HasExited: false })
+        {
+            _server.Kill();
+            _server.WaitForExit();
+        }
+        _server?.Dispose();
+    }
+
+    private static bool WaitForSocket(int number, Process server)
+    {
+        for (var i = 0; i < 100 && !server.HasExited; i++)
+        {
+            if (File.Exists($"/tmp/.X11-unix/X{number}"))
+            {
+                return true;
+            }
+            Thread.Sleep(50);
+        }
+        if (!server.HasExited)
+        {
+            server.Kill();
+        }
+        return false;
+    }
+
+    private static string? XvfbPath() =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':')
+            .Select(dir => Path.Combine(dir, "Xvfb"))
+            .FirstOrDefault(File.Exists);
+}

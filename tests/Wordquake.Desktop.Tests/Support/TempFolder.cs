@@ -1,0 +1,11 @@
+namespace Wordquake.Desktop.Tests.Support;
+
+/// <summary>A fresh folder under the system's temporary folder, deleted after the test.</summary>
+internal sealed class TempFolder : IDisposable
+{
+    public string Path { get; } = Directory.CreateTempSubdirectory("wordquake-test-").FullName;
+
+    public string File(string name) => System.IO.Path.Combine(Path, name);
+
+    public void Dispose() => Directory.Delete(Path, recursive: true);
+}

@@ -1,0 +1,82 @@
+using System.Numerics;
+using Wordquake.Game.Scenes;
+using Wordquake.Platform.Physics;
+
+namespace Wordquake.Game.Tests.LetterDrop;
+
+/// <summary>What reaches the floor: a letter costs a life and clears the play area; nothing else counts.</summary>
+public sealed class FloorContactTests
+{
+    [Theory]
+    [InlineData("letter", 4f, 1)]
+    [InlineData("bad", 5f, 0)]
+    [InlineData("", 5f, 0)]
+    public void Only_an_object_tagged_letter_costs_a_life(string tag, float lives, int loseSounds)
+    {
+        var game = new LetterDropGame().HoldReleases();
+        game.Host.Step();
+        var falling = game.Show('M');
+
+        DropProbe(game, tag);
+        game.Host.Step(60);
+
+        Assert.Equal(lives, game.Crunch.lives);
+        Assert.Equal(loseSounds, game.Host.Audio.Played.Count(c => c == SoundClips.Lose));
+        Assert.Equal(loseSounds == 0, falling.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_letter_on_the_floor_sends_every_tile_to_the_top_hidden_and_releases_one_at_once()
+    {
+        var game = new LetterDropGame();
+        game.Host.Step(60 * 6);
+        Assert.True(game.Crunch.lives < 5, "a letter should have reached the floor by now");
+        var lives = game.Crunch.lives;
+        while (game.Crunch.lives == lives)
+        {
+            game.Host.Step();
+        }
+
+        Assert.Single(game.Shown);
+        Assert.Equal(0f, game.Crunch.timer);
+        Assert.All(game.Tiles, tile =>
+        {
+            Assert.Equal(550f, tile.LocalPosition.Y);
+            Assert.Equal(0f, tile.LocalPosition.Z);
+            Assert.InRange(tile.LocalPosition.X, -250f, 249f);
+            Assert.Equal(MathF.Round(tile.LocalPosition.X), tile.LocalPosition.X);
+        });
+        Assert.Equal(lives - 1, game.Crunch.lives);
+    }
+
+    [Fact]
+    public void Two_letters_landing_in_one_step_take_lives_below_zero_and_the_end_of_the_game_sets_them_back()
+    {
+        var game = new LetterDropGame().HoldReleases();
+        game.Host.Step();
+        game.Crunch.lives = 1;
+        game.Show('A').LocalPosition = new Vector3(-100, -430, 0);
+        game.Show('B').LocalPosition = new Vector3(100, -430, 0);
+
+        while (game.Crunch.lives == 1)
+        {
+            game.Host.Step();
+        }
+
+        Assert.Equal("Lives: -1", game.Host.LabelText("livesA"));
+        Assert.Equal(0f, game.Crunch.lives);
+        Assert.True(game.Host.Find("gameover").ActiveSelf);
+        game.Host.Step();
+        Assert.Equal("Lives: 0", game.Host.LabelText("livesA"));
+    }
+
+    /// <summary>A box just above the floor, which it touches within a few frames.</summary>
+    private static void DropProbe(LetterDropGame game, string tag)
+    {
+        var probe = game.Host.Scene.Create("Probe");
+        probe.Tag = tag;
+        probe.LocalPosition = new Vector3(0, -470, 0);
+        probe.AddComponent<RigidBody>();
+        probe.AddComponent(new BoxCollider { Size = new Vector2(40, 40) });
+    }
+}

@@ -1,0 +1,54 @@
+using System.Numerics;
+using Wordquake.Game.LetterDrop;
+using Wordquake.Game.Scenes;
+using Wordquake.Platform.Loop;
+using Wordquake.Platform.Objects;
+using Wordquake.Platform.Scenes;
+using Wordquake.Platform.Storage;
+
+namespace Wordquake.Game.Tests.LetterDrop;
+
+/// <summary>A Letter Drop scene in the headless host, with handles on its controller and tiles.</summary>
+public sealed class LetterDropGame
+{
+    public LetterDropGame(ISettingsStore? settings = null, int seed = 1)
+    {
+        Host = new HeadlessHost(Catalog(), new EngineOptions { Seed = seed }, settings);
+        Host.Load(SceneNames.LetterDrop);
+    }
+
+    public HeadlessHost Host { get; }
+
+    public numberCrunch Crunch => Host.Get<numberCrunch>("Floor");
+
+    public SceneObject Tile(char letter) => Host.Find(letter.ToString());
+
+    public IEnumerable<SceneObject> Tiles => "ABCDEFGHIJKLMNOPQRSTUVWXYZ".Select(Tile);
+
+    public SceneObject[] Shown => [.. Tiles.Where(t => t.ActiveSelf)];
+
+    public IReadOnlyList<SceneObject> Fragments => Host.Find("drop").Children;
+
+    public Vector3 Gravity
+    {
+        get => Host.Engine.Physics.Gravity;
+        set => Host.Engine.Physics.Gravity = value;
+    }
+
+    /// <summary>Shows a tile where it is, as a release does.</summary>
+    public SceneObject Show(char letter)
+    {
+        var tile = Tile(letter);
+        tile.SetActive(true);
+        return tile;
+    }
+
+    /// <summary>Stops the schedule from releasing for a long while, so a test controls which tiles fall.</summary>
+    public LetterDropGame HoldReleases()
+    {
+        Crunch.timer = -1000;
+        return this;
+    }
+
+    public static SceneCatalog Catalog(params ISceneBuilder[] extra) => new([new LetterDropScene(), new MenuStandIn(), .. extra]);
+}

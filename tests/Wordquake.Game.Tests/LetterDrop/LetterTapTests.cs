@@ -1,0 +1,176 @@
+using System.Numerics;
+using Wordquake.Game.Scenes;
+using Wordquake.Platform.Backends;
+
+namespace Wordquake.Game.Tests.LetterDrop;
+
+/// <summary>The letter operations: a falling tile scores and shatters, a hidden one only moves along the top.</summary>
+public sealed class LetterTapTests
+{
+    [Fact]
+    public void A_falling_letter_scores_bursts_into_four_fragments_in_order_where_it_was_and_goes_back_to_the_top()
+    {
+        var game = new LetterDropGame().HoldReleases();
+        game.Host.Step();
+        var tile = game.Show('G');
+        game.Host.Step(40);
+        var where = tile.LocalPosition;
+        Assert.True(where.Y < 500, "the tile should be falling");
+
+        game.Crunch.GG();
+
+        Assert.Equal(1f, game.Crunch.score);
+        Assert.Equal(["breakA(Clone)", "breakB(Clone)", "breakC(Clone)", "breakD(Clone)"], game.Fragments.Select(f => f.Name));
+        Assert.All(game.Fragments, f =>
+        {
+            Assert.Equal(where, f.LocalPosition);
+            Assert.Equal(0f, f.LocalRotation);
+            Assert.True(f.ActiveInHierarchy);
+        });
+        Assert.Equal([SoundClips.Pop, SoundClips.Shatter], game.Host.Audio.Played);
+        Assert.NotEqual(game.Host.Find("switchA").ActiveSelf, game.Host.Find("switchB").ActiveSelf);
+        Assert.False(tile.ActiveSelf);
+        Assert.Equal(550f, tile.LocalPosition.Y);
+        Assert.InRange(tile.LocalPosition.X, -250f, 249f);
+    }
+
+    [Fact]
+    public void A_hidden_letter_only_moves_along_the_top_and_a_second_tap_scores_nothing()
+    {
+        var game = new LetterDropGame().HoldReleases();
+        game.Host.Step();
+        game.Show('H');
+        game.Crunch.HH();
+        game.Host.Audio.Clear();
+        var switches = (game.Host.Find("switchA").ActiveSelf, game.Host.Find("switchB").ActiveSelf);
+        var swicher = game.Crunch.swicher;
+
+        var xs = new HashSet<float>();
+        for (var i = 0; i < 20; i++)
+        {
+            game.Crunch.HH();
+            xs.Add(game.Tile('H').LocalPosition.X);
+            Assert.Equal(550f, game.Tile('H').LocalPosition.Y);
+        }
+
+        Assert.Equal(1f, game.Crunch.score);
+        Assert.Equal(4, game.Fragments.Count);
+        Assert.Empty(game.Host.Audio.Played);
+        Assert.False(game.Tile('H').ActiveSelf);
+        Assert.Equal(switches, (game.Host.Find("switchA").ActiveSelf, game.Host.Find("switchB").ActiveSelf));
+        Assert.Equal(swicher, game.Crunch.swicher);
+        Assert.True(xs.Count > 10, "each tap should draw a fresh x");
+    }
+
+    [Fact]
+    public void Tapping_S_also_hides_R_where_it_is_without_scoring_or_shattering_R()
+    {
+        var game = new LetterDropGame().HoldReleases();
+        game.Host.Step();
+        var r = game.Show('R');
+        game.Show('S');
+        game.Host.Step(30);
+        var rWhere = r.LocalPosition;
+
+        game.Crunch.SS();
+
+        Assert.False(r.ActiveSelf);
+        Assert.Equal(rWhere, r.LocalPosition);
+        Assert.Equal(1f, game.Crunch.score);
+        Assert.Equal(4, game.Fragments.Count);
+        Assert.Equal([SoundClips.Pop, SoundClips.Shatter], game.Host.Audio.Played);
+    }
+
+    [Fact]
+    public void Tapping_S_while_S_is_hidden_leaves_R_falling()
+    {
+        var game = new LetterDropGame().HoldReleases();
+        game.Host.Step();
+        var r = game.Show('R');
+
+        game.Crunch.SS();
+
+        Assert.True(r.ActiveSelf);
+        Assert.Equal(0f, game.Crunch.score);
+    }
+
+    [Fact]
+    public void Over_many_letters_exactly_one_switch_object_is_shown_and_the_second_about_one_time_in_ten()
+    {
+        var game = new LetterDropGame(seed: 4242).HoldReleases();
+        game.Host.Step();
+        var switchA = game.Host.Find("switchA");
+        var switchB = game.Host.Find("switchB");
+        const int letters = 1000;
+        var second = 0;
+        for (var i = 0; i < letters; i++)
+        {
+            game.Show('L');
+            game.Crunch.LL();
+            Assert.NotEqual(switchA.ActiveSelf, switchB.ActiveSelf);
+            if (switchB.ActiveSelf)
+            {
+                Assert.Equal(5f, game.Crunch.swicher);
+                second++;
+            }
+        }
+        // One in ten of 1000 is 100, with a standard deviation of about 9.5.
+        Assert.InRange(second, 60, 140);
+    }
+
+    [Theory]
+    [InlineData(9f, false, false)]
+    [InlineData(5f, false, true)]
+    [InlineData(5f, true, false)]
+    [InlineData(4f, true, true)]
+    public void The_switch_acts_only_on_a_draw_of_five(float draw, bool aShownBefore, bool aShownAfter)
+    {
+        var game = new LetterDropGame();
+        var switchA = game.Host.Find("switchA");
+        var switchB = game.Host.Find("switchB");
+        switchA.SetActive(aShownBefore);
+        switchB.SetActive(false);
+        game.Crunch.swicher = draw;
+
+        game.Crunch.switchIt();
+
+        Assert.Equal(aShownAfter, switchA.ActiveSelf);
+        Assert.Equal(draw == 5f && aShownBefore, switchB.ActiveSelf);
+    }
+
+    public static TheoryData<string, Action<LetterDropGame>> Inputs => new()
+    {
+        { "the falling tile", g => g.Host.Click("D") },
+        { "the on-screen key", g => g.Host.Click("KeyD") },
+        { "typing a lower-case d", g => g.Host.Type("d") },
+        { "typing a capital D", g => g.Host.Type("D") },
+    };
+
+    [Theory]
+    [MemberData(nameof(Inputs))]
+    public void Every_way_of_pressing_a_letter_scores_it(string way, Action<LetterDropGame> press)
+    {
+        var game = new LetterDropGame().HoldReleases();
+        game.Host.Step();
+        game.Show('D').LocalPosition = new Vector3(0, 100, 0);
+        game.Host.Step();
+
+        press(game);
+
+        Assert.True(game.Crunch.score == 1f, way);
+        Assert.False(game.Tile('D').ActiveSelf);
+    }
+
+    [Fact]
+    public void Escape_leaves_for_the_menu_without_a_result()
+    {
+        var settings = new RecordingSettings();
+        var game = new LetterDropGame(settings);
+        game.Host.Step(10);
+
+        game.Host.PressKey(Key.Escape);
+
+        Assert.Equal(SceneNames.Menu, game.Host.Scene.Name);
+        Assert.Empty(settings.FloatWrites);
+    }
+}

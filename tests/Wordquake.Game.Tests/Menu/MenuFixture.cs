@@ -1,0 +1,60 @@
+using Wordquake.Game.Scenes;
+using Wordquake.Platform.Adverts;
+using Wordquake.Platform.Loop;
+using Wordquake.Platform.Scenes;
+using MenuComponent = Wordquake.Game.Menu.Menu;
+
+namespace Wordquake.Game.Tests.Menu;
+
+/// <summary>
+/// The menu scene in a headless host, with recording settings, test adverts and empty stand-ins for the
+/// two game scenes. <see cref="Build"/> builds the menu without running a frame, so a test can change the
+/// scene data before the start sequence runs; <see cref="Open"/> also runs the first frame.
+/// </summary>
+public sealed class MenuFixture
+{
+    public MenuFixture(RecordingSettings? settings = null)
+    {
+        Settings = settings ?? new RecordingSettings();
+        var catalog = new SceneCatalog([new MenuScene(), new EmptyScene(SceneNames.LetterDrop), new EmptyScene(SceneNames.WordMaker)]);
+        Host = new HeadlessHost(catalog, settings: Settings, adverts: Adverts);
+    }
+
+    public HeadlessHost Host { get; }
+    public RecordingSettings Settings { get; }
+    public HeadlessAdverts Adverts { get; } = new();
+
+    public MenuComponent Menu => Host.Get<MenuComponent>("Menu");
+    public string SceneName => Host.Scene.Name;
+    public List<string> Faults => Host.Log.Lines.Where(l => l.StartsWith("fault:", StringComparison.Ordinal)).ToList();
+
+    public static MenuFixture Open(RecordingSettings? settings = null) => new MenuFixture(settings).Build().Step();
+
+    public MenuFixture Build()
+    {
+        Host.Load(SceneNames.Menu);
+        return this;
+    }
+
+    public MenuFixture Step()
+    {
+        Host.Step();
+        return this;
+    }
+
+    public MenuFixture Click(string objectName)
+    {
+        Host.Click(objectName);
+        return this;
+    }
+
+    public bool Shown(string objectName) => Host.Find(objectName).ActiveSelf;
+
+    /// <summary>A fresh visit to the menu, then the game's panel and its start button, as a player does.</summary>
+    public MenuFixture PressStart(string game)
+    {
+        Build().Step();
+        var (panelButton, panel) = game == SceneNames.LetterDrop ? ("LetterDrop", "dropper") : ("WordMaker", "wordWord");
+        return Click(panelButton).Click(panel + "Start");
+    }
+}

@@ -1,0 +1,65 @@
+using Wordquake.Platform.Storage;
+
+namespace Wordquake.Game.Tests.Menu;
+
+/// <summary>
+/// A memory store that records every write in order, with what <see cref="Observe"/> returned at the moment
+/// of the write (for instance a label's text), so a test can tell what was shown before a value was saved.
+/// </summary>
+public sealed class RecordingSettings : ISettingsStore
+{
+    private readonly MemorySettingsStore _inner = new();
+
+    public List<(string Key, string Observed)> Writes { get; } = [];
+
+    public Func<string>? Observe { get; set; }
+
+    public int GetInt(string key) => _inner.GetInt(key);
+
+    public float GetFloat(string key) => _inner.GetFloat(key);
+
+    public string GetString(string key) => _inner.GetString(key);
+
+    public void SetInt(string key, int value)
+    {
+        Record(key);
+        _inner.SetInt(key, value);
+    }
+
+    public void SetFloat(string key, float value)
+    {
+        Record(key);
+        _inner.SetFloat(key, value);
+    }
+
+    public void SetString(string key, string value)
+    {
+        Record(key);
+        _inner.SetString(key, value);
+    }
+
+    public IReadOnlyList<SettingEntry> List() => _inner.List();
+
+    public void Reset() => _inner.Reset();
+
+    /// <summary>Sets a value before the scene starts, without recording it as a write of the game.</summary>
+    public RecordingSettings With(string key, float value)
+    {
+        _inner.SetFloat(key, value);
+        return this;
+    }
+
+    public RecordingSettings With(string key, int value)
+    {
+        _inner.SetInt(key, value);
+        return this;
+    }
+
+    public RecordingSettings With(string key, string value)
+    {
+        _inner.SetString(key, value);
+        return this;
+    }
+
+    private void Record(string key) => Writes.Add((key, Observe?.Invoke() ?? ""));
+}

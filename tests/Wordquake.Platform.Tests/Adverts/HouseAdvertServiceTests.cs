@@ -1,0 +1,136 @@
+using Wordquake.Platform.Adverts;
+using Wordquake.Platform.Backends;
+using Wordquake.Platform.Loop;
+using Wordquake.Platform.Scenes;
+
+namespace Wordquake.Platform.Tests.Adverts;
+
+public sealed class HouseAdvertServiceTests
+{
+    private readonly ButtonScene _scene = new();
+    private readonly List<AdvertResult> _results = [];
+
+    private (HeadlessHost Host, HouseAdvertService Adverts) Start(bool neverReady = false)
+    {
+        var adverts = new HouseAdvertService(neverReady);
+        adverts.Completed += _results.Add;
+        var host = new HeadlessHost(new SceneCatalog([_scene]), adverts: adverts).Load(_scene.Name);
+        host.Step();
+        return (host, adverts);
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void Ready_unless_switched_off(bool neverReady, bool ready)
+    {
+        var (_, adverts) = Start(neverReady);
+        adverts.Initialize("7654321", testMode: true);
+
+        Assert.Equal(ready, adverts.IsReady("rewardedVideo"));
+        Assert.Equal(("7654321", true), (adverts.GameId, adverts.TestMode));
+    }
+
+    [Fact]
+    public void Showing_when_switched_off_reports_failed_and_shows_nothing()
+    {
+        var (host, adverts) = Start(neverReady: true);
+
+        adverts.Show("rewardedVideo");
+        host.ClickAt(HouseAdvertService.CloseCentre);
+
+        Assert.False(adverts.IsShowing);
+        Assert.Equal([AdvertResult.Failed], _results);
+        Assert.Equal(1, _scene.Clicks);
+    }
+
+    [Fact]
+    public void While_showing_the_scene_gets_no_input()
+    {
+        var (host, adverts) = Start();
+        adverts.Show("rewardedVideo");
+
+        host.Click(ButtonScene.ButtonName);
+        host.PressKey(Key.Enter);
+        host.Type("abc");
+
+        Assert.True(adverts.IsShowing);
+        Assert.Equal((0, 0, 0), (_scene.Clicks, _scene.Keys, _scene.Characters));
+        Assert.Empty(_results);
+
+        host.PressKey(Key.Escape);
+        host.Click(ButtonScene.ButtonName);
+        host.PressKey(Key.Enter);
+        Assert.Equal((1, 1), (_scene.Clicks, _scene.Keys));
+    }
+
+    [Fact]
+    public void Close_is_offered_only_after_the_countdown_and_reports_finished()
+    {
+        var (host, adverts) = Start();
+        adverts.Show("rewardedVideo");
+
+        host.StepTime(HouseAdvertService.CountdownSeconds - 0.1f);
+        host.ClickAt(HouseAdvertService.CloseCentre);
+        host.PressKey(Key.Enter);
+        Assert.False(adverts.CanClose);
+        Assert.True(adverts.IsShowing);
+        Assert.Empty(_results);
+
+        host.StepTime(0.2f);
+        Assert.True(adverts.CanClose);
+        host.ClickAt(HouseAdvertService.CloseCentre);
+
+        Assert.False(adverts.IsShowing);
+        Assert.Equal([AdvertResult.Finished], _results);
+        Assert.Equal(0, _scene.Clicks);
+    }
+
+    [Fact]
+    public void Enter_closes_once_the_countdown_is_over()
+    {
+        var (host, adverts) = Start();
+        adverts.Show("rewardedVideo");
+
+        host.Step(200).PressKey(Key.Enter);
+
+        Assert.Equal([AdvertResult.Finished], _results);
+        Assert.Equal(0, _scene.Keys);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Skip_at_any_time_reports_skipped(bool byKey)
+    {
+        var (host, adverts) = Start();
+        adverts.Show("rewardedVideo");
+
+        if (byKey)
+        {
+            host.PressKey(Key.Escape);
+        }
+        else
+        {
+            host.ClickAt(HouseAdvertService.SkipCentre);
+        }
+
+        Assert.False(adverts.IsShowing);
+        Assert.Equal([AdvertResult.Skipped], _results);
+        Assert.Equal((0, 0), (_scene.Clicks, _scene.Keys));
+    }
+
+    [Fact]
+    public void A_second_show_while_showing_keeps_the_one_advert()
+    {
+        var (host, adverts) = Start();
+        adverts.Show("rewardedVideo");
+        host.Step(200);
+
+        adverts.Show("rewardedVideo");
+
+        Assert.True(adverts.CanClose);
+        host.PressKey(Key.Escape);
+        Assert.Equal([AdvertResult.Skipped], _results);
+    }
+}
