@@ -1,4 +1,6 @@
 using System.Numerics;
+using Wordquake.Game.Menu;
+using Wordquake.Game.Scenes;
 using Wordquake.Game.Words;
 using Wordquake.Platform.Audio;
 using Wordquake.Platform.Backends;
@@ -15,12 +17,7 @@ namespace Wordquake.Game.WordMaker;
 /// </summary>
 public sealed class spellWord : Component
 {
-    private const string MenuScene = "test";
-    private const string BestKey = "pbword";
     private const string LongestWordKey = "longword";
-    private const string KindKey = "what";
-    private const string ScoreKey = "score";
-    private const float WordMakerKind = 2;
     private const int MissedShown = 5;
 
     public Label? EndScore;
@@ -108,7 +105,7 @@ public sealed class spellWord : Component
 
     protected override void Start()
     {
-        Need(pbScore).Show("BEST: ", Engine.Settings.GetFloat(BestKey));
+        Need(pbScore).Show("BEST: ", Engine.Settings.GetFloat(SavedKeys.PbWord));
         wordB = Engine.Settings.GetString(LongestWordKey);
         _wordsTree.buildTree(_alphabet);
         _wordsTree.loadWords(Need(asset).Text, Engine.Log);
@@ -183,7 +180,7 @@ public sealed class spellWord : Component
         if (overtime > 0 && overtime < 1)
         {
             SaveResult();
-            Engine.Scenes.Load(MenuScene);
+            Engine.Scenes.Load(SceneNames.Menu);
         }
     }
 
@@ -364,7 +361,7 @@ public sealed class spellWord : Component
         }
     }
 
-    public void EndGame() => Engine.Scenes.Load(MenuScene);
+    public void EndGame() => Engine.Scenes.Load(SceneNames.Menu);
 
     private void EnterLetter(char capital)
     {
@@ -497,8 +494,8 @@ public sealed class spellWord : Component
 
     private void SaveResult()
     {
-        Engine.Settings.SetFloat(KindKey, WordMakerKind);
-        Engine.Settings.SetFloat(ScoreKey, scoreC);
+        Engine.Settings.SetFloat(SavedKeys.What, GameKinds.WordMaker);
+        Engine.Settings.SetFloat(SavedKeys.Score, scoreC);
     }
 
     private static Label LabelOfFirstChild(SceneObject entry) =>
