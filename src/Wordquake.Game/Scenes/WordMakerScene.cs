@@ -114,6 +114,9 @@ public sealed class WordMakerScene(string wordList = WordMakerScene.WordList, st
             char capital = char.ToUpperInvariant(typed);
             if (capital is >= 'A' and <= 'Z')
             {
+                // A player who types has left the highlight behind: Enter then submits the typed word
+                // instead of pressing the highlighted tile again.
+                kit.Scene.Engine.Focus.Hide();
                 letters[capital - 'A']();
             }
         };

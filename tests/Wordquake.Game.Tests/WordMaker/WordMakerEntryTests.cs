@@ -88,6 +88,21 @@ public class WordMakerEntryTests
     }
 
     [Fact]
+    public void Keyboard_highlight_enters_a_tile_and_typing_hands_Enter_back_to_submit()
+    {
+        using var rig = WordMakerRig.Start(Words, "CATE QBDF GHJK LMNO");
+
+        rig.Host.PressKey(Key.Tab).PressKey(Key.Enter);
+        Assert.Equal("C", rig.Host.LabelText("word"));
+
+        rig.Host.Type("at").PressKey(Key.Enter);
+
+        Assert.Equal("", rig.Host.LabelText("word"));
+        Assert.Equal("YES!", rig.Host.LabelText("spelling"));
+        Assert.Equal("SCORE: 5", rig.Host.LabelText("score"));
+    }
+
+    [Fact]
     public void After_all_sixteen_tiles_every_letter_is_ignored()
     {
         using var rig = WordMakerRig.Start(Words, Board);
