@@ -53,8 +53,11 @@ public sealed class ColumnLayout : Component
             rowsThatFit = Math.Max(1, (int)(Area.Y / (RowHeight * scale)));
         }
 
-        // A short list fills the first column before the next; a long one shares the rows out evenly.
-        int rows = Math.Max(1, Math.Max(Math.Min(shown, rowsThatFit), (shown + columns - 1) / columns));
+        // A list that fits fills the first column before the next; a shrunk one shares the rows out evenly
+        // over all its columns, so none is left empty beside the others.
+        int rows = scale < 1f
+            ? Math.Max(1, (shown + columns - 1) / columns)
+            : Math.Max(1, Math.Min(shown, rowsThatFit));
         float rowHeight = RowHeight * scale;
         float columnWidth = Area.X / columns;
         int index = 0;

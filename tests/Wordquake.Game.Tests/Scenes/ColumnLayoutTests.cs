@@ -65,6 +65,12 @@ public class ColumnLayoutTests
         // The first column fills top to bottom before the next one starts.
         Assert.True(boxes[0].Centre.Y > boxes[1].Centre.Y);
         Assert.Equal(boxes[0].Centre.X, boxes[1].Centre.X);
+        // A list longer than one column spreads over the whole width, leaving no column empty.
+        if (entries > 11)
+        {
+            Assert.Equal(-boxes.Min(b => b.Centre.X - b.Half.X), boxes.Max(b => b.Centre.X + b.Half.X), 0.01f);
+        }
+
         // Up to 45 entries keep at least 70 per cent of their size.
         Assert.Equal(fullSize, boxes[0].Half.Y * 2 >= Entry.Y * 0.7f);
     }
