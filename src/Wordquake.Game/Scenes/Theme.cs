@@ -78,10 +78,22 @@ public static class Theme
     public static readonly Vector2 ShardSize = new(36, 36);
     public static readonly Vector2 GameOverPanelSize = new(560, 340);
 
-    // Word Maker. The board's tiles sit at fixed local positions 60 units apart under the board object,
-    // which is scaled up so the tiles are large; its origin is placed so the board is centred at y = 40.
+    // Word Maker, top to bottom: best and clock, score and points, the word, the board, the verdict, the
+    // buttons and the hint. The board's tiles sit at fixed local positions 60 units apart under the board
+    // object, which is scaled up so the tiles are large; its origin is placed so the board is centred at
+    // BoardCentreY, with room between it and the word above and the verdict below.
+    public const float WordMakerSideX = 190f;
+    public const float WordMakerTopRowY = 585f;
+    public const float WordMakerScoreRowY = 495f;
+    public const float WordBoxY = 410f;
     public const float BoardScale = 2.6f;
-    public static readonly Vector2 BoardOrigin = new(0, 40 - (235 * BoardScale));
+    public const float BoardCentreY = 30f;
+    public static readonly Vector2 BoardOrigin = new(0, BoardCentreY - (235 * BoardScale));
+    public const float VerdictY = -340f;
+    public const float WordMakerButtonsY = -455f;
+    public const float WordMakerButtonsX = 225f;
+    public const float WordMakerHintY = -560f;
+    public const float FoundTextY = 540f;
     public static readonly Vector2 TileSize = new(54, 54);
     public const float TileCornerRadius = 8f;
     public const float TileLetterSize = 32f;
@@ -90,7 +102,20 @@ public static class Theme
     public static readonly Vector2 WordBoxSize = new(640, 90);
     public static readonly Vector2 VerdictSize = new(360, 80);
     public static readonly Vector2 WordMakerButtonSize = new(205, 100);
-    public static readonly Vector2 ListArea = new(660, 520);
+
+    // Word Maker's game-over panel, top to bottom: title, score, the found count, the list of found words,
+    // the longest missed words, the menu button and the note that the menu returns by itself.
+    public const float OverTitleY = 560f;
+    public const float OverScoreY = 480f;
+    public const float OverFoundY = 405f;
+    public const float ListY = 60f;
+    public static readonly Vector2 ListArea = new(660, 600);
+    public static readonly Vector2 ListPadding = new(20, 20);
+    public const int ListColumns = 3;
     public static readonly Vector2 ListEntrySize = new(205, 40);
+    public const float ListEntryCorner = 10f;
     public const float ListRowHeight = 46f;
+    public const float OverMissedY = -295f;
+    public const float OverMenuY = -470f;
+    public const float OverLeavingY = -580f;
 }

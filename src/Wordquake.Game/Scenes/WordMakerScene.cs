@@ -78,12 +78,12 @@ public sealed class WordMakerScene(string wordList = WordMakerScene.WordList, st
     {
         SceneObject play = kit.Empty("overGame", root, Vector2.Zero);
         game.overGame = play;
-        game.pbScore = kit.Label("pbScore", play, new Vector2(-180, 585), "BEST: 0", Theme.BodySize, Theme.TextMuted);
-        game.roomTime = kit.Label("roomTime", play, new Vector2(200, 585), "1:30", Theme.HeadingSize, Theme.Accent);
-        game.score = kit.Label("score", play, new Vector2(-180, 495), "SCORE: 0", Theme.BodySize, Theme.Text);
-        game.maybeScoreB = kit.Label("maybeScoreB", play, new Vector2(200, 495), "Pts: 0", Theme.BodySize, Theme.Text);
+        game.pbScore = kit.Label("pbScore", play, new Vector2(-Theme.WordMakerSideX, Theme.WordMakerTopRowY), "BEST: 0", Theme.BodySize, Theme.TextMuted);
+        game.roomTime = kit.Label("roomTime", play, new Vector2(Theme.WordMakerSideX, Theme.WordMakerTopRowY), "1:30", Theme.HeadingSize, Theme.Accent);
+        game.score = kit.Label("score", play, new Vector2(-Theme.WordMakerSideX, Theme.WordMakerScoreRowY), "SCORE: 0", Theme.BodySize, Theme.Text);
+        game.maybeScoreB = kit.Label("maybeScoreB", play, new Vector2(Theme.WordMakerSideX, Theme.WordMakerScoreRowY), "Pts: 0", Theme.BodySize, Theme.Text);
 
-        Panel wordBox = kit.Panel("WordBox", play, new Vector2(0, 400), Theme.WordBoxSize, Theme.Surface);
+        Panel wordBox = kit.Panel("WordBox", play, new Vector2(0, Theme.WordBoxY), Theme.WordBoxSize, Theme.Surface);
         wordBox.CatchesPresses = false;
         game.word = kit.Label("word", wordBox.Owner, Vector2.Zero, "", Theme.HeadingSize, Theme.Text);
 
@@ -91,19 +91,19 @@ public sealed class WordMakerScene(string wordList = WordMakerScene.WordList, st
         board.LocalScale = new Vector2(Theme.BoardScale, Theme.BoardScale);
         game.drop = board.AddComponent<Canvas>();
 
-        Panel verdict = kit.Panel("spellingB", play, new Vector2(0, -330), Theme.VerdictSize, Theme.Surface);
+        Panel verdict = kit.Panel("spellingB", play, new Vector2(0, Theme.VerdictY), Theme.VerdictSize, Theme.Surface);
         verdict.CatchesPresses = false;
         game.spellingB = verdict.Owner;
         game.spelling = kit.Label("spelling", verdict.Owner, Vector2.Zero, "", Theme.HeadingSize, Color.Green);
         verdict.Owner.SetActive(false);
 
-        kit.Button("Clear", play, new Vector2(-225, -455), Theme.WordMakerButtonSize, "Clear", Theme.Danger, game.clearWordA);
-        game.letterButton = kit.Button("Submit", play, new Vector2(0, -455), Theme.WordMakerButtonSize, "Submit", Theme.Primary, game.CheckSpelling);
+        kit.Button("Clear", play, new Vector2(-Theme.WordMakerButtonsX, Theme.WordMakerButtonsY), Theme.WordMakerButtonSize, "Clear", Theme.Danger, game.clearWordA);
+        game.letterButton = kit.Button("Submit", play, new Vector2(0, Theme.WordMakerButtonsY), Theme.WordMakerButtonSize, "Submit", Theme.Primary, game.CheckSpelling);
         game.letterButton.Clickable = false;
-        kit.Button("Shuffle", play, new Vector2(225, -455), Theme.WordMakerButtonSize, "Shuffle", Theme.SurfaceRaised, game.Shuffle);
+        kit.Button("Shuffle", play, new Vector2(Theme.WordMakerButtonsX, Theme.WordMakerButtonsY), Theme.WordMakerButtonSize, "Shuffle", Theme.SurfaceRaised, game.Shuffle);
 
-        kit.Label("Hint", play, new Vector2(0, -560), "Tap or type letters, Enter submits\nBackspace clears, Esc for the menu", Theme.SmallSize, Theme.TextMuted);
-        game.allOfIt = kit.Label("allOfIt", play, new Vector2(0, 540), "", Theme.SmallSize, Theme.TextMuted);
+        kit.Label("Hint", play, new Vector2(0, Theme.WordMakerHintY), "Tap or type letters, Enter submits\nBackspace clears, Esc for the menu", Theme.SmallSize, Theme.TextMuted);
+        game.allOfIt = kit.Label("allOfIt", play, new Vector2(0, Theme.FoundTextY), "", Theme.SmallSize, Theme.TextMuted);
 
         Button submit = game.letterButton;
         KeyBindings keys = kit.Keys(play);
@@ -127,26 +127,26 @@ public sealed class WordMakerScene(string wordList = WordMakerScene.WordList, st
         Panel overlay = kit.Panel("gameover", root, Vector2.Zero, Theme.CanvasSize, Theme.Overlay, 0f);
         SceneObject over = overlay.Owner;
         game.gameover = over;
-        kit.Label("Title", over, new Vector2(0, 560), "Time's up!", Theme.HeadingSize, Theme.Accent);
-        game.EndScore = kit.Label("EndScore", over, new Vector2(0, 480), "Score: 0", Theme.HeadingSize, Theme.Text);
-        game.wordsFound = kit.Label("wordsFound", over, new Vector2(0, 405), "", Theme.BodySize, Theme.Text);
+        kit.Label("Title", over, new Vector2(0, Theme.OverTitleY), "Time's up!", Theme.HeadingSize, Theme.Accent);
+        game.EndScore = kit.Label("EndScore", over, new Vector2(0, Theme.OverScoreY), "Score: 0", Theme.HeadingSize, Theme.Text);
+        game.wordsFound = kit.Label("wordsFound", over, new Vector2(0, Theme.OverFoundY), "", Theme.BodySize, Theme.Text);
 
-        Panel list = kit.Panel("panelList", over, new Vector2(0, 100), Theme.ListArea, Theme.Surface);
+        Panel list = kit.Panel("panelList", over, new Vector2(0, Theme.ListY), Theme.ListArea, Theme.Surface);
         list.CatchesPresses = false;
         ColumnLayout layout = list.Owner.AddComponent<ColumnLayout>();
-        layout.Area = Theme.ListArea - new Vector2(20, 20);
-        layout.Columns = 3;
+        layout.Area = Theme.ListArea - Theme.ListPadding;
+        layout.Columns = Theme.ListColumns;
         layout.RowHeight = Theme.ListRowHeight;
         game.panelList = list.Owner;
 
-        Panel entry = kit.Panel("ListImage", over, Vector2.Zero, Theme.ListEntrySize, Theme.SurfaceRaised, 10f);
+        Panel entry = kit.Panel("ListImage", over, Vector2.Zero, Theme.ListEntrySize, Theme.SurfaceRaised, Theme.ListEntryCorner);
         entry.CatchesPresses = false;
         kit.Label("Text", entry.Owner, Vector2.Zero, "", Theme.SmallSize, Theme.Text);
         game.ListImage = entry.Owner;
 
-        game.wordsMissed = kit.Label("wordsMissed", over, new Vector2(0, -230), "", Theme.SmallSize, Theme.TextMuted);
-        kit.Button("Menu", over, new Vector2(0, -470), Theme.ButtonSize, "Menu", Theme.Primary, game.EndGame);
-        kit.Label("Leaving", over, new Vector2(0, -580), "The menu returns by itself in a few seconds", Theme.SmallSize, Theme.TextMuted);
+        game.wordsMissed = kit.Label("wordsMissed", over, new Vector2(0, Theme.OverMissedY), "", Theme.SmallSize, Theme.TextMuted);
+        kit.Button("Menu", over, new Vector2(0, Theme.OverMenuY), Theme.ButtonSize, "Menu", Theme.Primary, game.EndGame);
+        kit.Label("Leaving", over, new Vector2(0, Theme.OverLeavingY), "The menu returns by itself in a few seconds", Theme.SmallSize, Theme.TextMuted);
         over.SetActive(false);
     }
 
