@@ -3,6 +3,7 @@ using System.Numerics;
 using Raylib_cs;
 using Wordquake.Desktop.Backends;
 using Wordquake.Desktop.Cli;
+using Wordquake.Game.Scenes;
 using Wordquake.Platform.Adverts;
 using Wordquake.Platform.Backends;
 using Wordquake.Platform.Loop;
@@ -19,6 +20,7 @@ namespace Wordquake.Desktop.Hosting;
 internal sealed class DesktopHost
 {
     public const string FontFile = "font.ttf";
+    public const string WordListFile = WordMakerScene.WordList;
 
     private const float MaxFrameTime = 1f / 3f;
     private const double NoticeSeconds = 6;
@@ -49,11 +51,9 @@ internal sealed class DesktopHost
     public static int Run(RunOptions options, SceneCatalog catalog, TextWriter console)
     {
         RequireDisplay();
-        var fontPath = Path.Combine(AppContext.BaseDirectory, "Assets", FontFile);
-        if (!File.Exists(fontPath))
-        {
-            throw new StartupException($"The font file is missing: {fontPath}");
-        }
+        var fontPath = RequireAsset(FontFile, "font file");
+        // Without its word list Word Maker would deal no board and accept no word, with only a log line to say why.
+        RequireAsset(WordListFile, "word list");
         using var data = DataFolder.Open(options.DataDir, console);
         var gameId = AdvertGameId.Resolve(options.GameId, data.Settings, data.Log);
 
@@ -233,6 +233,17 @@ internal sealed class DesktopHost
         }
         log.Write("audio: no audio device; the game plays silently");
         return null;
+    }
+
+    /// <summary>The path of a file the game ships in its Assets folder; a missing one stops the start with its name.</summary>
+    private static string RequireAsset(string file, string what)
+    {
+        var path = Path.Combine(AppContext.BaseDirectory, "Assets", file);
+        if (!File.Exists(path))
+        {
+            throw new StartupException($"The {what} is missing: {path}");
+        }
+        return path;
     }
 
     private static void RequireDisplay()

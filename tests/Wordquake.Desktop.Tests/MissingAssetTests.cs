@@ -1,0 +1,46 @@
+using System.Diagnostics;
+using Wordquake.Desktop.Tests.Support;
+
+namespace Wordquake.Desktop.Tests;
+
+public sealed class MissingAssetTests
+{
+    /// <summary>
+    /// The game run from a copy of its folder that lacks one asset. The start stops before the window opens,
+    /// so a display name is all it needs, not a display.
+    /// </summary>
+    [Theory]
+    [InlineData("font.ttf", "The font file is missing")]
+    [InlineData("words.txt", "The word list is missing")]
+    public async Task A_missing_asset_is_named_and_the_game_exits_with_1(string missing, string message)
+    {
+        using var app = new TempFolder();
+        using var data = new TempFolder();
+        foreach (var file in Directory.GetFiles(AppContext.BaseDirectory))
+        {
+            File.Copy(file, app.File(Path.GetFileName(file)));
+        }
+        var assets = Directory.CreateDirectory(app.File("Assets")).FullName;
+        foreach (var file in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "Assets")).Where(f => Path.GetFileName(f) != missing))
+        {
+            File.Copy(file, Path.Combine(assets, Path.GetFileName(file)));
+        }
+
+        var start = new ProcessStartInfo("dotnet")
+        {
+            ArgumentList = { app.File("wordquake.dll"), "--data-dir", data.Path, "--mute" },
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        start.Environment["DISPLAY"] = ":4321";
+        using var game = Process.Start(start)!;
+        using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(60));
+        var output = await game.StandardOutput.ReadToEndAsync(timeout.Token);
+        var error = await game.StandardError.ReadToEndAsync(timeout.Token);
+        await game.WaitForExitAsync(timeout.Token);
+
+        Assert.Equal(1, game.ExitCode);
+        Assert.Contains($"{message}: {Path.Combine(assets, missing)}", error);
+        Assert.DoesNotContain("   at ", output + error);
+    }
+}
