@@ -102,6 +102,7 @@ public sealed class spellWord : Component
     public Label? wordsMissed;
 
     private bool _boardSummed;
+    private readonly ClockTexts _clockTexts = new();
 
     protected override void Start()
     {
@@ -145,7 +146,7 @@ public sealed class spellWord : Component
         miliseconds -= 100 * DeltaTime;
 
         Label clock = Need(roomTime);
-        clock.ShowFormat("{0}:{1}", minutes, seconds);
+        clock.Text = _clockTexts.Of(minutes, seconds);
         Need(maybeScoreB).Show("Pts: ", scoreA);
 
         if (juice > 0)
