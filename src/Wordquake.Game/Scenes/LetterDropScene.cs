@@ -42,6 +42,9 @@ public sealed class LetterDropScene : ISceneBuilder
         game.switchB = Encouragement(kit, root, game, "switchB", "Brilliant!", Theme.Accent);
 
         Action[] operations = [game.AA, game.BB, game.CC, game.DD, game.EE, game.FF, game.GG, game.HH, game.II, game.JJ, game.KK, game.LL, game.MM, game.NN, game.OO, game.PP, game.QQ, game.RR, game.SS, game.TT, game.UU, game.VV, game.WW, game.XX, game.YY, game.ZZ];
+        // Shares the play area's placement and scale, so a fragment appears where its tile was; made first, so
+        // fragments fly behind the falling letters and never hide one.
+        game.drop = kit.Empty("drop", root, new Vector2(0, Theme.PlayAreaY)).AddComponent<Canvas>();
         var playArea = kit.Empty("PlayArea", root, new Vector2(0, Theme.PlayAreaY));
         var tiles = new SceneObject[Alphabet.Length];
         for (var i = 0; i < tiles.Length; i++)
@@ -76,9 +79,6 @@ public sealed class LetterDropScene : ISceneBuilder
         game.Z = tiles[25];
         game.Abet = [.. tiles];
 
-        // Shares the play area's placement and scale, so a fragment appears where its tile was.
-        game.drop = kit.Empty("drop", root, playArea.LocalPosition.AsVector2()).AddComponent<Canvas>();
-        game.drop.Owner.LocalScale = playArea.LocalScale;
         Hud(kit, root, game);
 
         LetterKeys(kit, root, operations);
