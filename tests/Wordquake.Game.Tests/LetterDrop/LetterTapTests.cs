@@ -15,6 +15,7 @@ public sealed class LetterTapTests
         var tile = game.Show('G');
         game.Host.Step(40);
         var where = tile.LocalPosition;
+        var onScreen = tile.WorldPosition;
         Assert.True(where.Y < 500, "the tile should be falling");
 
         game.Crunch.GG();
@@ -24,6 +25,7 @@ public sealed class LetterTapTests
         Assert.All(game.Fragments, f =>
         {
             Assert.Equal(where, f.LocalPosition);
+            Assert.Equal(onScreen, f.WorldPosition);
             Assert.Equal(0f, f.LocalRotation);
             Assert.True(f.ActiveInHierarchy);
         });
