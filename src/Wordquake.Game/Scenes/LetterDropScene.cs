@@ -194,7 +194,7 @@ public sealed class LetterDropScene : ISceneBuilder
         fragment.AddComponent<T>();
         fragment.AddComponent(new RigidBody { Mass = FragmentMass });
         fragment.AddComponent(new BoxCollider { Size = Theme.ShardSize, Group = FallingGroup });
-        var piece = kit.Panel("Piece", fragment, quarter * Theme.ShardOffset, Theme.ShardSize, Theme.Tile, Theme.ShardCorner);
+        var piece = kit.Panel("Piece", fragment, quarter * Theme.ShardOffset, Theme.ShardSize, Theme.ShardColor, Theme.ShardCorner);
         piece.CatchesPresses = false;
         piece.Owner.LocalRotation = -quarter.X * quarter.Y * Theme.ShardTilt;
         return fragment;

@@ -95,6 +95,8 @@ public static class Theme
     public const float EncouragementRestAlpha = 0.25f;
 
     // The shatter: four light pieces of a tile around its centre, slightly turned.
+    // Warmer than the tiles, so a piece flying past a new letter never reads as part of it.
+    public static readonly Color ShardColor = Accent;
     public static readonly Vector2 ShardSize = new(36, 36);
     public const float ShardOffset = 18f;
     public const float ShardTilt = 12f;
