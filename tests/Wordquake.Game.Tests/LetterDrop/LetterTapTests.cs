@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wordquake.Game.Scenes;
 using Wordquake.Platform.Backends;
+using Wordquake.Game.Tests.Support;
 
 namespace Wordquake.Game.Tests.LetterDrop;
 
