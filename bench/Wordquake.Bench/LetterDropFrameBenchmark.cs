@@ -18,7 +18,8 @@ namespace Wordquake.Bench;
 [MemoryDiagnoser]
 public class LetterDropFrameBenchmark
 {
-    private const float RecycleBelow = -300f;
+    // Well above the floor in the play area's placement: a recycled tile keeps its speed, which grows with each fall.
+    private const float RecycleBelow = -200f;
 
     private HeadlessHost _game = null!;
     private HeadlessHost _physicsOnly = null!;
@@ -132,7 +133,7 @@ public class LetterDropFrameBenchmark
             {
                 var fragment = scene.Create("Fragment" + i);
                 fragment.LocalPosition = new Vector3(-180 + 120 * (i / 4), 100, 0);
-                fragment.AddComponent(new RigidBody { Mass = 0.3f });
+                fragment.AddComponent(new RigidBody { Mass = 0.15f });
                 fragment.AddComponent(new BoxCollider { Size = Theme.ShardSize, Group = -1 });
             }
         }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wordquake.Game.Menu;
 using Wordquake.Game.Scenes;
 using Wordquake.Platform.Audio;
 using Wordquake.Platform.Objects;
@@ -17,12 +18,6 @@ public sealed class numberCrunch : Component
     private const string ScorePrefix = "Score: ";
     private const string LivesPrefix = "Lives: ";
     private const int LetterCount = 26;
-
-    // The result hand-off to the menu and the best it keeps for this game.
-    private const string BestKey = "pbscore";
-    private const string WhatKey = "what";
-    private const string ScoreKey = "score";
-    private const float LetterDropResult = 1;
 
     /// <summary>Phase 1 leaves the gravity as the previous game left it; the later ones pull ever harder.</summary>
     private static readonly ReleaseSchedule Schedule = new(
@@ -82,7 +77,7 @@ public sealed class numberCrunch : Component
 
     protected override void Start()
     {
-        Need(pbScore).Show(BestPrefix, Engine.Settings.GetFloat(BestKey));
+        Need(pbScore).Show(BestPrefix, Engine.Settings.GetFloat(SavedKeys.PbScore));
         overtime = 0;
         score = 0;
         lives = 5;
@@ -113,8 +108,8 @@ public sealed class numberCrunch : Component
         }
         if (lives <= 0)
         {
-            Engine.Settings.SetFloat(WhatKey, LetterDropResult);
-            Engine.Settings.SetFloat(ScoreKey, score);
+            Engine.Settings.SetFloat(SavedKeys.What, GameKinds.LetterDrop);
+            Engine.Settings.SetFloat(SavedKeys.Score, score);
             Need(gameover).SetActive(true);
             lives = 0;
         }

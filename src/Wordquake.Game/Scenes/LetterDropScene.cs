@@ -16,8 +16,16 @@ namespace Wordquake.Game.Scenes;
 public sealed class LetterDropScene : ISceneBuilder
 {
     private const short FallingGroup = -1;
-    private const float FragmentMass = 0.3f;
     private const string Alphabet = "ABCDEFGHIJKLMNOPQRSTUVWXYZ";
+
+    // Light, so the fragments' short push throws them well clear of the tile they came from.
+    private const float FragmentMass = 0.15f;
+
+    // The play surface reaches from below the score row down to the floor.
+    private static readonly float PlaySurfaceTop = Theme.CanvasSize.Y / 2 - Theme.HudBarHeight;
+    private static readonly float PlaySurfaceBottom = Theme.FloorY;
+    private static readonly float PlaySurfaceY = (PlaySurfaceTop + PlaySurfaceBottom) / 2;
+    private static readonly float PlaySurfaceHeight = PlaySurfaceTop - PlaySurfaceBottom;
 
     public string Name => SceneNames.LetterDrop;
 
@@ -28,14 +36,16 @@ public sealed class LetterDropScene : ISceneBuilder
         var game = Floor(kit, root);
         game.canvas = root.GetComponent<Canvas>();
 
-        game.pbScore = kit.Label("pbScore", root, new Vector2(-230, Theme.HudY), "BEST: 0", Theme.SmallSize, Theme.Accent);
-        game.scoreA = kit.Label("scoreA", root, new Vector2(0, Theme.HudY), "Score: 0", Theme.SmallSize, Theme.Text);
-        game.livesA = kit.Label("livesA", root, new Vector2(230, Theme.HudY), "Lives: 5", Theme.SmallSize, Theme.Text);
-        game.switchA = Encouragement(kit, root, "switchA", "Nice!", Theme.Success);
-        game.switchB = Encouragement(kit, root, "switchB", "Brilliant!", Theme.Accent);
+        var surface = kit.Panel("PlayAreaSurface", root, new Vector2(0, PlaySurfaceY), new Vector2(Theme.CanvasSize.X, PlaySurfaceHeight), Theme.PlayAreaColor, 0);
+        surface.CatchesPresses = false;
+        game.switchA = Encouragement(kit, root, game, "switchA", "Nice!", Theme.Success);
+        game.switchB = Encouragement(kit, root, game, "switchB", "Brilliant!", Theme.Accent);
 
         Action[] operations = [game.AA, game.BB, game.CC, game.DD, game.EE, game.FF, game.GG, game.HH, game.II, game.JJ, game.KK, game.LL, game.MM, game.NN, game.OO, game.PP, game.QQ, game.RR, game.SS, game.TT, game.UU, game.VV, game.WW, game.XX, game.YY, game.ZZ];
-        var playArea = kit.Empty("PlayArea", root, Vector2.Zero);
+        // Shares the play area's placement and scale, so a fragment appears where its tile was; made first, so
+        // fragments fly behind the falling letters and never hide one.
+        game.drop = kit.Empty("drop", root, new Vector2(0, Theme.PlayAreaY)).AddComponent<Canvas>();
+        var playArea = kit.Empty("PlayArea", root, new Vector2(0, Theme.PlayAreaY));
         var tiles = new SceneObject[Alphabet.Length];
         for (var i = 0; i < tiles.Length; i++)
         {
@@ -69,9 +79,7 @@ public sealed class LetterDropScene : ISceneBuilder
         game.Z = tiles[25];
         game.Abet = [.. tiles];
 
-        // Shares the play area's placement and scale, so a fragment appears where its tile was.
-        game.drop = kit.Empty("drop", root, playArea.LocalPosition.AsVector2()).AddComponent<Canvas>();
-        game.drop.Owner.LocalScale = playArea.LocalScale;
+        Hud(kit, root, game);
 
         LetterKeys(kit, root, operations);
         game.gameover = GameOver(kit, root, game);
@@ -80,10 +88,11 @@ public sealed class LetterDropScene : ISceneBuilder
         game.loseA = kit.Sound("loseA", root, SoundClips.Lose);
 
         var templates = kit.Empty("Templates", root, Vector2.Zero);
-        game.breakA = Fragment<breakAA>(kit, templates, "breakA", new Vector2(-18, 18), 12);
-        game.breakB = Fragment<breakBB>(kit, templates, "breakB", new Vector2(-18, -18), -8);
-        game.breakC = Fragment<breakCC>(kit, templates, "breakC", new Vector2(18, 18), -12);
-        game.breakD = Fragment<BreakDD>(kit, templates, "breakD", new Vector2(18, -18), 8);
+        // The four quarters of a tile; the two that spin anticlockwise sit on the left.
+        game.breakA = Fragment<breakAA>(kit, templates, "breakA", new Vector2(-1, 1));
+        game.breakB = Fragment<breakBB>(kit, templates, "breakB", new Vector2(-1, -1));
+        game.breakC = Fragment<breakCC>(kit, templates, "breakC", new Vector2(1, 1));
+        game.breakD = Fragment<BreakDD>(kit, templates, "breakD", new Vector2(1, -1));
         // The holder is hidden and the templates are not, so their copies come out shown.
         templates.SetActive(false);
 
@@ -102,7 +111,7 @@ public sealed class LetterDropScene : ISceneBuilder
 
     private static numberCrunch Floor(SceneKit kit, SceneObject root)
     {
-        var floor = kit.Panel("Floor", root, new Vector2(0, Theme.FloorY), new Vector2(Theme.CanvasSize.X, Theme.FloorHeight), Theme.SurfaceRaised, 0);
+        var floor = kit.Panel("Floor", root, new Vector2(0, Theme.FloorY), new Vector2(Theme.CanvasSize.X, Theme.FloorHeight), Theme.FloorColor, 0);
         floor.CatchesPresses = false;
         floor.Owner.Tag = "bad";
         floor.Owner.AddComponent(new RigidBody { Kind = BodyKind.Static });
@@ -110,9 +119,23 @@ public sealed class LetterDropScene : ISceneBuilder
         return floor.Owner.AddComponent<numberCrunch>();
     }
 
-    private static SceneObject Encouragement(SceneKit kit, SceneObject root, string name, string text, Color color)
+    /// <summary>The score row over the top of the play area, drawn after the letters so a fragment flies under it.</summary>
+    private static void Hud(SceneKit kit, SceneObject root, numberCrunch game)
     {
-        var label = kit.Label(name, root, new Vector2(0, Theme.EncouragementY), text, Theme.HeadingSize, color);
+        var bar = kit.Panel("Hud", root, new Vector2(0, Theme.HudY), new Vector2(Theme.CanvasSize.X, Theme.HudBarHeight), Theme.Background, 0);
+        bar.CatchesPresses = false;
+        game.pbScore = kit.Label("pbScore", root, new Vector2(-Theme.HudX, Theme.HudY), "BEST: 0", Theme.HudFontSize, Theme.Accent);
+        game.scoreA = kit.Label("scoreA", root, new Vector2(0, Theme.HudY), "Score: 0", Theme.HudFontSize, Theme.Text);
+        game.livesA = kit.Label("livesA", root, new Vector2(Theme.HudX, Theme.HudY), "Lives: 5", Theme.HudFontSize, Theme.Text);
+    }
+
+    /// <summary>A switch object: a large word behind the letters that pops up with each scored letter.</summary>
+    private static SceneObject Encouragement(SceneKit kit, SceneObject root, numberCrunch game, string name, string text, Color color)
+    {
+        var label = kit.Label(name, root, new Vector2(0, Theme.EncouragementY), text, Theme.EncouragementSize, color);
+        var cheer = label.Owner.AddComponent<Cheer>();
+        cheer.game = game;
+        cheer.label = label;
         label.Owner.SetActive(false);
         return label.Owner;
     }
@@ -134,43 +157,46 @@ public sealed class LetterDropScene : ISceneBuilder
         return tile;
     }
 
-    /// <summary>Two rows of 13 on-screen letter keys below the floor.</summary>
+    /// <summary>Three rows of on-screen letter keys below the floor, each row centred.</summary>
     private static void LetterKeys(SceneKit kit, SceneObject root, Action[] operations)
     {
-        const int perRow = 13;
+        const int perRow = Theme.LetterKeysPerRow;
         for (var i = 0; i < operations.Length; i++)
         {
-            var x = (i % perRow - (perRow - 1) / 2f) * Theme.LetterKeySpacing;
-            var y = Theme.LetterKeyRowY - i / perRow * Theme.LetterKeyRowGap;
+            var row = i / perRow;
+            var inRow = Math.Min(perRow, operations.Length - row * perRow);
+            var x = (i % perRow - (inRow - 1) / 2f) * Theme.LetterKeySpacing;
+            var y = Theme.LetterKeyRowY - row * Theme.LetterKeyRowGap;
             var letter = Alphabet[i].ToString();
-            kit.Button("Key" + letter, root, new Vector2(x, y), Theme.LetterKeySize, letter, Theme.SurfaceRaised, operations[i]);
+            kit.Button("Key" + letter, root, new Vector2(x, y), Theme.LetterKeySize, letter, Theme.LetterKeyColor, operations[i]);
         }
     }
 
     private static SceneObject GameOver(SceneKit kit, SceneObject root, numberCrunch game)
     {
-        var panel = kit.Panel("gameover", root, new Vector2(0, 80), Theme.GameOverPanelSize, Theme.Overlay);
+        var panel = kit.Panel("gameover", root, new Vector2(0, Theme.GameOverY), Theme.GameOverPanelSize, Theme.Overlay);
         panel.BorderColor = Theme.Danger;
-        panel.BorderWidth = 4;
-        kit.Label("Title", panel.Owner, new Vector2(0, 60), "GAME OVER", Theme.HeadingSize, Theme.Danger);
+        panel.BorderWidth = Theme.GameOverBorder;
+        kit.Label("Title", panel.Owner, new Vector2(0, Theme.GameOverTitleY), "GAME OVER", Theme.HeadingSize, Theme.Danger);
+        kit.Label("BackHint", panel.Owner, new Vector2(0, Theme.GameOverHintY), "Back to the menu in a moment", Theme.CaptionSize, Theme.TextMuted);
         var final = panel.Owner.AddComponent<FinalScore>();
         final.game = game;
-        final.label = kit.Label("FinalScore", panel.Owner, new Vector2(0, -50), "Score: 0", Theme.BodySize, Theme.Text);
+        final.label = kit.Label("FinalScore", panel.Owner, new Vector2(0, Theme.GameOverScoreY), "Score: 0", Theme.HeadingSize, Theme.Text);
         panel.Owner.SetActive(false);
         return panel.Owner;
     }
 
     /// <summary>A fragment template: a small rotated piece of a tile, light, in the falling group.</summary>
-    private static SceneObject Fragment<T>(SceneKit kit, SceneObject holder, string name, Vector2 pieceOffset, float pieceRotation)
+    private static SceneObject Fragment<T>(SceneKit kit, SceneObject holder, string name, Vector2 quarter)
         where T : ShatterFragment, new()
     {
         var fragment = kit.Empty(name, holder, Vector2.Zero);
         fragment.AddComponent<T>();
         fragment.AddComponent(new RigidBody { Mass = FragmentMass });
         fragment.AddComponent(new BoxCollider { Size = Theme.ShardSize, Group = FallingGroup });
-        var piece = kit.Panel("Piece", fragment, pieceOffset, Theme.ShardSize, Theme.Tile, 4);
+        var piece = kit.Panel("Piece", fragment, quarter * Theme.ShardOffset, Theme.ShardSize, Theme.ShardColor, Theme.ShardCorner);
         piece.CatchesPresses = false;
-        piece.Owner.LocalRotation = pieceRotation;
+        piece.Owner.LocalRotation = -quarter.X * quarter.Y * Theme.ShardTilt;
         return fragment;
     }
 }

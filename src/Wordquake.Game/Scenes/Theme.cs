@@ -63,20 +63,51 @@ public static class Theme
     /// <summary>The canvas: 720 x 1280 units, origin at the centre, y up.</summary>
     public static readonly Vector2 CanvasSize = new(720, 1280);
 
-    // Letter Drop: a score row at the top, the play area below it, the floor and two rows of letter keys at the bottom.
-    public const float HudY = 612f;
+    // Letter Drop, top to bottom: the score row, the play area (a lighter surface the letters fall through),
+    // the floor, and three rows of letter keys. The tiles wait at the top of the play area, at 550 in its
+    // own placement, which sits a little lower so a new letter shows whole below the score row.
+    public const float HudY = 605f;
+    public const float HudX = 230f;
+    public const float HudFontSize = 36f;
+    public const float HudBarHeight = 70f;
+    public const float PlayAreaY = -30f;
+    public static readonly Color PlayAreaColor = Surface;
     public static readonly Vector2 LetterTileSize = new(80, 80);
     public const float LetterTileCorner = 14f;
     public const float LetterTileFontSize = 56f;
-    public static readonly Vector2 LetterKeySize = new(50, 52);
-    public const float LetterKeySpacing = 55f;
-    public const float LetterKeyRowY = -552f;
-    public const float LetterKeyRowGap = 56f;
-    public const float FloorY = -510f;
-    public const float FloorHeight = 20f;
-    public const float EncouragementY = -455f;
+    public const float FloorY = -396f;
+    public const float FloorHeight = 16f;
+    public static readonly Color FloorColor = Danger;
+    public const int LetterKeysPerRow = 9;
+    public static readonly Vector2 LetterKeySize = new(68, 68);
+    public const float LetterKeySpacing = 76f;
+    public const float LetterKeyRowY = -446f;
+    public const float LetterKeyRowGap = 76f;
+    public static readonly Color LetterKeyColor = SurfaceRaised;
+
+    // The encouragements behind the falling letters: each scored letter pops one up, which then settles to a quiet tint.
+    public const float EncouragementY = 280f;
+    public const float EncouragementSize = 72f;
+    public const float EncouragementPopScale = 1.5f;
+    public const float EncouragementPopSeconds = 0.25f;
+    public const float EncouragementHoldSeconds = 0.6f;
+    public const float EncouragementFadeSeconds = 0.5f;
+    public const float EncouragementRestAlpha = 0.25f;
+
+    // The shatter: four light pieces of a tile around its centre, slightly turned.
+    // Warmer than the tiles, so a piece flying past a new letter never reads as part of it.
+    public static readonly Color ShardColor = Accent;
     public static readonly Vector2 ShardSize = new(36, 36);
-    public static readonly Vector2 GameOverPanelSize = new(560, 340);
+    public const float ShardOffset = 18f;
+    public const float ShardTilt = 12f;
+    public const float ShardCorner = 4f;
+
+    public static readonly Vector2 GameOverPanelSize = new(560, 380);
+    public const float GameOverY = 90f;
+    public const float GameOverBorder = 4f;
+    public const float GameOverTitleY = 95f;
+    public const float GameOverScoreY = -5f;
+    public const float GameOverHintY = -110f;
 
     // Word Maker, top to bottom: best and clock, score and points, the word, the board, the verdict, the
     // buttons and the hint. The board's tiles sit at fixed local positions 60 units apart under the board

@@ -55,8 +55,10 @@ public sealed class FloorContactTests
         var game = new LetterDropGame().HoldReleases();
         game.Host.Step();
         game.Crunch.lives = 1;
-        game.Show('A').LocalPosition = new Vector3(-100, -430, 0);
-        game.Show('B').LocalPosition = new Vector3(100, -430, 0);
+        // Both tiles a little above the floor, in the play area's own placement.
+        var nearFloor = Theme.FloorY - Theme.PlayAreaY + Theme.LetterTileSize.Y;
+        game.Show('A').LocalPosition = new Vector3(-100, nearFloor, 0);
+        game.Show('B').LocalPosition = new Vector3(100, nearFloor, 0);
 
         while (game.Crunch.lives == 1)
         {
@@ -75,7 +77,7 @@ public sealed class FloorContactTests
     {
         var probe = game.Host.Scene.Create("Probe");
         probe.Tag = tag;
-        probe.LocalPosition = new Vector3(0, -470, 0);
+        probe.LocalPosition = new Vector3(0, Theme.FloorY + 40, 0);
         probe.AddComponent<RigidBody>();
         probe.AddComponent(new BoxCollider { Size = new Vector2(40, 40) });
     }

@@ -1,4 +1,5 @@
 using Wordquake.Game.Scenes;
+using Wordquake.Game.Tests.Support;
 
 namespace Wordquake.Game.Tests.LetterDrop;
 

@@ -12,10 +12,11 @@ namespace Wordquake.Game.Tests.LetterDrop;
 public sealed class LetterDropGame
 {
     public LetterDropGame(ISettingsStore? settings = null, int seed = 1)
+        : this(NewHost(settings, seed).Load(SceneNames.LetterDrop))
     {
-        Host = new HeadlessHost(Catalog(), new EngineOptions { Seed = seed }, settings);
-        Host.Load(SceneNames.LetterDrop);
     }
+
+    private LetterDropGame(HeadlessHost host) => Host = host;
 
     public HeadlessHost Host { get; }
 
@@ -50,5 +51,17 @@ public sealed class LetterDropGame
         return this;
     }
 
-    public static SceneCatalog Catalog(params ISceneBuilder[] extra) => new([new LetterDropScene(), new MenuStandIn(), .. extra]);
+    /// <summary>
+    /// Starts the game as a player does: the menu, its Letter Drop panel, then the start button. The menu runs
+    /// one frame first, so its buttons have started before the first press.
+    /// </summary>
+    public static LetterDropGame FromMenu(ISettingsStore settings, int seed = 1)
+    {
+        var host = NewHost(settings, seed).Load(SceneNames.Menu).Step();
+        host.Click("LetterDrop").Click("dropperStart");
+        return new LetterDropGame(host);
+    }
+
+    private static HeadlessHost NewHost(ISettingsStore? settings, int seed) =>
+        new(GameScenes.Catalog(), new EngineOptions { Seed = seed }, settings);
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wordquake.Game.Scenes;
 using Wordquake.Platform.Backends;
+using Wordquake.Game.Tests.Support;
 
 namespace Wordquake.Game.Tests.LetterDrop;
 
@@ -15,6 +16,7 @@ public sealed class LetterTapTests
         var tile = game.Show('G');
         game.Host.Step(40);
         var where = tile.LocalPosition;
+        var onScreen = tile.WorldPosition;
         Assert.True(where.Y < 500, "the tile should be falling");
 
         game.Crunch.GG();
@@ -24,6 +26,7 @@ public sealed class LetterTapTests
         Assert.All(game.Fragments, f =>
         {
             Assert.Equal(where, f.LocalPosition);
+            Assert.Equal(onScreen, f.WorldPosition);
             Assert.Equal(0f, f.LocalRotation);
             Assert.True(f.ActiveInHierarchy);
         });

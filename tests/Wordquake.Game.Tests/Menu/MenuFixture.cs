@@ -3,6 +3,7 @@ using Wordquake.Platform.Adverts;
 using Wordquake.Platform.Loop;
 using Wordquake.Platform.Scenes;
 using MenuComponent = Wordquake.Game.Menu.Menu;
+using Wordquake.Game.Tests.Support;
 
 namespace Wordquake.Game.Tests.Menu;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Wordquake.Game.Menu;
+using Wordquake.Game.Tests.Support;
 
 namespace Wordquake.Game.Tests.Menu;
 

@@ -3,6 +3,7 @@ using Wordquake.Game.Scenes;
 using Wordquake.Platform.Adverts;
 using Wordquake.Platform.Backends;
 using Wordquake.Platform.UI;
+using Wordquake.Game.Tests.Support;
 
 namespace Wordquake.Game.Tests.Menu;
 

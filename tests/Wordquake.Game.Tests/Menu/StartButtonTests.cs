@@ -1,6 +1,7 @@
 using Wordquake.Game.Menu;
 using Wordquake.Game.Scenes;
 using Wordquake.Platform.Backends;
+using Wordquake.Game.Tests.Support;
 
 namespace Wordquake.Game.Tests.Menu;
 

@@ -1,16 +1,19 @@
 using Wordquake.Platform.Storage;
 
-namespace Wordquake.Game.Tests.Menu;
+namespace Wordquake.Game.Tests.Support;
 
 /// <summary>
 /// A memory store that records every write in order, with what <see cref="Observe"/> returned at the moment
-/// of the write (for instance a label's text), so a test can tell what was shown before a value was saved.
+/// of the write (for instance a label's text), so a test can tell what was shown before a value was saved;
+/// the floats written are kept with their values too.
 /// </summary>
 public sealed class RecordingSettings : ISettingsStore
 {
     private readonly MemorySettingsStore _inner = new();
 
     public List<(string Key, string Observed)> Writes { get; } = [];
+
+    public List<(string Key, float Value)> FloatWrites { get; } = [];
 
     public Func<string>? Observe { get; set; }
 
@@ -29,6 +32,7 @@ public sealed class RecordingSettings : ISettingsStore
     public void SetFloat(string key, float value)
     {
         Record(key);
+        FloatWrites.Add((key, value));
         _inner.SetFloat(key, value);
     }
 

@@ -1,0 +1,42 @@
+using System.Numerics;
+using Wordquake.Game.Scenes;
+using Wordquake.Platform.Backends;
+using Wordquake.Platform.Objects;
+using Wordquake.Platform.UI;
+
+namespace Wordquake.Game.LetterDrop;
+
+/// <summary>
+/// Makes an encouragement noticeable: whenever the score rises while it is shown it pops up large and
+/// shrinks back, holds a moment, then settles to a quiet tint so it does not hide the falling letters.
+/// </summary>
+public sealed class Cheer : Component
+{
+    public numberCrunch? game;
+    public Label? label;
+
+    private Color _full;
+    private float _seenScore = float.NaN;
+    private float _age;
+
+    protected override void Start() => _full = Need(label).Color;
+
+    protected override void Update()
+    {
+        var score = Need(game).score;
+        if (score != _seenScore)
+        {
+            _seenScore = score;
+            _age = 0;
+        }
+        else
+        {
+            _age += DeltaTime;
+        }
+        var pop = MathF.Max(0, 1 - _age / Theme.EncouragementPopSeconds);
+        var scale = 1 + (Theme.EncouragementPopScale - 1) * pop;
+        Owner.LocalScale = new Vector2(scale, scale);
+        var fade = Math.Clamp((_age - Theme.EncouragementHoldSeconds) / Theme.EncouragementFadeSeconds, 0, 1);
+        Need(label).Color = _full.WithAlpha(_full.A * (1 - fade * (1 - Theme.EncouragementRestAlpha)));
+    }
+}
