@@ -18,6 +18,9 @@ public static class SavedKeys
     /// <summary>Float: the Word Maker personal best, shared with the falling-word game.</summary>
     public const string PbWord = "pbword";
 
+    /// <summary>String: read when Word Maker starts; no part of the game writes it.</summary>
+    public const string LongWord = "longword";
+
     /// <summary>String: the advert service's seven-digit game identifier.</summary>
     public const string GameId = "gameId";
 }

@@ -17,7 +17,6 @@ namespace Wordquake.Game.WordMaker;
 /// </summary>
 public sealed class spellWord : Component
 {
-    private const string LongestWordKey = "longword";
     private const int MissedShown = 5;
 
     public Label? EndScore;
@@ -107,7 +106,7 @@ public sealed class spellWord : Component
     protected override void Start()
     {
         Need(pbScore).Show("BEST: ", Engine.Settings.GetFloat(SavedKeys.PbWord));
-        wordB = Engine.Settings.GetString(LongestWordKey);
+        wordB = Engine.Settings.GetString(SavedKeys.LongWord);
         _wordsTree.buildTree(_alphabet);
         _wordsTree.loadWords(Need(asset).Text, Engine.Log);
         zeroOn = 0;
@@ -522,7 +521,17 @@ public sealed class spellWord : Component
         }
 
         List<string> playable = BoardWords.Playable(tiles, _wordsTree, _alphabet);
-        Need(wordsFound).Text = $"You found {_BlankwordsTree.Count} of {playable.Count} words";
+        // Words found on an earlier board (before a Shuffle) are listed but do not count towards this one.
+        int foundOnBoard = 0;
+        foreach (string w in playable)
+        {
+            if (_BlankwordsTree.ContainsKey(w))
+            {
+                foundOnBoard++;
+            }
+        }
+
+        Need(wordsFound).Text = $"You found {foundOnBoard} of {playable.Count} words";
         List<string> missed = BoardWords.LongestMissed(playable, _BlankwordsTree.Keys, MissedShown);
         Need(wordsMissed).Text = missed.Count == 0
             ? "You found every word of the board!"

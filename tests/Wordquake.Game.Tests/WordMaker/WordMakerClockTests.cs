@@ -90,6 +90,25 @@ public class WordMakerClockTests
     }
 
     [Fact]
+    public void Words_found_on_a_board_shuffled_away_are_listed_but_not_counted_against_the_last_board()
+    {
+        using var rig = WordMakerRig.StartWithFrames(1f, Words, Board, "BIRD OXEN QUAY FLOW");
+        rig.Host.Type("cat");
+        rig.Host.PressKey(Key.Enter);
+        rig.Host.Click("Shuffle");
+        rig.Host.Type("bird");
+        rig.Host.PressKey(Key.Enter);
+
+        while (rig.Host.LabelText("roomTime") != "0:0")
+        {
+            rig.Host.Step();
+        }
+
+        Assert.Equal(["cat", "bird"], rig.FoundList());
+        Assert.Equal("You found 1 of 1 words", rig.Host.LabelText("wordsFound"));
+    }
+
+    [Fact]
     public void End_steps_run_while_the_clock_reads_zero_but_list_each_word_once()
     {
         using var rig = WordMakerRig.Start(Words, Board);
