@@ -19,6 +19,7 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--game-id", "123456")]
     [InlineData("--game-id", "12345678")]
     [InlineData("--headless", "--frames", "0")]
+    [InlineData("--headless", "--frames", "x")]
     [InlineData("--frames", "5")]
     [InlineData("--headless", "--screenshot", "shot.png")]
     [InlineData("settings")]
@@ -33,6 +34,7 @@ public sealed class CommandLineTests : IDisposable
         Assert.Equal(2, run.ExitCode);
         Assert.NotEqual("", run.Error.Trim());
         Assert.DoesNotContain("   at ", run.Error + run.Output);
+        Assert.DoesNotContain("System.", run.Error);
     }
 
     [Fact]

@@ -25,13 +25,13 @@ internal sealed class WordquakeCommand
 
     private readonly Option<string> _scene = new("--scene") { Description = "The scene to open", HelpName = "NAME", DefaultValueFactory = _ => SceneNames.Menu };
     private readonly Option<string> _dataDir = new("--data-dir") { Description = "Folder of the settings and the log", HelpName = "DIR", DefaultValueFactory = _ => DataFolder.DefaultPath(), Recursive = true };
-    private readonly Option<int?> _seed = new("--seed") { Description = "Seed of the random numbers, to replay a game (default: a new one each run)", HelpName = "N" };
+    private readonly Option<int?> _seed = new("--seed") { Description = "Seed of the random numbers, to replay a game (default: a new one each run)", HelpName = "N", CustomParser = WholeNumber("--seed") };
     private readonly Option<bool> _mute = new("--mute") { Description = "Start with the sound off (Ctrl+M toggles it)" };
     private readonly Option<string> _adverts = new("--adverts") { Description = "off: no advert is ever ready", HelpName = "on|off", DefaultValueFactory = _ => "on" };
     private readonly Option<WindowSize> _window = new("--window") { Description = "Window size in pixels", HelpName = "WxH", DefaultValueFactory = _ => WindowSize.Default, CustomParser = ParseWindow };
     private readonly Option<bool> _fullscreen = new("--fullscreen") { Description = "Start full screen (F11 toggles it)" };
     private readonly Option<string?> _screenshot = new("--screenshot") { Description = "Draw the frames, save the canvas as a PNG and exit", HelpName = "FILE" };
-    private readonly Option<int?> _frames = new("--frames") { Description = $"Frames to run with --screenshot or --headless (default: {DefaultFrames})", HelpName = "N" };
+    private readonly Option<int?> _frames = new("--frames") { Description = $"Frames to run with --screenshot or --headless (default: {DefaultFrames})", HelpName = "N", CustomParser = WholeNumber("--frames", minimum: 1) };
     private readonly Option<bool> _headless = new("--headless") { Description = "Run the scene without a window at 1/60 s a frame and print the log" };
     private readonly Option<string?> _gameId = new("--game-id") { Description = $"Seven-digit advert game identifier (default: the setting \"{AdvertGameId.SettingKey}\", else {AdvertGameId.Default})", HelpName = "DIGITS" };
 
@@ -41,13 +41,6 @@ internal sealed class WordquakeCommand
         _output = output;
         _error = error;
         _adverts.AcceptOnlyFromAmong("on", "off");
-        _frames.Validators.Add(r =>
-        {
-            if (r.GetValueOrDefault<int?>() is <= 0)
-            {
-                r.AddError("--frames must be a whole number above 0.");
-            }
-        });
         _gameId.Validators.Add(r =>
         {
             if (r.GetValueOrDefault<string?>() is { } id && !AdvertGameId.IsValid(id))
@@ -128,6 +121,19 @@ internal sealed class WordquakeCommand
         }
         return null;
     }
+
+    /// <summary>Says which option wanted a number, in words, rather than naming a .NET type.</summary>
+    private static Func<ArgumentResult, int?> WholeNumber(string option, int minimum = int.MinValue) => result =>
+    {
+        var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        if (int.TryParse(text, System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out var number) && number >= minimum)
+        {
+            return number;
+        }
+        var wanted = minimum == int.MinValue ? "a whole number" : $"a whole number of {minimum} or more";
+        result.AddError($"{option} takes {wanted}; \"{text}\" is not one.");
+        return null;
+    };
 
     private static WindowSize ParseWindow(ArgumentResult result)
     {
