@@ -67,22 +67,23 @@ public sealed class SeeAds : Component
         {
             case AdvertResult.Finished:
                 saveTokens();
-                Need(Msg).Color = Color.Green;
-                Need(Msg).Text = "";
-                Engine.Log.Write("advert watched");
+                ShowOutcome(Color.Green, "", "advert watched");
                 break;
             case AdvertResult.Skipped:
                 saveTokens();
-                Need(Msg).Color = Color.Red;
-                Need(Msg).Text = "";
-                Engine.Log.Write("Skipped");
+                ShowOutcome(Color.Red, "", "Skipped");
                 break;
             case AdvertResult.Failed:
-                Need(Msg).Color = Color.Red;
-                Need(Msg).Text = FailureMessage;
-                Engine.Log.Write("Failed internet");
+                ShowOutcome(Color.Red, FailureMessage, "Failed internet");
                 break;
         }
+    }
+
+    private void ShowOutcome(Color color, string message, string logLine)
+    {
+        Need(Msg).Color = color;
+        Need(Msg).Text = message;
+        Engine.Log.Write(logLine);
     }
 
     private void saveTokens() => Engine.Settings.SetInt(SavedKeys.SeeAds, 0);
