@@ -337,11 +337,11 @@ public sealed class spellWord : Component
         }
     }
 
-    public void hasIt() => ShowVerdict(Color.Red, "USED!", Need(used));
+    public void hasIt() => ShowVerdict(Color.Red, "USED!", used, nameof(used));
 
-    public void spellingA() => ShowVerdict(Color.Green, "YES!", Need(yes));
+    public void spellingA() => ShowVerdict(Color.Green, "YES!", yes, nameof(yes));
 
-    public void spellingC() => ShowVerdict(Color.Red, "NO!", Need(no));
+    public void spellingC() => ShowVerdict(Color.Red, "NO!", no, nameof(no));
 
     /// <summary>Shows the final score and copies one list entry per found word, in the order found.</summary>
     public void CreatWordList()
@@ -483,13 +483,14 @@ public sealed class spellWord : Component
 
     private static string TagOf(char capital) => capital.ToString();
 
-    private void ShowVerdict(Color color, string text, SoundSource sound)
+    // The sound is needed last: a verdict without its sound is still shown.
+    private void ShowVerdict(Color color, string text, SoundSource? sound, string soundField)
     {
         juice = 2;
         Label verdict = Need(spelling);
         verdict.Color = color;
         verdict.Text = text;
-        sound.Play();
+        Need(sound, soundField).Play();
     }
 
     private void SaveResult()

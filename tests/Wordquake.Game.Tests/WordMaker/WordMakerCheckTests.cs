@@ -63,6 +63,24 @@ public class WordMakerCheckTests
     }
 
     [Fact]
+    public void Verdict_without_its_sound_is_still_shown_and_the_missing_sound_is_logged()
+    {
+        using var rig = WordMakerRig.Start(Words, Board);
+        rig.Host.Type("cat");
+        rig.Host.PressKey(Key.Enter);
+        rig.Game.used = null;
+
+        rig.Host.Type("cat");
+        rig.Host.PressKey(Key.Enter);
+
+        Label verdict = rig.Host.Get<Label>("spelling");
+        Assert.Equal("USED!", verdict.Text);
+        Assert.Equal(Color.Red, verdict.Color);
+        Assert.True(rig.Find("spellingB").ActiveSelf);
+        Assert.Contains(rig.Host.Log.Lines, l => l.Contains("spellWord.used is not set", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Substring_check_finds_cat_inside_cats_and_leaves_the_result_alone()
     {
         using var rig = WordMakerRig.Start("CATS\n", Board);
