@@ -153,9 +153,10 @@ public sealed class Scene
         {
             return;
         }
-        foreach (var target in _endOfFrameDestroys)
+        // By index: a last call may ask for more end-of-frame destroys, which run in this same pass.
+        for (var i = 0; i < _endOfFrameDestroys.Count; i++)
         {
-            DestroyNow(target);
+            DestroyNow(_endOfFrameDestroys[i]);
         }
         _endOfFrameDestroys.Clear();
     }

@@ -56,4 +56,29 @@ public sealed class OnDestroyTests
         world.Host.Step();
         Assert.Equal(["parent", "child", "other"], _ended);
     }
+
+    // Catches a last call that changes the destroy list while the engine walks it, which threw out of the frame.
+    [Fact]
+    public void An_end_of_frame_destroy_asked_for_by_a_last_call_runs_in_the_same_frame()
+    {
+        var world = new TestWorld((w, scene) =>
+        {
+            var first = w.Probe(scene, "first");
+            var partner = w.Probe(scene, "partner");
+            first.OnDestroyed = _ => scene.DestroyAtEndOfFrame(partner.Owner);
+            first.OnStep = p =>
+            {
+                if (p.Steps == 2)
+                {
+                    scene.DestroyAtEndOfFrame(p.Owner);
+                }
+            };
+        });
+
+        world.Host.Step(2);
+
+        Assert.Null(world.Scene.FindIncludingHidden("first"));
+        Assert.Null(world.Scene.FindIncludingHidden("partner"));
+        Assert.Empty(world.Faults);
+    }
 }
