@@ -136,7 +136,9 @@ public sealed class CommandLineTests : IDisposable
         var set = ProgramRun.Of("settings", "set", "bestScore", "3", "--type", "int", "--data-dir", notAFolder);
 
         Assert.Equal(0, run.ExitCode);
-        Assert.Contains("cannot be saved", run.Output);
+        Assert.Single(run.Output.Split('\n'), line => line.Contains(notAFolder, StringComparison.Ordinal));
+        Assert.Contains("it is a file, not a folder", run.Output);
+        Assert.Contains("bests will not be kept", run.Output);
         Assert.Contains("ran 3 frames", run.Output);
         Assert.Equal(1, set.ExitCode);
         Assert.DoesNotContain("   at ", set.Error + set.Output);

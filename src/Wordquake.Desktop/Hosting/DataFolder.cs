@@ -44,7 +44,13 @@ internal sealed class DataFolder : IDisposable
     public static DataFolder Open(string path, TextWriter console)
     {
         var consoleLog = new TextWriterLog(console);
-        var file = OpenLogFile(path, out var problem);
+        if (!TryCreateFolder(path, out var folderProblem))
+        {
+            // Neither the log nor the settings can live there: one message says so for both.
+            console.WriteLine($"The data folder {path} cannot be used ({folderProblem}): the log goes to the console only and this run's bests will not be kept.");
+            return new DataFolder(path, consoleLog, null, new MemorySettingsStore(), $"Settings cannot be saved in {path}; this run's bests will not be kept.");
+        }
+        var file = FileLog.TryOpen(System.IO.Path.Combine(path, LogFileName), out var problem);
         if (file is null)
         {
             console.WriteLine($"The log file cannot be written in {path} ({problem}); the log goes to the console only.");
@@ -60,22 +66,23 @@ internal sealed class DataFolder : IDisposable
         _file?.Dispose();
     }
 
-    private static FileLog? OpenLogFile(string path, out string? problem)
+    private static bool TryCreateFolder(string path, out string? problem)
     {
         if (File.Exists(path))
         {
             problem = "it is a file, not a folder";
-            return null;
+            return false;
         }
         try
         {
             Directory.CreateDirectory(path);
+            problem = null;
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            problem = e.Message;
-            return null;
+            problem = e.Message.TrimEnd('.');
+            return false;
         }
-        return FileLog.TryOpen(System.IO.Path.Combine(path, LogFileName), out problem);
     }
 }
