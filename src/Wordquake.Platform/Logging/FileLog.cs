@@ -4,6 +4,7 @@ namespace Wordquake.Platform.Logging;
 public sealed class FileLog : ILog, IDisposable
 {
     private readonly StreamWriter _writer;
+    private bool _failed;
 
     private FileLog(StreamWriter writer) => _writer = writer;
 
@@ -23,7 +24,35 @@ public sealed class FileLog : ILog, IDisposable
         }
     }
 
-    public void Write(string line) => _writer.WriteLine(line);
+    /// <summary>
+    /// Writes the line; once the file fails (a full disk) it is left alone, since the fault guard itself logs
+    /// through here and must not throw. The console still gets every line.
+    /// </summary>
+    public void Write(string line)
+    {
+        if (_failed)
+        {
+            return;
+        }
+        try
+        {
+            _writer.WriteLine(line);
+        }
+        catch (IOException)
+        {
+            _failed = true;
+        }
+    }
 
-    public void Dispose() => _writer.Dispose();
+    public void Dispose()
+    {
+        try
+        {
+            _writer.Dispose();
+        }
+        catch (IOException)
+        {
+            // Closing flushes what a full disk refused; the lines are on the console already.
+        }
+    }
 }

@@ -101,7 +101,7 @@ public sealed class Engine
         }
         catch (Exception e)
         {
-            LogFault(operation.Target?.GetType().Name ?? "operation", operation.Method.Name, e, operation.Target as Component);
+            LogFault(OwnerName(operation), MethodName(operation), e, operation.Target as Component);
         }
     }
 
@@ -113,7 +113,7 @@ public sealed class Engine
         }
         catch (Exception e)
         {
-            LogFault(handler.Target?.GetType().Name ?? "keyboard", handler.Method.Name, e, handler.Target as Component);
+            LogFault(OwnerName(handler), MethodName(handler), e, handler.Target as Component);
         }
     }
 
@@ -380,6 +380,24 @@ public sealed class Engine
         (Adverts as IAdvertOverlay)?.Draw(renderer);
         renderer.EndFrame();
     }
+
+    /// <summary>Names a bound operation for the log: its component, or for a lambda the class that wrote it.</summary>
+    private static string OwnerName(Delegate bound)
+    {
+        if (bound.Target is Component component)
+        {
+            return component.GetType().Name;
+        }
+        var type = bound.Method.DeclaringType;
+        // Lambdas compile into nested classes with generated names such as "<>c__DisplayClass3_0".
+        while (type is { IsNested: true } && type.Name.StartsWith('<'))
+        {
+            type = type.DeclaringType;
+        }
+        return type?.Name ?? "operation";
+    }
+
+    private static string MethodName(Delegate bound) => bound.Method.Name.StartsWith('<') ? "operation" : bound.Method.Name;
 
     private void LogFault(string component, string callback, Exception e, Component? where = null)
     {

@@ -90,6 +90,22 @@ public sealed class FaultGuardTests
         Assert.Equal(2, world.Host.Get<Probe>("pad").Steps);
     }
 
+    [Fact]
+    public void A_throwing_lambda_operation_is_logged_under_the_class_that_bound_it_not_a_generated_name()
+    {
+        var world = new TestWorld((w, scene) =>
+        {
+            var probe = w.Pad(scene, "pad", Vector2.Zero, new Vector2(100, 100));
+            probe.Owner.AddComponent<Button>().OnClick(() => throw new InvalidOperationException("boom"));
+        });
+
+        world.Host.Click("pad");
+
+        var fault = Assert.Single(world.Faults);
+        Assert.Contains("fault: FaultGuardTests.operation: InvalidOperationException: boom", fault);
+        Assert.DoesNotContain("<", fault);
+    }
+
     private static void ThrowOnFirst(int steps)
     {
         if (steps == 1)
