@@ -67,7 +67,6 @@ public sealed class Engine
         _pressed = null;
         Scene = new Scene(this, name);
         Physics.BeginScene(Scene);
-        Scenes.LoadCount++;
         builder.Build(Scene);
     }
 

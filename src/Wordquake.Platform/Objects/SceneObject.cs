@@ -200,25 +200,6 @@ public sealed class SceneObject
         return null;
     }
 
-    /// <summary>The first component of the type on this object or below it, hidden objects included.</summary>
-    public T? GetComponentInChildren<T>() where T : class
-    {
-        var own = GetComponent<T>();
-        if (own is not null)
-        {
-            return own;
-        }
-        foreach (var child in _children)
-        {
-            var found = child.GetComponentInChildren<T>();
-            if (found is not null)
-            {
-                return found;
-            }
-        }
-        return null;
-    }
-
     public SceneObject? FindChild(string name)
     {
         foreach (var child in _children)

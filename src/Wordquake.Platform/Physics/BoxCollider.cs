@@ -8,9 +8,6 @@ public sealed class BoxCollider : Component
 {
     public Vector2 Size { get; set; } = new(100, 100);
 
-    /// <summary>Reports contacts but pushes nothing.</summary>
-    public bool IsSensor { get; set; }
-
     /// <summary>Colliders sharing one negative group never touch each other (falling tiles, fragments).</summary>
     public short Group { get; set; }
 

@@ -210,7 +210,6 @@ public sealed class PhysicsWorld
             var size = collider.Size * Vector2.Abs(owner.WorldScale) / _unitsPerMetre;
             var density = rigidBody.Mass / MathF.Max(size.X * size.Y, 1e-6f);
             var fixture = body.CreateRectangle(size.X, size.Y, density, AetherVector2.Zero);
-            fixture.IsSensor = collider.IsSensor;
             fixture.CollisionGroup = collider.Group;
             fixture.Friction = collider.Friction;
             fixture.Restitution = collider.Restitution;

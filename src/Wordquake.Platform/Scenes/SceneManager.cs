@@ -12,9 +12,6 @@ public sealed class SceneManager
     /// <summary>The scene waiting to replace the current one at the end of the frame, if any.</summary>
     public string? Pending { get; private set; }
 
-    /// <summary>How many scenes have been loaded since the engine started.</summary>
-    public int LoadCount { get; internal set; }
-
     public void Load(string name)
     {
         // An unknown name is a fault of the caller, reported now rather than at the end of the frame.

@@ -8,12 +8,6 @@ public static class TextForms
     /// <summary>The default text form of a float: whole numbers without a decimal point.</summary>
     public static string Of(float value) => value.ToString(CultureInfo.InvariantCulture);
 
-    public static string Of(bool value) => value ? "True" : "False";
-
     public static string Format(string format, float first, float second) =>
         string.Format(CultureInfo.InvariantCulture, format, first, second);
-
-    public static string Lower(string text) => text.ToLowerInvariant();
-
-    public static string Upper(string text) => text.ToUpperInvariant();
 }

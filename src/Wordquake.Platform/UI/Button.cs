@@ -15,8 +15,6 @@ public sealed class Button : Component
     /// <summary>Shown to keyboard players beside the focus ring and used by tests; usually the caption.</summary>
     public string Caption { get; set; } = "";
 
-    public IReadOnlyList<Action> Operations => _operations;
-
     public Button OnClick(Action operation)
     {
         _operations.Add(operation);

@@ -19,8 +19,6 @@ public sealed class KeyBindings : Component
         return this;
     }
 
-    public bool Handles(Key key) => _keys.ContainsKey(key);
-
     internal bool TryHandle(Key key)
     {
         if (!_keys.TryGetValue(key, out var operation))
