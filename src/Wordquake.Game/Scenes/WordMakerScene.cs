@@ -1,6 +1,5 @@
 using System.Numerics;
 using Wordquake.Game.WordMaker;
-using Wordquake.Platform.Audio;
 using Wordquake.Platform.Backends;
 using Wordquake.Platform.Objects;
 using Wordquake.Platform.Scenes;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Wordquake.Game.LetterDrop;
 using Wordquake.Platform.Loop;
-using Wordquake.Platform.Objects;
 using Wordquake.Platform.Physics;
 using Wordquake.Platform.Scenes;
 

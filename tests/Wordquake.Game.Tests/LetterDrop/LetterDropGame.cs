@@ -3,7 +3,6 @@ using Wordquake.Game.LetterDrop;
 using Wordquake.Game.Scenes;
 using Wordquake.Platform.Loop;
 using Wordquake.Platform.Objects;
-using Wordquake.Platform.Scenes;
 using Wordquake.Platform.Storage;
 
 namespace Wordquake.Game.Tests.LetterDrop;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Wordquake.Platform.Objects;
 using Wordquake.Platform.Tests.Fixture;
 
 namespace Wordquake.Platform.Tests.Contract;
