@@ -22,9 +22,10 @@ public sealed class ColumnLayout : Component
         // Rearranging only when the children change keeps the frame step free of work and allocations.
         IReadOnlyList<SceneObject> children = Owner.Children;
         int shown = 0;
-        foreach (SceneObject child in children)
+        // Indexed: enumerating the read-only list would box an enumerator every frame.
+        for (int i = 0; i < children.Count; i++)
         {
-            if (child.ActiveSelf)
+            if (children[i].ActiveSelf)
             {
                 shown++;
             }
@@ -61,8 +62,9 @@ public sealed class ColumnLayout : Component
         float rowHeight = RowHeight * scale;
         float columnWidth = Area.X / columns;
         int index = 0;
-        foreach (SceneObject child in children)
+        for (int i = 0; i < children.Count; i++)
         {
+            SceneObject child = children[i];
             if (!child.ActiveSelf)
             {
                 continue;

@@ -67,7 +67,8 @@ public sealed class Scene
     /// <summary>The first active object with the name, in scene order, or null.</summary>
     public SceneObject? Find(string name)
     {
-        foreach (var o in OrderedObjects())
+        RebuildOrderIfNeeded();
+        foreach (var o in _orderedObjects)
         {
             if (o.Name == name && o.ActiveInHierarchy)
             {
@@ -81,7 +82,8 @@ public sealed class Scene
     public List<SceneObject> FindAllWithTag(string tag)
     {
         var found = new List<SceneObject>();
-        foreach (var o in OrderedObjects())
+        RebuildOrderIfNeeded();
+        foreach (var o in _orderedObjects)
         {
             if (o.Tag == tag && o.ActiveInHierarchy)
             {
@@ -94,7 +96,8 @@ public sealed class Scene
     /// <summary>Any object with the name, active or not (for scene builders and tests).</summary>
     public SceneObject? FindIncludingHidden(string name)
     {
-        foreach (var o in OrderedObjects())
+        RebuildOrderIfNeeded();
+        foreach (var o in _orderedObjects)
         {
             if (o.Name == name)
             {
@@ -141,7 +144,8 @@ public sealed class Scene
         return _orderedObjects;
     }
 
-    internal IReadOnlyList<Component> OrderedComponents()
+    /// <summary>The engine's own view: a list, so walking it boxes no enumerator.</summary>
+    internal List<Component> OrderedComponents()
     {
         RebuildOrderIfNeeded();
         return _orderedComponents;
@@ -206,9 +210,10 @@ public sealed class Scene
     private static void MarkDestroyed(SceneObject o)
     {
         o.IsDestroyed = true;
-        foreach (var child in o.Children)
+        var children = o.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            MarkDestroyed(child);
+            MarkDestroyed(children[i]);
         }
     }
 
@@ -231,9 +236,11 @@ public sealed class Scene
     {
         _orderedObjects.Add(o);
         _orderedComponents.AddRange(o.Components);
-        foreach (var child in o.Children)
+        // Indexed: enumerating the read-only list would box an enumerator for every object on each rebuild.
+        var children = o.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            AddInOrder(child);
+            AddInOrder(children[i]);
         }
     }
 }

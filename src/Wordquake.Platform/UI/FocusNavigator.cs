@@ -93,9 +93,10 @@ public sealed class FocusNavigator
     private void CollectCandidates(Scene scene)
     {
         _candidates.Clear();
-        foreach (var o in scene.OrderedObjects())
+        var objects = scene.OrderedObjects();
+        for (var i = 0; i < objects.Count; i++)
         {
-            if (o.GetComponent<Button>() is { } button && IsCandidate(button))
+            if (objects[i].GetComponent<Button>() is { } button && IsCandidate(button))
             {
                 _candidates.Add(button);
             }

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Wordquake.Platform.Backends;
 using Wordquake.Platform.Routines;
 using Wordquake.Platform.Tests.Fixture;
 using Wordquake.Platform.UI;
@@ -40,6 +41,40 @@ public sealed class AllocationTests
         Assert.Equal(0, allocated);
         Assert.Equal(1, world.Engine.Routines.Count);
         Assert.True(world.Host.Find("faller0").WorldPosition.Y < 490f, "the bodies did not fall");
+    }
+
+    [Fact]
+    public void Frames_that_show_and_hide_objects_and_take_a_key_allocate_nothing()
+    {
+        var presses = 0;
+        var world = new TestWorld((w, scene) =>
+        {
+            var parent = scene.Create("parent");
+            for (var i = 0; i < 20; i++)
+            {
+                scene.Create($"child{i}", parent).AddComponent<Label>();
+            }
+            var blinker = scene.Create("blinker", parent);
+            w.Probe(scene, "toggler").OnStep = p => blinker.SetActive(!blinker.ActiveSelf);
+            scene.Create("keys").AddComponent<KeyBindings>().Bind(Key.Enter, () => presses++);
+        });
+        // The warm-up takes keys too, so the input lists have grown to size before the count starts.
+        for (var frame = 0; frame < 10; frame++)
+        {
+            world.Host.Input.Queue(InputEvent.Pressed(Key.Enter));
+            world.Host.Step();
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 100; frame++)
+        {
+            world.Host.Input.Queue(InputEvent.Pressed(Key.Enter));
+            world.Host.Step();
+        }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(110, presses);
     }
 
     private static IEnumerator WaitLong()
