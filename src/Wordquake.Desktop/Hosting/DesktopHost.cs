@@ -4,7 +4,6 @@ using Raylib_cs;
 using Wordquake.Desktop.Backends;
 using Wordquake.Desktop.Cli;
 using Wordquake.Game.Scenes;
-using Wordquake.Platform.Adverts;
 using Wordquake.Platform.Backends;
 using Wordquake.Platform.Loop;
 using Wordquake.Platform.Logging;
@@ -55,7 +54,6 @@ internal sealed class DesktopHost
         // Without its word list Word Maker would deal no board and accept no word, with only a log line to say why.
         RequireAsset(WordListFile, "word list");
         using var data = DataFolder.Open(options.DataDir, console);
-        var gameId = AdvertGameId.Resolve(options.GameId, data.Settings, data.Log);
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
@@ -74,16 +72,7 @@ internal sealed class DesktopHost
             using var renderer = new RaylibRenderer(fonts);
             using var audio = OpenAudio(data.Log);
             var input = new RaylibInput();
-            var backends = new EngineBackends(
-                renderer,
-                input,
-                (IAudioOutput?)audio ?? new SilentAudio(),
-                new GameIdSettings(data.Settings, gameId),
-                data.Log,
-                new HouseAdvertService(neverReady: !options.AdvertsOn),
-                new RaylibClipboard());
-            var engine = new Engine(new EngineOptions { Seed = options.Seed }, catalog, backends);
-            engine.Audio.Muted = options.Mute;
+            var engine = RunEngine.Create(options, catalog, data, renderer, input, (IAudioOutput?)audio ?? new SilentAudio(), new RaylibClipboard());
             data.Log.Write($"window {options.Window}, scene \"{options.Scene}\", seed {options.Seed}, data in {data.Path}");
             engine.LoadSceneNow(options.Scene);
             return new DesktopHost(options, engine, renderer, input, fonts, data.Log, data.Notice).Loop();
