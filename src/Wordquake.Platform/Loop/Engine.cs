@@ -141,21 +141,49 @@ public sealed class Engine
         }
     }
 
-    private void DeliverContact(SceneObject to, SceneObject other)
+    // A handler may destroy either object at once; from then on neither hears of the contact.
+    private void DeliverContact(SceneObject to, SceneObject other) => RunOnComponents(to, Callback.OnContactBegin, other);
+
+    /// <summary>Runs a callback on each component of an object, in order, until the object (or the other one) is destroyed.</summary>
+    private void RunOnComponents(SceneObject target, Callback callback, SceneObject? other = null)
     {
-        var components = to.Components;
-        // A handler may destroy either object at once; from then on neither hears of the contact.
-        for (var i = 0; i < components.Count && !to.IsDestroyed && !other.IsDestroyed; i++)
+        var components = target.Components;
+        for (var i = 0; i < components.Count && !target.IsDestroyed && other is not { IsDestroyed: true }; i++)
         {
-            var c = components[i];
-            try
+            Run(components[i], callback, other);
+        }
+    }
+
+    /// <summary>The fault guard: one callback of one component; an exception ends that callback only and is logged once.</summary>
+    private void Run(Component c, Callback callback, SceneObject? other = null)
+    {
+        try
+        {
+            switch (callback)
             {
-                c.OnContactBegin(other);
+                case Callback.Start:
+                    c.Start();
+                    break;
+                case Callback.Update:
+                    c.Update();
+                    break;
+                case Callback.OnContactBegin:
+                    c.OnContactBegin(other!);
+                    break;
+                case Callback.OnPress:
+                    c.OnPress();
+                    break;
+                case Callback.OnPressEnd:
+                    c.OnPressEnd();
+                    break;
+                case Callback.OnDestroy:
+                    c.OnDestroy();
+                    break;
             }
-            catch (Exception e)
-            {
-                LogFault(c.GetType().Name, "OnContactBegin", e, c);
-            }
+        }
+        catch (Exception e)
+        {
+            LogFault(c.GetType().Name, callback.ToString(), e, c);
         }
     }
 
@@ -207,19 +235,7 @@ public sealed class Engine
     /// <summary>Presses an object as the pointer would: its press handlers, then its button.</summary>
     public void Press(SceneObject target)
     {
-        var components = target.Components;
-        for (var i = 0; i < components.Count && !target.IsDestroyed; i++)
-        {
-            var c = components[i];
-            try
-            {
-                c.OnPress();
-            }
-            catch (Exception e)
-            {
-                LogFault(c.GetType().Name, "OnPress", e, c);
-            }
-        }
+        RunOnComponents(target, Callback.OnPress);
         if (!target.IsDestroyed)
         {
             target.GetComponent<Button>()?.Click();
@@ -234,19 +250,7 @@ public sealed class Engine
             return;
         }
         _pressed = null;
-        var components = pressed.Components;
-        for (var i = 0; i < components.Count && !pressed.IsDestroyed; i++)
-        {
-            var c = components[i];
-            try
-            {
-                c.OnPressEnd();
-            }
-            catch (Exception e)
-            {
-                LogFault(c.GetType().Name, "OnPressEnd", e, c);
-            }
-        }
+        RunOnComponents(pressed, Callback.OnPressEnd);
     }
 
     private void KeyDown(Key key, bool shift)
@@ -317,14 +321,7 @@ public sealed class Engine
             {
                 RunStart(c);
             }
-            try
-            {
-                c.Update();
-            }
-            catch (Exception e)
-            {
-                LogFault(c.GetType().Name, "Update", e, c);
-            }
+            Run(c, Callback.Update);
         }
     }
 
@@ -333,14 +330,7 @@ public sealed class Engine
     private void RunStart(Component c)
     {
         c.Started = true;
-        try
-        {
-            c.Start();
-        }
-        catch (Exception e)
-        {
-            LogFault(c.GetType().Name, "Start", e, c);
-        }
+        Run(c, Callback.Start);
     }
 
     /// <summary>Every started component of the scene being replaced gets its last call, in scene order.</summary>
@@ -358,17 +348,7 @@ public sealed class Engine
         _stepping.Clear();
     }
 
-    internal void RunDestroy(Component c)
-    {
-        try
-        {
-            c.OnDestroy();
-        }
-        catch (Exception e)
-        {
-            LogFault(c.GetType().Name, "OnDestroy", e, c);
-        }
-    }
+    internal void RunDestroy(Component c) => Run(c, Callback.OnDestroy);
 
     /// <summary>Draws the scene without running a frame (the host's pause screen).</summary>
     public void Draw()
