@@ -81,10 +81,14 @@ internal sealed class WordquakeCommand
 
     private int RunGame(ParseResult parsed)
     {
+        // Without --seed each run picks its own seed once, here, and the log names it; the engine's generator does the rest.
+#pragma warning disable RS0030
+        var seed = parsed.GetValue(_seed) ?? Random.Shared.Next();
+#pragma warning restore RS0030
         var options = new RunOptions(
             Scene: parsed.GetValue(_scene)!,
             DataDir: parsed.GetValue(_dataDir)!,
-            Seed: parsed.GetValue(_seed) ?? Random.Shared.Next(),
+            Seed: seed,
             Mute: parsed.GetValue(_mute),
             AdvertsOn: parsed.GetValue(_adverts) == "on",
             Window: parsed.GetValue(_window),

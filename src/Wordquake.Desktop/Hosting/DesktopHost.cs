@@ -117,7 +117,10 @@ internal sealed class DesktopHost
             Present(paused);
             if (frames == 1 && !paused)
             {
+                // The host measures its own start-up against the wall clock; no game logic reads it.
+#pragma warning disable RS0030
                 var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
+#pragma warning restore RS0030
                 _log.Write($"first frame drawn {sinceStart.TotalMilliseconds:F0} ms after the process started");
             }
             if (_options.Screenshot is { } path && frames >= _options.Frames)
