@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Wordquake.Desktop.Tests.Support;
 
 namespace Wordquake.Desktop.Tests;
 

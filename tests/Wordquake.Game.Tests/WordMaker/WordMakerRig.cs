@@ -13,16 +13,14 @@ namespace Wordquake.Game.Tests.WordMaker;
 /// </summary>
 internal sealed class WordMakerRig : IDisposable
 {
-    private readonly string _assets;
+    private readonly TempFolder _assets = new();
 
     private WordMakerRig(string words, IReadOnlyList<string> deals, float frameTime)
     {
-        _assets = Path.Combine(Path.GetTempPath(), "wordmaker-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(_assets);
-        File.WriteAllText(Path.Combine(_assets, "list.txt"), words);
+        File.WriteAllText(_assets.File("list.txt"), words);
         (int seed, string bag) = RiggedBag.For([.. deals.Select(d => d.Replace(" ", ""))]);
         var catalog = new SceneCatalog([new WordMakerScene("list.txt", bag), new StubMenu()]);
-        Host = new HeadlessHost(catalog, new EngineOptions { Seed = seed, AssetsDirectory = _assets }, frameTime: frameTime);
+        Host = new HeadlessHost(catalog, new EngineOptions { Seed = seed, AssetsDirectory = _assets.Path }, frameTime: frameTime);
         Host.Load("wordgame");
         Host.StepTime(frameTime);
     }
@@ -52,5 +50,5 @@ internal sealed class WordMakerRig : IDisposable
 
     public SceneObject Find(string name) => Host.Find(name);
 
-    public void Dispose() => Directory.Delete(_assets, recursive: true);
+    public void Dispose() => _assets.Dispose();
 }

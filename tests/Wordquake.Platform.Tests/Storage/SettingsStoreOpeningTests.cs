@@ -6,7 +6,7 @@ namespace Wordquake.Platform.Tests.Storage;
 /// <summary>Opening the settings file in a data folder when the file or the folder is not as it should be.</summary>
 public sealed class SettingsStoreOpeningTests : IDisposable
 {
-    private readonly TempDirectory _dir = new();
+    private readonly TempFolder _dir = new();
     private readonly RecordingLog _log = new();
 
     public void Dispose() => _dir.Dispose();
@@ -134,7 +134,7 @@ public sealed class SettingsStoreOpeningTests : IDisposable
     // A real settings file of several pages, cut in half as a crash of the disk or a bad copy would.
     private static byte[] TruncatedDatabase()
     {
-        using var scratch = new TempDirectory();
+        using var scratch = new TempFolder();
         using (var store = Assert.IsType<SqliteSettingsStore>(SqliteSettingsStore.Open(scratch.Path, new RecordingLog()).Store))
         {
             for (var i = 0; i < 300; i++)
@@ -148,7 +148,7 @@ public sealed class SettingsStoreOpeningTests : IDisposable
     // A sound SQLite file that some other program left under our name.
     private static byte[] ForeignDatabase()
     {
-        using var scratch = new TempDirectory();
+        using var scratch = new TempFolder();
         var path = scratch.File("other.db");
         using (var connection = new SqliteConnection($"Data Source={path};Pooling=False"))
         {

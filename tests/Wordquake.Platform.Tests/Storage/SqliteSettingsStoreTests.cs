@@ -4,7 +4,7 @@ namespace Wordquake.Platform.Tests.Storage;
 
 public sealed class SqliteSettingsStoreTests : SettingsStoreContract, IDisposable
 {
-    private readonly TempDirectory _dir = new();
+    private readonly TempFolder _dir = new();
     private readonly RecordingLog _log = new();
     private readonly SqliteSettingsStore _store;
 

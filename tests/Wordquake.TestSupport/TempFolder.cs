@@ -1,7 +1,7 @@
-namespace Wordquake.Desktop.Tests.Support;
+namespace Wordquake.TestSupport;
 
-/// <summary>A fresh folder under the system's temporary folder, deleted after the test.</summary>
-internal sealed class TempFolder : IDisposable
+/// <summary>A fresh folder under the system's temporary folder, deleted with everything in it after the test.</summary>
+public sealed class TempFolder : IDisposable
 {
     public string Path { get; } = Directory.CreateTempSubdirectory("wordquake-test-").FullName;
 
