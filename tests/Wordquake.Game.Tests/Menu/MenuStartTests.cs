@@ -1,4 +1,3 @@
-using System.Globalization;
 using Wordquake.Game.Menu;
 using Wordquake.Game.Tests.Support;
 
@@ -34,10 +33,8 @@ public sealed class MenuStartTests
     public void A_result_raises_only_its_own_games_best_and_only_when_strictly_greater(
         float what, float score, float pbscore, float pbword, string lastLabel, string letterDropLabel, string wordMakerLabel)
     {
-        var culture = CultureInfo.CurrentCulture;
         // A decimal comma culture: the labels must still read 7.5.
-        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
-        try
+        using (new CultureScope("de-DE"))
         {
             var settings = Saved(what, score, pbscore, pbword);
             var menu = MenuFixture.Open(settings);
@@ -62,10 +59,6 @@ public sealed class MenuStartTests
             Assert.Empty(menu.Settings.Writes);
             Assert.Equal(letterDropLabel, menu.Host.LabelText("pbWordA"));
             Assert.Equal(wordMakerLabel, menu.Host.LabelText("PBscoreA"));
-        }
-        finally
-        {
-            CultureInfo.CurrentCulture = culture;
         }
     }
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Wordquake.Game.Words;
 using Wordquake.Platform.Logging;
 
@@ -116,21 +115,15 @@ public class WordTreeTests
     [Fact]
     public void Lower_casing_ignores_the_current_culture()
     {
-        CultureInfo saved = CultureInfo.CurrentCulture;
-        try
+        // Turkish lower-cases I to dotless ı, which is no letter of the alphabet.
+        using (new CultureScope("tr-TR"))
         {
-            // Turkish lower-cases I to dotless ı, which is no letter of the alphabet.
-            CultureInfo.CurrentCulture = new CultureInfo("tr-TR");
             var log = new LinesLog();
             WordTree tree = Load("ILIK\nIT\n", log);
 
             Assert.True(tree.hasWord("ilik"));
             Assert.True(tree.hasWord("it"));
             Assert.Empty(log.Lines);
-        }
-        finally
-        {
-            CultureInfo.CurrentCulture = saved;
         }
     }
 

@@ -75,16 +75,10 @@ public sealed class LabelTests
 
     private static T WithCulture<T>(string culture, Func<T> run)
     {
-        var saved = CultureInfo.CurrentCulture;
-        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(culture);
-        try
+        using (new CultureScope(culture))
         {
             Assert.Equal("7,5", 7.5f.ToString(CultureInfo.CurrentCulture));
             return run();
-        }
-        finally
-        {
-            CultureInfo.CurrentCulture = saved;
         }
     }
 }

@@ -76,9 +76,7 @@ public abstract class SettingsStoreContract
     [Fact]
     public void List_gives_every_entry_by_key_in_invariant_text_and_the_last_type_written()
     {
-        var culture = CultureInfo.CurrentCulture;
-        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
-        try
+        using (new CultureScope("de-DE"))
         {
             Store.SetFloat("pbword", 7.5f);
             Store.SetString("seeAds", "was a string");
@@ -94,10 +92,6 @@ public abstract class SettingsStoreContract
                     new SettingEntry("seeAds", SettingType.Int, "2"),
                 ],
                 Store.List());
-        }
-        finally
-        {
-            CultureInfo.CurrentCulture = culture;
         }
     }
 
