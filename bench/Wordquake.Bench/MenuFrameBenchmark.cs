@@ -2,6 +2,7 @@ using BenchmarkDotNet.Attributes;
 using Wordquake.Game.Scenes;
 using Wordquake.Platform.Loop;
 using Wordquake.Platform.Scenes;
+using Wordquake.TestSupport;
 
 namespace Wordquake.Bench;
 
@@ -21,7 +22,7 @@ public class MenuFrameBenchmark
         _menu = new HeadlessHost(GameScenes.Catalog());
         _menu.Load(SceneNames.Menu).Step(10);
         _menu.Click("LetterDrop").Click("dropperBack").Step(10);
-        _blank = new HeadlessHost(new SceneCatalog([new BlankScene()]));
+        _blank = new HeadlessHost(new SceneCatalog([new StubScene("blank")]));
         _blank.Load("blank").Step(10);
     }
 

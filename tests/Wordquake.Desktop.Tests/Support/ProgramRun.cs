@@ -5,7 +5,8 @@ namespace Wordquake.Desktop.Tests.Support;
 /// <summary>The program's entry run in-process, with its console captured.</summary>
 internal sealed record ProgramRun(int ExitCode, string Output, string Error)
 {
-    public static readonly SceneCatalog Catalog = new([new ProbeScene("alpha"), new ProbeScene("beta")]);
+    /// <summary>Two stand-in scenes, each with one object whose component logs what the game sees.</summary>
+    public static readonly SceneCatalog Catalog = new([new StubScene("alpha", AddProbe), new StubScene("beta", AddProbe)]);
 
     public static ProgramRun Of(params string[] args)
     {
@@ -14,4 +15,6 @@ internal sealed record ProgramRun(int ExitCode, string Output, string Error)
         var code = Program.Run(args, Catalog, output, error);
         return new ProgramRun(code, output.ToString(), error.ToString());
     }
+
+    private static void AddProbe(Scene scene) => scene.Create("Probe").AddComponent<GameIdProbe>();
 }

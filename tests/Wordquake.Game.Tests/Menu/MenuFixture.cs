@@ -17,7 +17,7 @@ public sealed class MenuFixture
     public MenuFixture(RecordingSettings? settings = null)
     {
         Settings = settings ?? new RecordingSettings();
-        var catalog = new SceneCatalog([new MenuScene(), new EmptyScene(SceneNames.LetterDrop), new EmptyScene(SceneNames.WordMaker)]);
+        var catalog = new SceneCatalog([new MenuScene(), new StubScene(SceneNames.LetterDrop), new StubScene(SceneNames.WordMaker)]);
         Host = new HeadlessHost(catalog, settings: Settings, adverts: Adverts);
     }
 

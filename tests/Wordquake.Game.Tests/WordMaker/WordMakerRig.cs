@@ -19,7 +19,7 @@ internal sealed class WordMakerRig : IDisposable
     {
         File.WriteAllText(_assets.File("list.txt"), words);
         (int seed, string bag) = RiggedBag.For([.. deals.Select(d => d.Replace(" ", ""))]);
-        var catalog = new SceneCatalog([new WordMakerScene("list.txt", bag), new StubMenu()]);
+        var catalog = new SceneCatalog([new WordMakerScene("list.txt", bag), new StubScene("test")]);
         Host = new HeadlessHost(catalog, new EngineOptions { Seed = seed, AssetsDirectory = _assets.Path }, frameTime: frameTime);
         Host.Load("wordgame");
         Host.StepTime(frameTime);

@@ -20,7 +20,7 @@ public sealed class TestWorld
 
     public TestWorld(params (string Name, Action<TestWorld, Scene> Build)[] scenes)
     {
-        var builders = scenes.Select(s => new TestScene(s.Name, scene => s.Build(this, scene)));
+        var builders = scenes.Select(s => new StubScene(s.Name, scene => s.Build(this, scene)));
         Host = new HeadlessHost(new SceneCatalog(builders));
         Host.Load(scenes[0].Name);
     }
