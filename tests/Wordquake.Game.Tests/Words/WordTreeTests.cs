@@ -7,13 +7,6 @@ public class WordTreeTests
 {
     private const string Alphabet = "abcdefghijklmnopqrstwuvxyz";
 
-    private sealed class LinesLog : ILog
-    {
-        public List<string> Lines { get; } = [];
-
-        public void Write(string line) => Lines.Add(line);
-    }
-
     private static WordTree Load(string text, ILog? log = null)
     {
         var tree = new WordTree();
@@ -55,7 +48,7 @@ public class WordTreeTests
     [InlineData("lid\rcap\rhat\r", "lid\rcap\rhat")]
     public void A_line_is_filed_lower_cased_without_trailing_white_space(string text, string filed)
     {
-        var log = new LinesLog();
+        var log = new MemoryLog();
         WordTree tree = Load(text, log);
 
         Assert.Equal([filed], tree.WordsUnder(filed[0], filed[1]));
@@ -87,7 +80,7 @@ public class WordTreeTests
     [Fact]
     public void Lines_that_cannot_be_filed_are_skipped_and_reported_once()
     {
-        var log = new LinesLog();
+        var log = new MemoryLog();
         WordTree tree = Load("ant\nbee\n apple\n7up\ncow\nb'day\ncafé\nétude\ndeer", log);
 
         Assert.True(tree.hasWord("ant"));
@@ -103,7 +96,7 @@ public class WordTreeTests
     [Fact]
     public void One_skipped_line_is_reported_in_the_singular()
     {
-        var log = new LinesLog();
+        var log = new MemoryLog();
         WordTree tree = Load("ant\r\n2nd\r\nbee\r\n", log);
 
         Assert.True(tree.hasWord("bee"));
@@ -118,7 +111,7 @@ public class WordTreeTests
         // Turkish lower-cases I to dotless ı, which is no letter of the alphabet.
         using (new CultureScope("tr-TR"))
         {
-            var log = new LinesLog();
+            var log = new MemoryLog();
             WordTree tree = Load("ILIK\nIT\n", log);
 
             Assert.True(tree.hasWord("ilik"));
@@ -147,7 +140,7 @@ public class WordTreeTests
     public void The_shipped_word_list_files_every_line()
     {
         string text = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Assets", "words.txt"));
-        var log = new LinesLog();
+        var log = new MemoryLog();
         WordTree tree = Load(text, log);
 
         Assert.Empty(log.Lines);

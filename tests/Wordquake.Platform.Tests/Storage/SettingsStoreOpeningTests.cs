@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using Wordquake.Platform.Logging;
 using Wordquake.Platform.Storage;
 
 namespace Wordquake.Platform.Tests.Storage;
@@ -7,7 +8,7 @@ namespace Wordquake.Platform.Tests.Storage;
 public sealed class SettingsStoreOpeningTests : IDisposable
 {
     private readonly TempFolder _dir = new();
-    private readonly RecordingLog _log = new();
+    private readonly MemoryLog _log = new();
 
     public void Dispose() => _dir.Dispose();
 
@@ -135,7 +136,7 @@ public sealed class SettingsStoreOpeningTests : IDisposable
     private static byte[] TruncatedDatabase()
     {
         using var scratch = new TempFolder();
-        using (var store = Assert.IsType<SqliteSettingsStore>(SqliteSettingsStore.Open(scratch.Path, new RecordingLog()).Store))
+        using (var store = Assert.IsType<SqliteSettingsStore>(SqliteSettingsStore.Open(scratch.Path, new MemoryLog()).Store))
         {
             for (var i = 0; i < 300; i++)
                 store.SetString($"key{i}", new string('q', 100));

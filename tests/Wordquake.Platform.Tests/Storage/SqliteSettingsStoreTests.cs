@@ -1,3 +1,4 @@
+using Wordquake.Platform.Logging;
 using Wordquake.Platform.Storage;
 
 namespace Wordquake.Platform.Tests.Storage;
@@ -5,7 +6,7 @@ namespace Wordquake.Platform.Tests.Storage;
 public sealed class SqliteSettingsStoreTests : SettingsStoreContract, IDisposable
 {
     private readonly TempFolder _dir = new();
-    private readonly RecordingLog _log = new();
+    private readonly MemoryLog _log = new();
     private readonly SqliteSettingsStore _store;
 
     public SqliteSettingsStoreTests() => _store = OpenStore(_dir.Path);
