@@ -1,4 +1,5 @@
 using Wordquake.Game.Menu;
+using Wordquake.Game.Shared;
 using Wordquake.Platform.Logging;
 using Wordquake.Platform.Storage;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
-using Wordquake.Game.Menu;
-using Wordquake.Game.Scenes;
+using Wordquake.Game.Shared;
 using Wordquake.Platform.Audio;
 using Wordquake.Platform.Objects;
 using Wordquake.Platform.UI;

@@ -1,3 +1,4 @@
+using Wordquake.Game.Shared;
 using Wordquake.Platform.Storage;
 
 namespace Wordquake.Game.Menu;

@@ -1,4 +1,4 @@
-using Wordquake.Game.Scenes;
+using Wordquake.Game.Shared;
 using Wordquake.Platform.Audio;
 using Wordquake.Platform.Objects;
 using Wordquake.Platform.UI;

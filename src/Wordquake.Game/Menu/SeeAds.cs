@@ -1,3 +1,4 @@
+using Wordquake.Game.Shared;
 using Wordquake.Platform.Adverts;
 using Wordquake.Platform.Backends;
 using Wordquake.Platform.Objects;

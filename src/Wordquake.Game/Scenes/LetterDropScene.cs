@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wordquake.Game.LetterDrop;
+using Wordquake.Game.Shared;
 using Wordquake.Platform.Backends;
 using Wordquake.Platform.Objects;
 using Wordquake.Platform.Physics;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wordquake.Game.Shared;
 using Wordquake.Game.WordMaker;
 using Wordquake.Platform.Backends;
 using Wordquake.Platform.Objects;

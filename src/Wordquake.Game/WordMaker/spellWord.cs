@@ -1,6 +1,5 @@
 using System.Numerics;
-using Wordquake.Game.Menu;
-using Wordquake.Game.Scenes;
+using Wordquake.Game.Shared;
 using Wordquake.Game.Words;
 using Wordquake.Platform.Audio;
 using Wordquake.Platform.Backends;

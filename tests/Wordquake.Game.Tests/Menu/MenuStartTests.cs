@@ -1,5 +1,5 @@
 using System.Globalization;
-using Wordquake.Game.Menu;
+using Wordquake.Game.Shared;
 using Wordquake.Game.Tests.Support;
 
 namespace Wordquake.Game.Tests.Menu;

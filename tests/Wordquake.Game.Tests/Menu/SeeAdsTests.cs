@@ -1,5 +1,5 @@
 using Wordquake.Game.Menu;
-using Wordquake.Game.Scenes;
+using Wordquake.Game.Shared;
 using Wordquake.Platform.Adverts;
 using Wordquake.Platform.Backends;
 using Wordquake.Platform.UI;

@@ -1,7 +1,6 @@
-using Wordquake.Game.Menu;
-using Wordquake.Game.Scenes;
-using Wordquake.Platform.Backends;
+using Wordquake.Game.Shared;
 using Wordquake.Game.Tests.Support;
+using Wordquake.Platform.Backends;
 
 namespace Wordquake.Game.Tests.Menu;
 

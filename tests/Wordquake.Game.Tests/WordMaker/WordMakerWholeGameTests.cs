@@ -1,4 +1,5 @@
 using Wordquake.Game.Scenes;
+using Wordquake.Game.Shared;
 using Wordquake.Game.WordMaker;
 using Wordquake.Game.Words;
 using Wordquake.Platform.Loop;

@@ -1,4 +1,4 @@
-namespace Wordquake.Game.Menu;
+namespace Wordquake.Game.Shared;
 
 /// <summary>The settings-store keys through which results and counters outlive a scene.</summary>
 public static class SavedKeys
