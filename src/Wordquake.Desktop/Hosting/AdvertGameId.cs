@@ -9,7 +9,7 @@ namespace Wordquake.Desktop.Hosting;
 internal static class AdvertGameId
 {
     public const string Default = AdvertSettings.DefaultGameId;
-    public const string SettingKey = SavedKeys.GameId;
+    public static readonly string SettingKey = SavedKeys.GameId.Name;
 
     public static bool IsValid(string id) => AdvertSettings.IsGameId(id);
 

@@ -79,7 +79,7 @@ public sealed class numberCrunch : Component
 
     protected override void Start()
     {
-        Need(pbScore).Show(BestPrefix, Engine.Settings.GetFloat(SavedKeys.PbScore));
+        Need(pbScore).Show(BestPrefix, Engine.Settings.Get(SavedKeys.PbScore));
         overtime = 0;
         score = 0;
         lives = 5;

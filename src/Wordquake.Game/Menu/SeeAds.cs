@@ -43,7 +43,7 @@ public sealed class SeeAds : Component
         if (adverts.IsReady(_rewardedVideo))
         {
             adverts.Show(_rewardedVideo);
-            Engine.Settings.SetInt(SavedKeys.SeeAds, 0);
+            Engine.Settings.Set(SavedKeys.SeeAds, 0);
             return;
         }
         Need(Msg).Color = Color.Red;
@@ -87,5 +87,5 @@ public sealed class SeeAds : Component
         Engine.Log.Write(logLine);
     }
 
-    private void saveTokens() => Engine.Settings.SetInt(SavedKeys.SeeAds, 0);
+    private void saveTokens() => Engine.Settings.Set(SavedKeys.SeeAds, 0);
 }

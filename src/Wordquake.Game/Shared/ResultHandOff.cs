@@ -8,9 +8,9 @@ namespace Wordquake.Game.Shared;
 /// </summary>
 public static class ResultHandOff
 {
-    public static void Save(ISettingsStore settings, float kind, float score)
+    public static void Save(ISettings settings, float kind, float score)
     {
-        settings.SetFloat(SavedKeys.What, kind);
-        settings.SetFloat(SavedKeys.Score, score);
+        settings.Set(SavedKeys.What, kind);
+        settings.Set(SavedKeys.Score, score);
     }
 }

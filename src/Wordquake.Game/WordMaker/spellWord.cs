@@ -98,8 +98,8 @@ public sealed class spellWord : Component
 
     protected override void Start()
     {
-        Need(pbScore).Show("BEST: ", Engine.Settings.GetFloat(SavedKeys.PbWord));
-        wordB = Engine.Settings.GetString(SavedKeys.LongWord);
+        Need(pbScore).Show("BEST: ", Engine.Settings.Get(SavedKeys.PbWord));
+        wordB = Engine.Settings.Get(SavedKeys.LongWord);
         _wordsTree.buildTree(_alphabet);
         _wordsTree.loadWords(Need(asset).Text, Engine.Log);
         zeroOn = 0;
