@@ -2,6 +2,7 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Wordquake.Game.LetterDrop;
 using Wordquake.Game.Scenes;
+using Wordquake.Game.Shared;
 using Wordquake.Platform.Loop;
 using Wordquake.Platform.Objects;
 using Wordquake.Platform.Physics;

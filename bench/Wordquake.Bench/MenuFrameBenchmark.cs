@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Wordquake.Game.Scenes;
+using Wordquake.Game.Shared;
 using Wordquake.Platform.Loop;
 using Wordquake.Platform.Scenes;
 using Wordquake.TestSupport;

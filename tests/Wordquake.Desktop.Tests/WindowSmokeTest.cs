@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Raylib_cs;
 using Wordquake.Desktop.Tests.Support;
-using Wordquake.Game.Scenes;
+using Wordquake.Game.Shared;
 
 namespace Wordquake.Desktop.Tests;
 

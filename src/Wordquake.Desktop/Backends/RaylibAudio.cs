@@ -1,5 +1,5 @@
 using Raylib_cs;
-using Wordquake.Game.Scenes;
+using Wordquake.Game.Shared;
 using Wordquake.Platform.Backends;
 
 namespace Wordquake.Desktop.Backends;

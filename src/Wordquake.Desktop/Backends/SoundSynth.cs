@@ -1,4 +1,4 @@
-using Wordquake.Game.Scenes;
+using Wordquake.Game.Shared;
 
 namespace Wordquake.Desktop.Backends;
 

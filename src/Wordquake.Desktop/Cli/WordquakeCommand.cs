@@ -1,7 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using Wordquake.Desktop.Hosting;
-using Wordquake.Game.Scenes;
+using Wordquake.Game.Shared;
 using Wordquake.Platform.Scenes;
 
 namespace Wordquake.Desktop.Cli;

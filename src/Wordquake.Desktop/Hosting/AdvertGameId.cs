@@ -1,4 +1,5 @@
 using Wordquake.Game.Menu;
+using Wordquake.Game.Shared;
 using Wordquake.Platform.Logging;
 using Wordquake.Platform.Storage;
 
@@ -8,7 +9,7 @@ namespace Wordquake.Desktop.Hosting;
 internal static class AdvertGameId
 {
     public const string Default = AdvertSettings.DefaultGameId;
-    public const string SettingKey = SavedKeys.GameId;
+    public static readonly string SettingKey = SavedKeys.GameId.Name;
 
     public static bool IsValid(string id) => AdvertSettings.IsGameId(id);
 

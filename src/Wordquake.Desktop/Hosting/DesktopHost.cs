@@ -3,7 +3,7 @@ using System.Numerics;
 using Raylib_cs;
 using Wordquake.Desktop.Backends;
 using Wordquake.Desktop.Cli;
-using Wordquake.Game.Scenes;
+using Wordquake.Game.Shared;
 using Wordquake.Platform.Backends;
 using Wordquake.Platform.Loop;
 using Wordquake.Platform.Logging;
@@ -19,7 +19,7 @@ namespace Wordquake.Desktop.Hosting;
 internal sealed class DesktopHost
 {
     public const string FontFile = "font.ttf";
-    public const string WordListFile = WordMakerScene.WordList;
+    public const string WordListFile = AssetFiles.WordList;
 
     private const float MaxFrameTime = 1f / 3f;
     private const double NoticeSeconds = 6;

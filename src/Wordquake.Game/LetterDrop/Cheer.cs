@@ -1,5 +1,5 @@
 using System.Numerics;
-using Wordquake.Game.Scenes;
+using Wordquake.Game.Shared;
 using Wordquake.Platform.Backends;
 using Wordquake.Platform.Objects;
 using Wordquake.Platform.UI;

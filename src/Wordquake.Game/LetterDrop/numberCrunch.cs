@@ -1,6 +1,5 @@
 using System.Numerics;
-using Wordquake.Game.Menu;
-using Wordquake.Game.Scenes;
+using Wordquake.Game.Shared;
 using Wordquake.Platform.Audio;
 using Wordquake.Platform.Objects;
 using Wordquake.Platform.UI;
@@ -18,6 +17,9 @@ public sealed class numberCrunch : Component
     private const string ScorePrefix = "Score: ";
     private const string LivesPrefix = "Lives: ";
     private const int LetterCount = 26;
+
+    // Each tile's field is named after its letter.
+    private static readonly string[] FieldNames = [.. Enumerable.Range('A', LetterCount).Select(letter => ((char)letter).ToString())];
 
     /// <summary>Phase 1 leaves the gravity as the previous game left it; the later ones pull ever harder.</summary>
     private static readonly ReleaseSchedule Schedule = new(
@@ -77,7 +79,7 @@ public sealed class numberCrunch : Component
 
     protected override void Start()
     {
-        Need(pbScore).Show(BestPrefix, Engine.Settings.GetFloat(SavedKeys.PbScore));
+        Need(pbScore).Show(BestPrefix, Engine.Settings.Get(SavedKeys.PbScore));
         overtime = 0;
         score = 0;
         lives = 5;
@@ -108,8 +110,7 @@ public sealed class numberCrunch : Component
         }
         if (lives <= 0)
         {
-            Engine.Settings.SetFloat(SavedKeys.What, GameKinds.LetterDrop);
-            Engine.Settings.SetFloat(SavedKeys.Score, score);
+            ResultHandOff.Save(Engine.Settings, GameKinds.LetterDrop, score);
             Need(gameover).SetActive(true);
             lives = 0;
         }
@@ -200,39 +201,44 @@ public sealed class numberCrunch : Component
         tile.SetActive(false);
     }
 
-    /// <summary>The tile of a letter, 0 for A to 25 for Z; a missing one is named in the fault.</summary>
-    private SceneObject Tile(int index)
+    /// <summary>
+    /// The field that holds a letter's tile, 0 for A to 25 for Z: the component reads its tiles through it and
+    /// the scene builder fills them through it.
+    /// </summary>
+    internal ref SceneObject? TileField(int index)
     {
-        var (tile, field) = index switch
+        switch (index)
         {
-            0 => (A, nameof(A)),
-            1 => (B, nameof(B)),
-            2 => (C, nameof(C)),
-            3 => (D, nameof(D)),
-            4 => (E, nameof(E)),
-            5 => (F, nameof(F)),
-            6 => (G, nameof(G)),
-            7 => (H, nameof(H)),
-            8 => (I, nameof(I)),
-            9 => (J, nameof(J)),
-            10 => (K, nameof(K)),
-            11 => (L, nameof(L)),
-            12 => (M, nameof(M)),
-            13 => (N, nameof(N)),
-            14 => (O, nameof(O)),
-            15 => (P, nameof(P)),
-            16 => (Q, nameof(Q)),
-            17 => (R, nameof(R)),
-            18 => (S, nameof(S)),
-            19 => (T, nameof(T)),
-            20 => (U, nameof(U)),
-            21 => (V, nameof(V)),
-            22 => (W, nameof(W)),
-            23 => (X, nameof(X)),
-            24 => (Y, nameof(Y)),
-            25 => (Z, nameof(Z)),
-            _ => throw new ArgumentOutOfRangeException(nameof(index)),
-        };
-        return Need(tile, field);
+            case 0: return ref A;
+            case 1: return ref B;
+            case 2: return ref C;
+            case 3: return ref D;
+            case 4: return ref E;
+            case 5: return ref F;
+            case 6: return ref G;
+            case 7: return ref H;
+            case 8: return ref I;
+            case 9: return ref J;
+            case 10: return ref K;
+            case 11: return ref L;
+            case 12: return ref M;
+            case 13: return ref N;
+            case 14: return ref O;
+            case 15: return ref P;
+            case 16: return ref Q;
+            case 17: return ref R;
+            case 18: return ref S;
+            case 19: return ref T;
+            case 20: return ref U;
+            case 21: return ref V;
+            case 22: return ref W;
+            case 23: return ref X;
+            case 24: return ref Y;
+            case 25: return ref Z;
+            default: throw new ArgumentOutOfRangeException(nameof(index));
+        }
     }
+
+    /// <summary>The tile of a letter, 0 for A to 25 for Z; a missing one is named in the fault by its field, its letter.</summary>
+    private SceneObject Tile(int index) => Need(TileField(index), FieldNames[index]);
 }

@@ -1,3 +1,4 @@
+using Wordquake.Game.Shared;
 using Wordquake.Platform.Storage;
 
 namespace Wordquake.Game.Menu;
@@ -8,9 +9,9 @@ public static class AdvertSettings
     public const string DefaultGameId = "1234567";
 
     /// <summary>The saved identifier when it is seven digits, else the default.</summary>
-    public static string GameId(ISettingsStore settings)
+    public static string GameId(ISettings settings)
     {
-        var saved = settings.GetString(SavedKeys.GameId);
+        var saved = settings.Get(SavedKeys.GameId);
         return IsGameId(saved) ? saved : DefaultGameId;
     }
 

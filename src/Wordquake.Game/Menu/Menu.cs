@@ -1,4 +1,4 @@
-using Wordquake.Game.Scenes;
+using Wordquake.Game.Shared;
 using Wordquake.Platform.Audio;
 using Wordquake.Platform.Objects;
 using Wordquake.Platform.UI;
@@ -47,27 +47,27 @@ public sealed class Menu : Component
     protected override void Start()
     {
         var settings = Engine.Settings;
-        adCount = settings.GetInt(SavedKeys.SeeAds);
-        what = settings.GetFloat(SavedKeys.What);
-        score = settings.GetFloat(SavedKeys.Score);
+        adCount = settings.Get(SavedKeys.SeeAds);
+        what = settings.Get(SavedKeys.What);
+        score = settings.Get(SavedKeys.Score);
         Need(lastscore).Show(LastScorePrefix, score);
-        pbWord = settings.GetFloat(SavedKeys.PbWord);
+        pbWord = settings.Get(SavedKeys.PbWord);
         Need(PBscoreA).Show(WordMakerBestPrefix, pbWord);
-        PBscore = settings.GetFloat(SavedKeys.PbScore);
+        PBscore = settings.Get(SavedKeys.PbScore);
         Need(pbWordA).Show(LetterDropBestPrefix, PBscore);
         if (what == GameKinds.LetterDrop)
         {
             if (score > PBscore)
             {
                 Need(pbWordA).Show(LetterDropBestPrefix, score);
-                settings.SetFloat(SavedKeys.PbScore, score);
+                settings.Set(SavedKeys.PbScore, score);
             }
             return;
         }
         if (what == GameKinds.WordMaker && score > pbWord)
         {
             Need(PBscoreA).Show(WordMakerBestPrefix, score);
-            settings.SetFloat(SavedKeys.PbWord, score);
+            settings.Set(SavedKeys.PbWord, score);
         }
     }
 
@@ -110,7 +110,7 @@ public sealed class Menu : Component
     {
         Need(pressA).Play();
         var settings = Engine.Settings;
-        var count = settings.GetInt(SavedKeys.SeeAds);
+        var count = settings.Get(SavedKeys.SeeAds);
         adCount = count;
         if (count == AdvertAt)
         {
@@ -120,7 +120,7 @@ public sealed class Menu : Component
             return;
         }
         adCount = count + 1;
-        settings.SetInt(SavedKeys.SeeAds, count + 1);
+        settings.Set(SavedKeys.SeeAds, count + 1);
         Engine.Scenes.Load(scene);
     }
 

@@ -1,3 +1,4 @@
+using Wordquake.Game.Shared;
 using Wordquake.Platform.Adverts;
 using Wordquake.Platform.Backends;
 using Wordquake.Platform.Objects;
@@ -42,7 +43,7 @@ public sealed class SeeAds : Component
         if (adverts.IsReady(_rewardedVideo))
         {
             adverts.Show(_rewardedVideo);
-            Engine.Settings.SetInt(SavedKeys.SeeAds, 0);
+            Engine.Settings.Set(SavedKeys.SeeAds, 0);
             return;
         }
         Need(Msg).Color = Color.Red;
@@ -86,5 +87,5 @@ public sealed class SeeAds : Component
         Engine.Log.Write(logLine);
     }
 
-    private void saveTokens() => Engine.Settings.SetInt(SavedKeys.SeeAds, 0);
+    private void saveTokens() => Engine.Settings.Set(SavedKeys.SeeAds, 0);
 }

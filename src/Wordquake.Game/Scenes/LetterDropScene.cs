@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wordquake.Game.LetterDrop;
+using Wordquake.Game.Shared;
 using Wordquake.Platform.Backends;
 using Wordquake.Platform.Objects;
 using Wordquake.Platform.Physics;
@@ -50,33 +51,8 @@ public sealed class LetterDropScene : ISceneBuilder
         for (var i = 0; i < tiles.Length; i++)
         {
             tiles[i] = Tile(kit, playArea, Alphabet[i].ToString(), operations[i]);
+            game.TileField(i) = tiles[i];
         }
-        game.A = tiles[0];
-        game.B = tiles[1];
-        game.C = tiles[2];
-        game.D = tiles[3];
-        game.E = tiles[4];
-        game.F = tiles[5];
-        game.G = tiles[6];
-        game.H = tiles[7];
-        game.I = tiles[8];
-        game.J = tiles[9];
-        game.K = tiles[10];
-        game.L = tiles[11];
-        game.M = tiles[12];
-        game.N = tiles[13];
-        game.O = tiles[14];
-        game.P = tiles[15];
-        game.Q = tiles[16];
-        game.R = tiles[17];
-        game.S = tiles[18];
-        game.T = tiles[19];
-        game.U = tiles[20];
-        game.V = tiles[21];
-        game.W = tiles[22];
-        game.X = tiles[23];
-        game.Y = tiles[24];
-        game.Z = tiles[25];
         game.Abet = [.. tiles];
 
         Hud(kit, root, game);

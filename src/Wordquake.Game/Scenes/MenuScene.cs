@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wordquake.Game.Menu;
+using Wordquake.Game.Shared;
 using Wordquake.Platform.Audio;
 using Wordquake.Platform.Backends;
 using Wordquake.Platform.Objects;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wordquake.Game.Shared;
 using Wordquake.Platform.Audio;
 using Wordquake.Platform.Backends;
 using Wordquake.Platform.Objects;

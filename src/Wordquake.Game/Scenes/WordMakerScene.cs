@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wordquake.Game.Shared;
 using Wordquake.Game.WordMaker;
 using Wordquake.Platform.Backends;
 using Wordquake.Platform.Objects;
@@ -13,10 +14,8 @@ namespace Wordquake.Game.Scenes;
 /// buttons and the game-over panel with the found words. The board is dealt from one tile template per
 /// letter of <paramref name="bag"/>; tests give a bag and a word list of their own.
 /// </summary>
-public sealed class WordMakerScene(string wordList = WordMakerScene.WordList, string bag = WordMakerScene.ClassicBag) : ISceneBuilder
+public sealed class WordMakerScene(string wordList = AssetFiles.WordList, string bag = WordMakerScene.ClassicBag) : ISceneBuilder
 {
-    public const string WordList = "words.txt";
-
     /// <summary>The letter distribution of a classic tile game without blanks: 98 tiles.</summary>
     public const string ClassicBag =
         "EEEEEEEEEEEE" + "AAAAAAAAA" + "IIIIIIIII" + "OOOOOOOO" + "NNNNNN" + "RRRRRR" + "TTTTTT"

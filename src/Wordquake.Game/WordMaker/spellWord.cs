@@ -1,6 +1,4 @@
-using System.Numerics;
-using Wordquake.Game.Menu;
-using Wordquake.Game.Scenes;
+using Wordquake.Game.Shared;
 using Wordquake.Game.Words;
 using Wordquake.Platform.Audio;
 using Wordquake.Platform.Backends;
@@ -17,8 +15,6 @@ namespace Wordquake.Game.WordMaker;
 /// </summary>
 public sealed class spellWord : Component
 {
-    private const int MissedShown = 5;
-
     public Label? EndScore;
     public SceneObject? panelList;
     public SceneObject? ListImage;
@@ -41,9 +37,7 @@ public sealed class spellWord : Component
     public float LetterCount;
     public Button? letterButton;
     public float notThere;
-    private float minutes = 1;
-    private float seconds = 30;
-    private float miliseconds;
+    private readonly GameClock _clock = new(minutes: 1, seconds: 30);
     public float timer;
     public string timerFormatted = "";
     public Label? roomTime;
@@ -92,7 +86,7 @@ public sealed class spellWord : Component
     public string wordA = "";
     private readonly string _alphabet = "abcdefghijklmnopqrstwuvxyz";
     private readonly WordTree _wordsTree = new();
-    private readonly OrderedDictionary<string, Dictionary<string, List<string>>> _BlankwordsTree = new(StringComparer.Ordinal);
+    private readonly FoundWords _BlankwordsTree = new();
 
     /// <summary>Game-over line: how many of the board's words the player found.</summary>
     public Label? wordsFound;
@@ -101,87 +95,34 @@ public sealed class spellWord : Component
     public Label? wordsMissed;
 
     private bool _boardSummed;
-    private readonly ClockTexts _clockTexts = new();
 
     protected override void Start()
     {
-        Need(pbScore).Show("BEST: ", Engine.Settings.GetFloat(SavedKeys.PbWord));
-        wordB = Engine.Settings.GetString(SavedKeys.LongWord);
+        Need(pbScore).Show("BEST: ", Engine.Settings.Get(SavedKeys.PbWord));
+        wordB = Engine.Settings.Get(SavedKeys.LongWord);
         _wordsTree.buildTree(_alphabet);
         _wordsTree.loadWords(Need(asset).Text, Engine.Log);
         zeroOn = 0;
         timer = 120;
         Need(maybeScoreB).Show("Pts: ", maybeScore);
-        if (!DealAndJudge())
-        {
-            ZeroTallies();
-            Engine.Log.Write("shuffle");
-            Shuffle();
-        }
-
-        ZeroTallies();
+        DealUntilTheBoardPasses("shuffle");
         countLetters();
     }
 
     protected override void Update()
     {
         Need(letterButton).Clickable = LetterCount >= 3;
-
-        if (miliseconds <= 0)
-        {
-            if (seconds <= 0)
-            {
-                minutes -= 1;
-                seconds = 59;
-            }
-            else
-            {
-                seconds -= 1;
-            }
-
-            miliseconds = 100;
-        }
-
-        miliseconds -= 100 * DeltaTime;
-
+        _clock.Step(DeltaTime);
         Label clock = Need(roomTime);
-        clock.Text = _clockTexts.Of(minutes, seconds);
+        clock.Text = _clock.Text;
         Need(maybeScoreB).Show("Pts: ", scoreA);
-
-        if (juice > 0)
-        {
-            Need(spellingB).SetActive(true);
-            juice -= DeltaTime;
-        }
-
-        if (juice < 1)
-        {
-            Need(spellingB).SetActive(false);
-        }
-
+        ShowTheVerdictWhileItLasts();
         if (clock.Text == "0:0")
         {
-            Need(overGame).SetActive(false);
-            Need(gameover).SetActive(true);
-            SaveResult();
-            CreatWordList();
-            if (!_boardSummed)
-            {
-                _boardSummed = true;
-                ShowBoardSummary();
-            }
+            EndTheGame();
         }
 
-        if (overtime > 0)
-        {
-            overtime -= DeltaTime;
-        }
-
-        if (overtime > 0 && overtime < 1)
-        {
-            SaveResult();
-            Engine.Scenes.Load(SceneNames.Menu);
-        }
+        CountDownToTheMenu();
     }
 
     /// <summary>Clears the board and deals a new one.</summary>
@@ -214,14 +155,7 @@ public sealed class spellWord : Component
     /// <summary>Deals a board, deals again while it fails the vowel rule, and clears the current word.</summary>
     public void ShuffleTwo()
     {
-        if (!DealAndJudge())
-        {
-            ZeroTallies();
-            Engine.Log.Write("shuffleAgain");
-            Shuffle();
-        }
-
-        ZeroTallies();
+        DealUntilTheBoardPasses("shuffleAgain");
         clearWord();
     }
 
@@ -282,18 +216,18 @@ public sealed class spellWord : Component
     {
         string w = wordA;
         Need(clickA).Play();
-        if (_BlankwordsTree.ContainsKey(w))
+        if (_BlankwordsTree.Contains(w))
         {
             clearWord();
             hasIt();
         }
 
-        if (!_BlankwordsTree.ContainsKey(w) && _wordsTree.hasWord(w))
+        if (!_BlankwordsTree.Contains(w) && _wordsTree.hasWord(w))
         {
             scoreB += scoreA;
             scoreC += scoreA;
             Need(score).Show("SCORE: ", scoreB);
-            _BlankwordsTree.Add(w, []);
+            _BlankwordsTree.Add(w);
             clearWord();
             spellingA();
         }
@@ -347,10 +281,10 @@ public sealed class spellWord : Component
     public void CreatWordList()
     {
         Need(EndScore).Show("Score: ", scoreC);
-        foreach ((string k, Dictionary<string, List<string>> value) in _BlankwordsTree)
+        foreach (string k in _BlankwordsTree.Words)
         {
             Engine.Log.Write("New Key   " + k);
-            Engine.Log.Write(TextOfMap(value));
+            Engine.Log.Write(_BlankwordsTree.EntryText(k));
             SceneObject entry = Owner.Scene.Instantiate(Need(ListImage), Need(panelList));
             LabelOfFirstChild(entry).Text = k;
         }
@@ -379,64 +313,36 @@ public sealed class spellWord : Component
         Need(clickA).Play();
     }
 
-    /// <summary>Deals sixteen tiles row by row and says whether the board passes the vowel rule.</summary>
+    /// <summary>
+    /// Deals and judges a board; one that fails the vowel rule is dealt again through <see cref="Shuffle"/>,
+    /// after <paramref name="failLine"/> is logged. The vowel tallies are 0 afterwards.
+    /// </summary>
+    private void DealUntilTheBoardPasses(string failLine)
+    {
+        if (!DealAndJudge())
+        {
+            ZeroTallies();
+            Engine.Log.Write(failLine);
+            Shuffle();
+        }
+
+        ZeroTallies();
+    }
+
+    /// <summary>Deals sixteen tiles and says whether the board passes the vowel rule; the tallies add up in the fields.</summary>
     private bool DealAndJudge()
     {
-        SceneObject[] templates = Need(lettersA);
-        SceneObject board = Need(drop).Owner;
-        var row = new SceneObject[4];
-        for (int r = 0; r < 4; r++)
-        {
-            for (int c = 0; c < 4; c++)
-            {
-                SceneObject template = templates[Engine.Random.Range(0, templates.Length)];
-                row[c] = Owner.Scene.Instantiate(template, new Vector3(-90 + (60 * c), 325 - (60 * r), 0), 0);
-                row[c].SetParent(board, keepWorldPosition: false);
-            }
-
-            foreach (SceneObject tile in row)
-            {
-                tile.SetActive(true);
-            }
-
-            // The second column never counts towards the vowels.
-            TallyVowel(row[0].Tag);
-            TallyVowel(row[2].Tag);
-            TallyVowel(row[3].Tag);
-        }
-
-        foreach (int tally in (ReadOnlySpan<int>)[checkForA, checkForE, checkForI, checkForO, checkForU])
-        {
-            if (tally >= 1)
-            {
-                HowManyAEIOU += 1;
-            }
-        }
-
-        return HowManyAEIOU > 1;
+        VowelTally judged = BoardDealer.DealAndJudge(
+            Owner.Scene,
+            Engine.Random,
+            Need(lettersA),
+            Need(drop).Owner,
+            new VowelTally(checkForA, checkForE, checkForI, checkForO, checkForU, HowManyAEIOU));
+        (checkForA, checkForE, checkForI, checkForO, checkForU, HowManyAEIOU) = judged;
+        return judged.Passes;
     }
 
-    private void TallyVowel(string tag)
-    {
-        switch (tag)
-        {
-            case "A": checkForA += 1; break;
-            case "E": checkForE += 1; break;
-            case "I": checkForI += 1; break;
-            case "O": checkForO += 1; break;
-            case "U": checkForU += 1; break;
-        }
-    }
-
-    private void ZeroTallies()
-    {
-        checkForA = 0;
-        checkForE = 0;
-        checkForI = 0;
-        checkForO = 0;
-        checkForU = 0;
-        HowManyAEIOU = 0;
-    }
+    private void ZeroTallies() => (checkForA, checkForE, checkForI, checkForO, checkForU, HowManyAEIOU) = default(VowelTally);
 
     private void SetCounters(float value)
     {
@@ -493,74 +399,60 @@ public sealed class spellWord : Component
         Need(sound, soundField).Play();
     }
 
-    private void SaveResult()
+    /// <summary>The verdict container is shown while at least a second of <see cref="juice"/> is left.</summary>
+    private void ShowTheVerdictWhileItLasts()
     {
-        Engine.Settings.SetFloat(SavedKeys.What, GameKinds.WordMaker);
-        Engine.Settings.SetFloat(SavedKeys.Score, scoreC);
+        if (juice > 0)
+        {
+            Need(spellingB).SetActive(true);
+            juice -= DeltaTime;
+        }
+
+        if (juice < 1)
+        {
+            Need(spellingB).SetActive(false);
+        }
     }
+
+    /// <summary>Runs in every frame in which the clock reads 0:0; the board summary is worked out once.</summary>
+    private void EndTheGame()
+    {
+        Need(overGame).SetActive(false);
+        Need(gameover).SetActive(true);
+        SaveResult();
+        CreatWordList();
+        if (!_boardSummed)
+        {
+            _boardSummed = true;
+            ShowBoardSummary();
+        }
+    }
+
+    /// <summary><see cref="overtime"/> counts from the scene start; the menu loads once it lies between 0 and 1.</summary>
+    private void CountDownToTheMenu()
+    {
+        if (overtime > 0)
+        {
+            overtime -= DeltaTime;
+        }
+
+        if (overtime > 0 && overtime < 1)
+        {
+            SaveResult();
+            Engine.Scenes.Load(SceneNames.Menu);
+        }
+    }
+
+    private void SaveResult() => ResultHandOff.Save(Engine.Settings, GameKinds.WordMaker, scoreC);
 
     private static Label LabelOfFirstChild(SceneObject entry) =>
         (entry.Children.Count > 0 ? entry.Children[0].GetComponent<Label>() : null)
         ?? throw new MissingSceneDataException("spellWord.ListImage needs a label on its first child");
 
-    private static string TextOfMap(Dictionary<string, List<string>> map) =>
-        "{" + string.Join(", ", map.Select(entry => entry.Key + ": [" + string.Join(", ", entry.Value) + "]")) + "}";
-
-    /// <summary>
-    /// Counts once, at the end, the words the final board held and names the longest ones the player missed.
-    /// The board is read from the tiles under <see cref="drop"/>, which stay there while the board is hidden.
-    /// </summary>
     private void ShowBoardSummary()
     {
-        Span<int> tiles = stackalloc int[26];
-        foreach (SceneObject tile in Need(drop).Owner.Children)
-        {
-            if (tile.ActiveSelf && tile.Tag is [>= 'A' and <= 'Z'])
-            {
-                tiles[tile.Tag[0] - 'A']++;
-            }
-        }
-
-        List<string> playable = BoardWords.Playable(tiles, _wordsTree, _alphabet);
-        // Words found on an earlier board (before a Shuffle) are listed but do not count towards this one.
-        int foundOnBoard = 0;
-        foreach (string w in playable)
-        {
-            if (_BlankwordsTree.ContainsKey(w))
-            {
-                foundOnBoard++;
-            }
-        }
-
-        Need(wordsFound).Text = $"You found {foundOnBoard} of {playable.Count} words";
-        List<string> missed = BoardWords.LongestMissed(playable, _BlankwordsTree.Keys, MissedShown);
-        Need(wordsMissed).Text = missed.Count == 0
-            ? "You found every word of the board!"
-            : "Longest words missed:\n" + WrapWords(missed);
-    }
-
-    // Two lines of game-over text fit about 36 characters each at the list's font size.
-    private static string WrapWords(List<string> words)
-    {
-        var text = new System.Text.StringBuilder();
-        int lineLength = 0;
-        foreach (string w in words)
-        {
-            if (lineLength > 0 && lineLength + w.Length + 2 > 36)
-            {
-                text.Append('\n');
-                lineLength = 0;
-            }
-            else if (lineLength > 0)
-            {
-                text.Append(", ");
-                lineLength += 2;
-            }
-
-            text.Append(w);
-            lineLength += w.Length;
-        }
-
-        return text.ToString();
+        (string found, string missed) = BoardSummary.Of(Need(drop).Owner, _wordsTree, _alphabet, _BlankwordsTree);
+        Need(wordsFound).Text = found;
+        Need(wordsMissed).Text = missed;
     }
 }

@@ -42,7 +42,7 @@ public sealed class Engine
     public EngineOptions Options { get; }
     public FrameClock Time { get; } = new();
     public GameRandom Random { get; }
-    public ISettingsStore Settings => _backends.Settings;
+    public ISettings Settings => _backends.Settings;
     public SceneManager Scenes { get; }
     public PhysicsWorld Physics { get; }
     public RoutineRunner Routines { get; }

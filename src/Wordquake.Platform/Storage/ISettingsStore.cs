@@ -2,9 +2,11 @@ namespace Wordquake.Platform.Storage;
 
 /// <summary>
 /// Lasting key/value settings: integers, floats and strings by key. A key never written reads as 0 or "".
-/// Every write is durable when the call returns.
+/// Every write is durable when the call returns. The keyed reads and writes of <see cref="ISettings"/> go
+/// through the ones by name here, so every store and every wrapper of one answers both alike; listing and
+/// deleting are for the settings command, which the game reaches only as <see cref="ISettings"/>.
 /// </summary>
-public interface ISettingsStore
+public interface ISettingsStore : ISettings
 {
     int GetInt(string key);
     float GetFloat(string key);
@@ -18,4 +20,16 @@ public interface ISettingsStore
 
     /// <summary>Deletes every entry (the player's "reset the bests").</summary>
     void Reset();
+
+    int ISettings.Get(IntSetting key) => GetInt(key.Name);
+
+    float ISettings.Get(FloatSetting key) => GetFloat(key.Name);
+
+    string ISettings.Get(StringSetting key) => GetString(key.Name);
+
+    void ISettings.Set(IntSetting key, int value) => SetInt(key.Name, value);
+
+    void ISettings.Set(FloatSetting key, float value) => SetFloat(key.Name, value);
+
+    void ISettings.Set(StringSetting key, string value) => SetString(key.Name, value);
 }

@@ -1,3 +1,4 @@
+using Wordquake.Game.Shared;
 using Wordquake.Platform.Objects;
 
 namespace Wordquake.Desktop.Tests.Support;
@@ -7,5 +8,5 @@ internal sealed class GameIdProbe : Component
 {
     public const string Prefix = "probe gameId=";
 
-    protected override void Start() => Engine.Log.Write(Prefix + Engine.Settings.GetString("gameId"));
+    protected override void Start() => Engine.Log.Write(Prefix + Engine.Settings.Get(SavedKeys.GameId));
 }

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Wordquake.Game.Scenes;
+using Wordquake.Game.Shared;
 using Wordquake.Platform.Physics;
 
 namespace Wordquake.Game.Tests.LetterDrop;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wordquake.Game.LetterDrop;
 using Wordquake.Game.Scenes;
+using Wordquake.Game.Shared;
 using Wordquake.Platform.Loop;
 using Wordquake.Platform.Objects;
 using Wordquake.Platform.Storage;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Wordquake.Game.Scenes;
+using Wordquake.Game.Shared;
 
 namespace Wordquake.Game.Tests.LetterDrop;
 

@@ -1,4 +1,4 @@
-using Wordquake.Game.Scenes;
+using Wordquake.Game.Shared;
 using Wordquake.Game.Tests.Support;
 
 namespace Wordquake.Game.Tests.LetterDrop;

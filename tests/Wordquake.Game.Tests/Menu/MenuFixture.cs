@@ -1,4 +1,5 @@
 using Wordquake.Game.Scenes;
+using Wordquake.Game.Shared;
 using Wordquake.Platform.Adverts;
 using Wordquake.Platform.Loop;
 using Wordquake.Platform.Scenes;

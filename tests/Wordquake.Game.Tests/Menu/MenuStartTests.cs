@@ -1,4 +1,4 @@
-using Wordquake.Game.Menu;
+using Wordquake.Game.Shared;
 using Wordquake.Game.Tests.Support;
 
 namespace Wordquake.Game.Tests.Menu;
@@ -44,9 +44,9 @@ public sealed class MenuStartTests
             Assert.Equal(wordMakerLabel, menu.Host.LabelText("PBscoreA"));
             var expectedPbscore = what == GameKinds.LetterDrop ? MathF.Max(score, pbscore) : pbscore;
             var expectedPbword = what == GameKinds.WordMaker ? MathF.Max(score, pbword) : pbword;
-            Assert.Equal(expectedPbscore, settings.GetFloat(SavedKeys.PbScore));
-            Assert.Equal(expectedPbword, settings.GetFloat(SavedKeys.PbWord));
-            var raised = expectedPbscore != pbscore ? SavedKeys.PbScore : expectedPbword != pbword ? SavedKeys.PbWord : null;
+            Assert.Equal(expectedPbscore, settings.GetFloat(SavedKeys.PbScore.Name));
+            Assert.Equal(expectedPbword, settings.GetFloat(SavedKeys.PbWord.Name));
+            var raised = expectedPbscore != pbscore ? SavedKeys.PbScore.Name : expectedPbword != pbword ? SavedKeys.PbWord.Name : null;
             Assert.Equal(raised is null ? [] : [raised], menu.Settings.Writes.Select(w => w.Key));
 
             // The fields keep the values read before any raise.
@@ -63,8 +63,8 @@ public sealed class MenuStartTests
     }
 
     [Theory]
-    [InlineData(1f, SavedKeys.PbScore, "pbWordA", "PB LETTER DROP: 12")]
-    [InlineData(2f, SavedKeys.PbWord, "PBscoreA", "PB WORD MAKER: 12")]
+    [InlineData(1f, "pbscore", "pbWordA", "PB LETTER DROP: 12")]
+    [InlineData(2f, "pbword", "PBscoreA", "PB WORD MAKER: 12")]
     public void The_new_best_is_shown_before_it_is_saved(float what, string key, string label, string shown)
     {
         var menu = new MenuFixture(Saved(what, 12f, 10f, 10f)).Build();
@@ -101,7 +101,7 @@ public sealed class MenuStartTests
         Assert.Equal(pbWordRead, component.pbWord);
         Assert.Equal(pbScoreRead, component.PBscore);
         Assert.Empty(menu.Settings.Writes);
-        Assert.Equal(10f, menu.Settings.GetFloat(SavedKeys.PbScore));
+        Assert.Equal(10f, menu.Settings.GetFloat(SavedKeys.PbScore.Name));
         // Labels after the missing one were never set.
         var order = new[] { "lastscore", "PBscoreA", "pbWordA" };
         foreach (var later in order.SkipWhile(n => n != missing).Skip(1))

@@ -1,5 +1,5 @@
 using Wordquake.Game.Menu;
-using Wordquake.Game.Scenes;
+using Wordquake.Game.Shared;
 using Wordquake.Platform.Adverts;
 using Wordquake.Platform.Backends;
 using Wordquake.Platform.UI;
@@ -43,7 +43,7 @@ public sealed class SeeAdsTests
 
         menu.Adverts.Complete(result);
 
-        Assert.Equal(counter, menu.Settings.GetInt(SavedKeys.SeeAds));
+        Assert.Equal(counter, menu.Settings.GetInt(SavedKeys.SeeAds.Name));
         Assert.Equal(new Color(red, green, 0f, 1f), msg.Color);
         Assert.Equal(text, msg.Text);
         Assert.Equal([logLine], menu.Host.Log.Lines);
@@ -57,7 +57,7 @@ public sealed class SeeAdsTests
         Assert.Equal(SceneNames.LetterDrop, menu.SceneName);
 
         menu.Adverts.Complete(AdvertResult.Finished);
-        Assert.Equal(3, menu.Settings.GetInt(SavedKeys.SeeAds));
+        Assert.Equal(3, menu.Settings.GetInt(SavedKeys.SeeAds.Name));
         Assert.Empty(menu.Host.Log.Lines);
 
         menu.Build().Step();
@@ -73,7 +73,7 @@ public sealed class SeeAdsTests
 
         menu.Adverts.Complete(AdvertResult.Finished);
 
-        Assert.Equal(0, menu.Settings.GetInt(SavedKeys.SeeAds));
+        Assert.Equal(0, menu.Settings.GetInt(SavedKeys.SeeAds.Name));
         Assert.Contains("SeeAds.Msg", Assert.Single(menu.Host.Log.Lines));
     }
 
@@ -89,7 +89,7 @@ public sealed class SeeAdsTests
         menu.Click("WatchAdvert");
 
         Assert.Equal(["rewardedVideo"], menu.Adverts.Shown);
-        Assert.Equal(0, menu.Settings.GetInt(SavedKeys.SeeAds));
+        Assert.Equal(0, menu.Settings.GetInt(SavedKeys.SeeAds.Name));
         Assert.Equal(SceneNames.Menu, menu.SceneName);
         Assert.Equal([SoundClips.Click], menu.Host.Audio.Played);
     }

@@ -1,7 +1,6 @@
-using Wordquake.Game.Menu;
-using Wordquake.Game.Scenes;
-using Wordquake.Platform.Backends;
+using Wordquake.Game.Shared;
 using Wordquake.Game.Tests.Support;
+using Wordquake.Platform.Backends;
 
 namespace Wordquake.Game.Tests.Menu;
 
@@ -23,18 +22,18 @@ public sealed class StartButtonTests
         {
             menu.PressStart(games[i]);
             Assert.Equal(games[i], menu.SceneName);
-            Assert.Equal(i + 1, menu.Settings.GetInt(SavedKeys.SeeAds));
+            Assert.Equal(i + 1, menu.Settings.GetInt(SavedKeys.SeeAds.Name));
         }
 
         menu.PressStart(fourth);
         Assert.Equal(SceneNames.Menu, menu.SceneName);
         Assert.Equal(["rewardedVideo"], menu.Adverts.Shown);
-        Assert.Equal(0, menu.Settings.GetInt(SavedKeys.SeeAds));
+        Assert.Equal(0, menu.Settings.GetInt(SavedKeys.SeeAds.Name));
 
         // The advert was the fourth start; the next press plays.
         menu.Click(fourth == LetterDrop ? "dropperStart" : "wordWordStart");
         Assert.Equal(fourth, menu.SceneName);
-        Assert.Equal(1, menu.Settings.GetInt(SavedKeys.SeeAds));
+        Assert.Equal(1, menu.Settings.GetInt(SavedKeys.SeeAds.Name));
         Assert.Empty(menu.Faults);
     }
 
@@ -53,7 +52,7 @@ public sealed class StartButtonTests
         var msg = menu.Host.Get<Wordquake.Platform.UI.Label>("Msg");
         Assert.Equal("Advert Failed. Check WI-FI.", msg.Text);
         Assert.Equal(Color.Red, msg.Color);
-        Assert.Equal(3, menu.Settings.GetInt(SavedKeys.SeeAds));
+        Assert.Equal(3, menu.Settings.GetInt(SavedKeys.SeeAds.Name));
         Assert.Equal(3, menu.Menu.adCount);
         Assert.Empty(menu.Settings.Writes);
         Assert.Empty(menu.Adverts.Shown);
@@ -70,7 +69,7 @@ public sealed class StartButtonTests
         menu.Click("dropperStart");
 
         Assert.Equal(["rewardedVideo"], menu.Adverts.Shown);
-        Assert.Equal(0, menu.Settings.GetInt(SavedKeys.SeeAds));
+        Assert.Equal(0, menu.Settings.GetInt(SavedKeys.SeeAds.Name));
         Assert.Equal(SceneNames.Menu, menu.SceneName);
         Assert.Equal("Advert Failed. Check WI-FI.", menu.Host.LabelText("Msg"));
     }
@@ -84,11 +83,11 @@ public sealed class StartButtonTests
 
         menu.PressStart(game);
         Assert.Equal(game, menu.SceneName);
-        Assert.Equal(6, menu.Settings.GetInt(SavedKeys.SeeAds));
+        Assert.Equal(6, menu.Settings.GetInt(SavedKeys.SeeAds.Name));
 
         menu.PressStart(game);
         Assert.Equal(game, menu.SceneName);
-        Assert.Equal(7, menu.Settings.GetInt(SavedKeys.SeeAds));
+        Assert.Equal(7, menu.Settings.GetInt(SavedKeys.SeeAds.Name));
         Assert.Empty(menu.Adverts.Shown);
     }
 
@@ -102,7 +101,7 @@ public sealed class StartButtonTests
 
         Assert.Contains("carries no SeeAds", Assert.Single(menu.Faults));
         Assert.Equal(SceneNames.Menu, menu.SceneName);
-        Assert.Equal(3, menu.Settings.GetInt(SavedKeys.SeeAds));
+        Assert.Equal(3, menu.Settings.GetInt(SavedKeys.SeeAds.Name));
         Assert.Empty(menu.Adverts.Shown);
     }
 }

@@ -47,21 +47,21 @@ public sealed class RecordingSettings : ISettingsStore
     public void Reset() => _inner.Reset();
 
     /// <summary>Sets a value before the scene starts, without recording it as a write of the game.</summary>
-    public RecordingSettings With(string key, float value)
+    public RecordingSettings With(FloatSetting key, float value)
     {
-        _inner.SetFloat(key, value);
+        _inner.SetFloat(key.Name, value);
         return this;
     }
 
-    public RecordingSettings With(string key, int value)
+    public RecordingSettings With(IntSetting key, int value)
     {
-        _inner.SetInt(key, value);
+        _inner.SetInt(key.Name, value);
         return this;
     }
 
-    public RecordingSettings With(string key, string value)
+    public RecordingSettings With(StringSetting key, string value)
     {
-        _inner.SetString(key, value);
+        _inner.SetString(key.Name, value);
         return this;
     }
 

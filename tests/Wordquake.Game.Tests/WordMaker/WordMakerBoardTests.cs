@@ -1,4 +1,5 @@
 using Wordquake.Game.Scenes;
+using Wordquake.Game.Shared;
 using Wordquake.Platform.Loop;
 
 namespace Wordquake.Game.Tests.WordMaker;

@@ -1,4 +1,4 @@
-using Wordquake.Game.Scenes;
+using Wordquake.Game.Shared;
 using Wordquake.Platform.Backends;
 using Wordquake.Platform.UI;
 

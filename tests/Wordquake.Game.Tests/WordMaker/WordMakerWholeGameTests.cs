@@ -1,4 +1,5 @@
 using Wordquake.Game.Scenes;
+using Wordquake.Game.Shared;
 using Wordquake.Game.WordMaker;
 using Wordquake.Game.Words;
 using Wordquake.Platform.Loop;
@@ -53,7 +54,7 @@ public class WordMakerWholeGameTests
         const string Alphabet = "abcdefghijklmnopqrstwuvxyz";
         var tree = new WordTree();
         tree.buildTree(Alphabet);
-        tree.loadWords(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Assets", WordMakerScene.WordList)));
+        tree.loadWords(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Assets", AssetFiles.WordList)));
         return BoardWords.Playable(tiles, tree, Alphabet).MaxBy(w => w.Length)!;
     }
 }

@@ -51,6 +51,29 @@ public abstract class SettingsStoreContract
     }
 
     [Fact]
+    public void Keyed_values_read_zero_or_empty_until_written_and_are_saved_as_their_keys_type()
+    {
+        ISettings settings = Store;
+        var counter = new IntSetting("seeAds");
+        var best = new FloatSetting("pbword");
+        var id = new StringSetting("gameId");
+        Assert.Equal(0, settings.Get(counter));
+        Assert.Equal(0f, settings.Get(best));
+        Assert.Equal("", settings.Get(id));
+
+        settings.Set(counter, 3);
+        settings.Set(best, 7.5f);
+        settings.Set(id, "7654321");
+
+        Assert.Equal(3, settings.Get(counter));
+        Assert.Equal(7.5f, settings.Get(best));
+        Assert.Equal("7654321", settings.Get(id));
+        Assert.Equal(
+            [new SettingEntry("gameId", SettingType.String, "7654321"), new SettingEntry("pbword", SettingType.Float, "7.5"), new SettingEntry("seeAds", SettingType.Int, "3")],
+            Store.List());
+    }
+
+    [Fact]
     public void Keys_never_written_read_zero_or_empty()
     {
         Store.SetInt("other", 5);

@@ -1,11 +1,11 @@
 using System.Numerics;
-using Wordquake.Game.Scenes;
+using Wordquake.Game.WordMaker;
 using Wordquake.Platform.Loop;
 using Wordquake.Platform.Objects;
 using Wordquake.Platform.Scenes;
 using Wordquake.Platform.UI;
 
-namespace Wordquake.Game.Tests.Scenes;
+namespace Wordquake.Game.Tests.WordMaker;
 
 public class ColumnLayoutTests
 {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Wordquake.Platform.Backends;
 
-namespace Wordquake.Game.Scenes;
+namespace Wordquake.Game.Shared;
 
 /// <summary>Every number of the look: colours, sizes and layout shared by the scenes.</summary>
 public static class Theme

@@ -1,4 +1,4 @@
-namespace Wordquake.Game.Scenes;
+namespace Wordquake.Game.Shared;
 
 /// <summary>The names of the short sounds the scenes play; the desktop synthesises each.</summary>
 public static class SoundClips

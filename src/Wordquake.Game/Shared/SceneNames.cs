@@ -1,4 +1,4 @@
-namespace Wordquake.Game.Scenes;
+namespace Wordquake.Game.Shared;
 
 /// <summary>The names by which scenes are loaded.</summary>
 public static class SceneNames

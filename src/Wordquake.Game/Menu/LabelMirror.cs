@@ -1,7 +1,7 @@
 using Wordquake.Platform.Objects;
 using Wordquake.Platform.UI;
 
-namespace Wordquake.Game.Scenes;
+namespace Wordquake.Game.Menu;
 
 /// <summary>Shows another label's text, so a value set once by a component can appear in two places.</summary>
 public sealed class LabelMirror : Component

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Wordquake.Platform.Objects;
 
-namespace Wordquake.Game.Scenes;
+namespace Wordquake.Game.WordMaker;
 
 /// <summary>
 /// Arranges the shown children of its object in columns, each filled top to bottom, inside an area

@@ -1,4 +1,4 @@
-namespace Wordquake.Game.Menu;
+namespace Wordquake.Game.Shared;
 
 /// <summary>The values of the saved "what": which game produced the saved score.</summary>
 public static class GameKinds

@@ -1,0 +1,31 @@
+using Wordquake.Platform.Storage;
+
+namespace Wordquake.Game.Shared;
+
+/// <summary>
+/// Every key the game keeps in the settings, with the type it is saved as: results and counters outlive a
+/// scene through them. A key never written reads as 0 or "".
+/// </summary>
+public static class SavedKeys
+{
+    /// <summary>Game starts since the last advert, 0 to 3.</summary>
+    public static readonly IntSetting SeeAds = new("seeAds");
+
+    /// <summary>Kind of the last finished game (see <see cref="GameKinds"/>).</summary>
+    public static readonly FloatSetting What = new("what");
+
+    /// <summary>Score of the last finished game, saved right after <see cref="What"/>.</summary>
+    public static readonly FloatSetting Score = new("score");
+
+    /// <summary>The Letter Drop personal best.</summary>
+    public static readonly FloatSetting PbScore = new("pbscore");
+
+    /// <summary>The Word Maker personal best, shared with the falling-word game.</summary>
+    public static readonly FloatSetting PbWord = new("pbword");
+
+    /// <summary>Read when Word Maker starts; no part of the game writes it.</summary>
+    public static readonly StringSetting LongWord = new("longword");
+
+    /// <summary>The advert service's seven-digit game identifier; only the settings command writes it.</summary>
+    public static readonly StringSetting GameId = new("gameId");
+}

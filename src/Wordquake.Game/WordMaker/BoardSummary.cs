@@ -1,0 +1,63 @@
+using System.Text;
+using Wordquake.Game.Words;
+using Wordquake.Platform.Objects;
+
+namespace Wordquake.Game.WordMaker;
+
+/// <summary>
+/// The two game-over lines about the last board: how many of its words the player found, and the longest
+/// ones missed. Worked out once, at the end, from the tiles shown under the board, which stay there while
+/// the board is hidden.
+/// </summary>
+public static class BoardSummary
+{
+    private const int MissedShown = 5;
+
+    // Two lines of game-over text fit about 36 characters each at the list's font size.
+    private const int LineWidth = 36;
+
+    public static (string Found, string Missed) Of(SceneObject board, WordTree tree, string alphabet, FoundWords found)
+    {
+        Span<int> tiles = stackalloc int[26];
+        foreach (SceneObject tile in board.Children)
+        {
+            if (tile.ActiveSelf && tile.Tag is [>= 'A' and <= 'Z'])
+            {
+                tiles[tile.Tag[0] - 'A']++;
+            }
+        }
+
+        List<string> playable = BoardWords.Playable(tiles, tree, alphabet);
+        // Words found on an earlier board (before a Shuffle) are listed but do not count towards this one.
+        string foundLine = $"You found {found.CountAmong(playable)} of {playable.Count} words";
+        List<string> missed = BoardWords.LongestMissed(playable, found.Words, MissedShown);
+        string missedLine = missed.Count == 0
+            ? "You found every word of the board!"
+            : "Longest words missed:\n" + Wrap(missed);
+        return (foundLine, missedLine);
+    }
+
+    private static string Wrap(List<string> words)
+    {
+        var text = new StringBuilder();
+        int lineLength = 0;
+        foreach (string w in words)
+        {
+            if (lineLength > 0 && lineLength + w.Length + 2 > LineWidth)
+            {
+                text.Append('\n');
+                lineLength = 0;
+            }
+            else if (lineLength > 0)
+            {
+                text.Append(", ");
+                lineLength += 2;
+            }
+
+            text.Append(w);
+            lineLength += w.Length;
+        }
+
+        return text.ToString();
+    }
+}

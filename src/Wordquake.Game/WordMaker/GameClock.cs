@@ -1,0 +1,38 @@
+namespace Wordquake.Game.WordMaker;
+
+/// <summary>
+/// Word Maker's count-down: whole minutes and seconds, and the hundredths of the current second still to run.
+/// A step that finds the current second run out counts one second (at most one a step) and starts the next
+/// second afresh before taking off the step's time, so whatever the last second overran is dropped: a long
+/// frame is followed by one count, not several. Nothing is left of the first second, so the first step counts.
+/// </summary>
+public sealed class GameClock(float minutes, float seconds)
+{
+    private readonly ClockTexts _texts = new();
+    private float _minutes = minutes;
+    private float _seconds = seconds;
+    private float _hundredthsLeft;
+
+    /// <summary>The clock as its label shows it, "1:29" down to "0:0" (and on below it, "-1:59").</summary>
+    public string Text => _texts.Of(_minutes, _seconds);
+
+    public void Step(float frameTime)
+    {
+        if (_hundredthsLeft <= 0)
+        {
+            if (_seconds <= 0)
+            {
+                _minutes -= 1;
+                _seconds = 59;
+            }
+            else
+            {
+                _seconds -= 1;
+            }
+
+            _hundredthsLeft = 100;
+        }
+
+        _hundredthsLeft -= 100 * frameTime;
+    }
+}
