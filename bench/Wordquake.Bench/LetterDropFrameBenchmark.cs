@@ -2,10 +2,9 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Wordquake.Game.LetterDrop;
 using Wordquake.Game.Scenes;
-using Wordquake.Platform.Loop;
-using Wordquake.Platform.Objects;
+using Wordquake.Platform.Core;
+using Wordquake.Platform.Hosting;
 using Wordquake.Platform.Physics;
-using Wordquake.Platform.Scenes;
 
 namespace Wordquake.Bench;
 

@@ -1,7 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Wordquake.Game.Scenes;
-using Wordquake.Platform.Loop;
-using Wordquake.Platform.Scenes;
+using Wordquake.Platform.Core;
+using Wordquake.Platform.Hosting;
 
 namespace Wordquake.Bench;
 

@@ -1,6 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Wordquake.Game.Scenes;
-using Wordquake.Platform.Loop;
+using Wordquake.Platform.Hosting;
 
 namespace Wordquake.Bench;
 

@@ -5,9 +5,8 @@ using Wordquake.Desktop.Backends;
 using Wordquake.Desktop.Cli;
 using Wordquake.Game.Scenes;
 using Wordquake.Platform.Backends;
-using Wordquake.Platform.Loop;
+using Wordquake.Platform.Core;
 using Wordquake.Platform.Logging;
-using Wordquake.Platform.Scenes;
 
 namespace Wordquake.Desktop.Hosting;
 

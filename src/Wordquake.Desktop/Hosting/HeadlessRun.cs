@@ -1,6 +1,6 @@
 using Wordquake.Desktop.Cli;
 using Wordquake.Platform.Backends;
-using Wordquake.Platform.Scenes;
+using Wordquake.Platform.Core;
 
 namespace Wordquake.Desktop.Hosting;
 

@@ -1,8 +1,7 @@
 using Wordquake.Desktop.Cli;
 using Wordquake.Platform.Adverts;
 using Wordquake.Platform.Backends;
-using Wordquake.Platform.Loop;
-using Wordquake.Platform.Scenes;
+using Wordquake.Platform.Core;
 
 namespace Wordquake.Desktop.Hosting;
 

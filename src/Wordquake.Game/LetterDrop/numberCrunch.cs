@@ -2,7 +2,7 @@ using System.Numerics;
 using Wordquake.Game.Menu;
 using Wordquake.Game.Scenes;
 using Wordquake.Platform.Audio;
-using Wordquake.Platform.Objects;
+using Wordquake.Platform.Core;
 using Wordquake.Platform.UI;
 
 namespace Wordquake.Game.LetterDrop;

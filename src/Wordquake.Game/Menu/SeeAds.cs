@@ -1,6 +1,5 @@
-using Wordquake.Platform.Adverts;
 using Wordquake.Platform.Backends;
-using Wordquake.Platform.Objects;
+using Wordquake.Platform.Core;
 using Wordquake.Platform.UI;
 
 namespace Wordquake.Game.Menu;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wordquake.Platform.Backends;
+using Wordquake.Platform.Core;
 
 namespace Wordquake.Platform.Adverts;
 

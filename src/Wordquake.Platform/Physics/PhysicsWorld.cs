@@ -1,8 +1,7 @@
 using System.Numerics;
+using Wordquake.Platform.Core;
 using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Contacts;
-using Wordquake.Platform.Objects;
-using Wordquake.Platform.Scenes;
 using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Wordquake.Platform.Physics;

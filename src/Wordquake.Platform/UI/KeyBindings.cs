@@ -1,5 +1,5 @@
 using Wordquake.Platform.Backends;
-using Wordquake.Platform.Objects;
+using Wordquake.Platform.Core;
 
 namespace Wordquake.Platform.UI;
 

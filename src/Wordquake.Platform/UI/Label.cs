@@ -1,5 +1,5 @@
 using Wordquake.Platform.Backends;
-using Wordquake.Platform.Objects;
+using Wordquake.Platform.Core;
 using Wordquake.Platform.Text;
 
 namespace Wordquake.Platform.UI;

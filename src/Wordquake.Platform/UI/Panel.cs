@@ -1,6 +1,6 @@
 using System.Numerics;
 using Wordquake.Platform.Backends;
-using Wordquake.Platform.Objects;
+using Wordquake.Platform.Core;
 
 namespace Wordquake.Platform.UI;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Wordquake.Game.LetterDrop;
-using Wordquake.Platform.Loop;
+using Wordquake.Platform.Core;
+using Wordquake.Platform.Hosting;
 using Wordquake.Platform.Physics;
-using Wordquake.Platform.Scenes;
 
 namespace Wordquake.Game.Tests.LetterDrop;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Wordquake.Game.LetterDrop;
 using Wordquake.Game.Scenes;
-using Wordquake.Platform.Loop;
-using Wordquake.Platform.Objects;
+using Wordquake.Platform.Core;
+using Wordquake.Platform.Hosting;
 using Wordquake.Platform.Storage;
 
 namespace Wordquake.Game.Tests.LetterDrop;

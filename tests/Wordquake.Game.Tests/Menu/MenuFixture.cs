@@ -1,9 +1,9 @@
 using Wordquake.Game.Scenes;
-using Wordquake.Platform.Adverts;
-using Wordquake.Platform.Loop;
-using Wordquake.Platform.Scenes;
-using MenuComponent = Wordquake.Game.Menu.Menu;
 using Wordquake.Game.Tests.Support;
+using Wordquake.Platform.Adverts;
+using Wordquake.Platform.Core;
+using Wordquake.Platform.Hosting;
+using MenuComponent = Wordquake.Game.Menu.Menu;
 
 namespace Wordquake.Game.Tests.Menu;
 

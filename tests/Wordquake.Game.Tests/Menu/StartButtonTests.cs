@@ -1,7 +1,7 @@
 using Wordquake.Game.Menu;
 using Wordquake.Game.Scenes;
-using Wordquake.Platform.Backends;
 using Wordquake.Game.Tests.Support;
+using Wordquake.Platform.Backends;
 
 namespace Wordquake.Game.Tests.Menu;
 

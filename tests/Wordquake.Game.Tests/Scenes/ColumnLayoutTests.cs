@@ -1,8 +1,7 @@
 using System.Numerics;
 using Wordquake.Game.Scenes;
-using Wordquake.Platform.Loop;
-using Wordquake.Platform.Objects;
-using Wordquake.Platform.Scenes;
+using Wordquake.Platform.Core;
+using Wordquake.Platform.Hosting;
 using Wordquake.Platform.UI;
 
 namespace Wordquake.Game.Tests.Scenes;

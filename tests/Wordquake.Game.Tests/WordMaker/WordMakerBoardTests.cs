@@ -1,5 +1,5 @@
 using Wordquake.Game.Scenes;
-using Wordquake.Platform.Loop;
+using Wordquake.Platform.Hosting;
 
 namespace Wordquake.Game.Tests.WordMaker;
 

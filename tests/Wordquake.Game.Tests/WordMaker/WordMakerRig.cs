@@ -1,8 +1,7 @@
 using Wordquake.Game.Scenes;
 using Wordquake.Game.WordMaker;
-using Wordquake.Platform.Loop;
-using Wordquake.Platform.Objects;
-using Wordquake.Platform.Scenes;
+using Wordquake.Platform.Core;
+using Wordquake.Platform.Hosting;
 using Wordquake.Platform.UI;
 
 namespace Wordquake.Game.Tests.WordMaker;

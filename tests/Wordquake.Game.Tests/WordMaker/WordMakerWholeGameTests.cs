@@ -1,7 +1,7 @@
 using Wordquake.Game.Scenes;
 using Wordquake.Game.WordMaker;
 using Wordquake.Game.Words;
-using Wordquake.Platform.Loop;
+using Wordquake.Platform.Hosting;
 
 namespace Wordquake.Game.Tests.WordMaker;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Wordquake.Platform.Adverts;
 using Wordquake.Platform.Backends;
-using Wordquake.Platform.Scenes;
+using Wordquake.Platform.Core;
 using Wordquake.Platform.UI;
 
 namespace Wordquake.Platform.Tests.Adverts;

@@ -1,7 +1,7 @@
 using Wordquake.Platform.Adverts;
 using Wordquake.Platform.Backends;
-using Wordquake.Platform.Loop;
-using Wordquake.Platform.Scenes;
+using Wordquake.Platform.Core;
+using Wordquake.Platform.Hosting;
 
 namespace Wordquake.Platform.Tests.Adverts;
 

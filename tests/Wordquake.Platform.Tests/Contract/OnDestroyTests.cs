@@ -1,5 +1,4 @@
-using Wordquake.Platform.Objects;
-using Wordquake.Platform.Scenes;
+using Wordquake.Platform.Core;
 using Wordquake.Platform.Tests.Fixture;
 
 namespace Wordquake.Platform.Tests.Contract;

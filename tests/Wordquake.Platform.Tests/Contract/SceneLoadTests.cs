@@ -1,6 +1,6 @@
 using System.Collections;
 using System.Numerics;
-using Wordquake.Platform.Routines;
+using Wordquake.Platform.Core;
 using Wordquake.Platform.Tests.Fixture;
 
 namespace Wordquake.Platform.Tests.Contract;

@@ -1,8 +1,7 @@
 using System.Numerics;
-using Wordquake.Platform.Loop;
-using Wordquake.Platform.Objects;
+using Wordquake.Platform.Core;
+using Wordquake.Platform.Hosting;
 using Wordquake.Platform.Physics;
-using Wordquake.Platform.Scenes;
 using Wordquake.Platform.UI;
 
 namespace Wordquake.Platform.Tests.Fixture;

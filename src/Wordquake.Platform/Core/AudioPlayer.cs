@@ -1,6 +1,6 @@
 using Wordquake.Platform.Backends;
 
-namespace Wordquake.Platform.Audio;
+namespace Wordquake.Platform.Core;
 
 /// <summary>The engine's audio: the host's output behind a mute switch.</summary>
 public sealed class AudioPlayer(IAudioOutput output)

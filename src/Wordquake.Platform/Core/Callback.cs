@@ -1,4 +1,4 @@
-namespace Wordquake.Platform.Loop;
+namespace Wordquake.Platform.Core;
 
 /// <summary>The component callbacks the engine runs, named as the log names them.</summary>
 internal enum Callback

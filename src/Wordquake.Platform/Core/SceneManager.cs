@@ -1,4 +1,4 @@
-namespace Wordquake.Platform.Scenes;
+namespace Wordquake.Platform.Core;
 
 /// <summary>Loads scenes by name. A load asked for during a frame takes effect at the end of that frame.</summary>
 public sealed class SceneManager

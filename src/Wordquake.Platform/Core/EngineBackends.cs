@@ -1,9 +1,8 @@
-using Wordquake.Platform.Adverts;
 using Wordquake.Platform.Backends;
 using Wordquake.Platform.Logging;
 using Wordquake.Platform.Storage;
 
-namespace Wordquake.Platform.Loop;
+namespace Wordquake.Platform.Core;
 
 /// <summary>What a host gives the engine: the desktop gives raylib's, the headless host records.</summary>
 public sealed record EngineBackends(

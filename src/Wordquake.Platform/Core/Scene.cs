@@ -1,8 +1,6 @@
 using System.Numerics;
-using Wordquake.Platform.Loop;
-using Wordquake.Platform.Objects;
 
-namespace Wordquake.Platform.Scenes;
+namespace Wordquake.Platform.Core;
 
 /// <summary>
 /// The objects of one loaded scene, in draw and update order: roots in creation order, each followed by its

@@ -1,4 +1,4 @@
-namespace Wordquake.Platform.Scenes;
+namespace Wordquake.Platform.Core;
 
 /// <summary>Builds one scene's objects, wires their fields and binds buttons and keys.</summary>
 public interface ISceneBuilder

@@ -1,4 +1,4 @@
-namespace Wordquake.Platform.Loop;
+namespace Wordquake.Platform.Core;
 
 /// <summary>The engine's one seeded random generator.</summary>
 public sealed class GameRandom(int seed)

@@ -1,4 +1,4 @@
-namespace Wordquake.Platform.Loop;
+namespace Wordquake.Platform.Core;
 
 /// <summary>The frame clock: the host sets the frame time before each frame.</summary>
 public sealed class FrameClock

@@ -1,4 +1,4 @@
-namespace Wordquake.Platform.Adverts;
+namespace Wordquake.Platform.Core;
 
 public enum AdvertResult
 {

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Wordquake.Platform.Scenes;
 
-namespace Wordquake.Platform.Objects;
+namespace Wordquake.Platform.Core;
 
 /// <summary>
 /// An object of a scene: a name, a tag, an own active flag, a 2D transform (z of the position is kept but

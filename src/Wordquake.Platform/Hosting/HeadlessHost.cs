@@ -1,13 +1,12 @@
 using System.Numerics;
 using Wordquake.Platform.Adverts;
 using Wordquake.Platform.Backends;
+using Wordquake.Platform.Core;
 using Wordquake.Platform.Logging;
-using Wordquake.Platform.Objects;
-using Wordquake.Platform.Scenes;
 using Wordquake.Platform.Storage;
 using Wordquake.Platform.UI;
 
-namespace Wordquake.Platform.Loop;
+namespace Wordquake.Platform.Hosting;
 
 /// <summary>
 /// Runs scenes without a window at a fixed frame time, with a seeded random generator, a given or in-memory

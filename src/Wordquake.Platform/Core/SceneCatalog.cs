@@ -1,4 +1,4 @@
-namespace Wordquake.Platform.Scenes;
+namespace Wordquake.Platform.Core;
 
 /// <summary>The scenes a game can load, by name.</summary>
 public sealed class SceneCatalog

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Wordquake.Platform.Loop;
+namespace Wordquake.Platform.Core;
 
 public sealed record EngineOptions
 {

@@ -1,4 +1,4 @@
-namespace Wordquake.Platform.Routines;
+namespace Wordquake.Platform.Core;
 
 /// <summary>What a routine yields to wait: a number of seconds of frame time.</summary>
 public sealed class Wait

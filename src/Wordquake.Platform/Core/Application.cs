@@ -1,4 +1,4 @@
-namespace Wordquake.Platform.Loop;
+namespace Wordquake.Platform.Core;
 
 internal sealed class Application : IApplication
 {

@@ -1,8 +1,6 @@
 using System.Collections;
-using Wordquake.Platform.Loop;
-using Wordquake.Platform.Objects;
 
-namespace Wordquake.Platform.Routines;
+namespace Wordquake.Platform.Core;
 
 /// <summary>
 /// Runs iterator routines on the main thread: a routine resumes in the first frame in which its wait is over,

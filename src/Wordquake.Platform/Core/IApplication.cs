@@ -1,4 +1,4 @@
-namespace Wordquake.Platform.Loop;
+namespace Wordquake.Platform.Core;
 
 public interface IApplication
 {

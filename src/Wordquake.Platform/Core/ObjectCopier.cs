@@ -1,7 +1,7 @@
 using System.Reflection;
 using Wordquake.Platform.UI;
 
-namespace Wordquake.Platform.Objects;
+namespace Wordquake.Platform.Core;
 
 /// <summary>
 /// Deep-copies an object with its children and components. References between objects and components inside

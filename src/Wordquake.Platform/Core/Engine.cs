@@ -1,17 +1,13 @@
 using System.Collections;
 using Wordquake.Platform.Adverts;
-using Wordquake.Platform.Audio;
 using Wordquake.Platform.Backends;
 using Wordquake.Platform.Logging;
-using Wordquake.Platform.Objects;
 using Wordquake.Platform.Physics;
-using Wordquake.Platform.Routines;
-using Wordquake.Platform.Scenes;
 using Wordquake.Platform.Storage;
 using Wordquake.Platform.Text;
 using Wordquake.Platform.UI;
 
-namespace Wordquake.Platform.Loop;
+namespace Wordquake.Platform.Core;
 
 /// <summary>
 /// Runs one scene at a time. One frame, in this order: physics fixed steps, then contact-begin events;

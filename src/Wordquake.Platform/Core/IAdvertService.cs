@@ -1,4 +1,4 @@
-namespace Wordquake.Platform.Adverts;
+namespace Wordquake.Platform.Core;
 
 /// <summary>Rewarded video adverts: initialise, ask whether a placement is ready, show it.</summary>
 public interface IAdvertService

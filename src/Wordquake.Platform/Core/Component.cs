@@ -1,9 +1,7 @@
 using System.Collections;
 using System.Runtime.CompilerServices;
-using Wordquake.Platform.Loop;
-using Wordquake.Platform.Routines;
 
-namespace Wordquake.Platform.Objects;
+namespace Wordquake.Platform.Core;
 
 /// <summary>
 /// A piece of behaviour on a scene object. The engine calls, in this order within a frame:
