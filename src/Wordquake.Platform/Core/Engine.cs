@@ -1,4 +1,3 @@
-using System.Collections;
 using Wordquake.Platform.Adverts;
 using Wordquake.Platform.Backends;
 using Wordquake.Platform.Logging;
@@ -33,6 +32,7 @@ public sealed class Engine
         Audio = new AudioPlayer(backends.Audio);
         Assets = new AssetLibrary(options.AssetsDirectory);
         Scene = new Scene(this, "");
+        Guard = new FaultGuard(backends.Log);
     }
 
     public EngineOptions Options { get; }
@@ -49,6 +49,8 @@ public sealed class Engine
     public IClipboard Clipboard => _backends.Clipboard;
     public IApplication App { get; } = new Application();
     public FocusNavigator Focus { get; } = new();
+
+    internal FaultGuard Guard { get; }
 
     /// <summary>The scene now running.</summary>
     public Scene Scene { get; private set; }
@@ -87,46 +89,8 @@ public sealed class Engine
         }
     }
 
-    /// <summary>Runs a bound operation (a button's, a key's) under the fault guard.</summary>
-    public void RunOperation(Action operation)
-    {
-        try
-        {
-            operation();
-        }
-        catch (Exception e)
-        {
-            LogFault(OwnerName(operation), MethodName(operation), e, operation.Target as Component);
-        }
-    }
-
-    internal void RunCharacter(Action<char> handler, char c)
-    {
-        try
-        {
-            handler(c);
-        }
-        catch (Exception e)
-        {
-            LogFault(OwnerName(handler), MethodName(handler), e, handler.Target as Component);
-        }
-    }
-
-    internal bool RunRoutineStep(Component owner, IEnumerator body, out object? yielded)
-    {
-        try
-        {
-            var more = body.MoveNext();
-            yielded = more ? body.Current : null;
-            return more;
-        }
-        catch (Exception e)
-        {
-            LogFault(owner.GetType().Name, "routine", e, owner);
-            yielded = null;
-            return false;
-        }
-    }
+    /// <summary>Runs a bound operation (a button's, a key's, a service's report) under the fault guard.</summary>
+    public void RunOperation(Action operation) => Guard.RunOperation(operation);
 
     private void DeliverContacts(List<(SceneObject A, SceneObject B)> contacts)
     {
@@ -138,50 +102,7 @@ public sealed class Engine
     }
 
     // A handler may destroy either object at once; from then on neither hears of the contact.
-    private void DeliverContact(SceneObject to, SceneObject other) => RunOnComponents(to, Callback.OnContactBegin, other);
-
-    /// <summary>Runs a callback on each component of an object, in order, until the object (or the other one) is destroyed.</summary>
-    private void RunOnComponents(SceneObject target, Callback callback, SceneObject? other = null)
-    {
-        var components = target.Components;
-        for (var i = 0; i < components.Count && !target.IsDestroyed && other is not { IsDestroyed: true }; i++)
-        {
-            Run(components[i], callback, other);
-        }
-    }
-
-    /// <summary>The fault guard: one callback of one component; an exception ends that callback only and is logged once.</summary>
-    private void Run(Component c, Callback callback, SceneObject? other = null)
-    {
-        try
-        {
-            switch (callback)
-            {
-                case Callback.Start:
-                    c.Start();
-                    break;
-                case Callback.Update:
-                    c.Update();
-                    break;
-                case Callback.OnContactBegin:
-                    c.OnContactBegin(other!);
-                    break;
-                case Callback.OnPress:
-                    c.OnPress();
-                    break;
-                case Callback.OnPressEnd:
-                    c.OnPressEnd();
-                    break;
-                case Callback.OnDestroy:
-                    c.OnDestroy();
-                    break;
-            }
-        }
-        catch (Exception e)
-        {
-            LogFault(c.GetType().Name, callback.ToString(), e, c);
-        }
-    }
+    private void DeliverContact(SceneObject to, SceneObject other) => Guard.RunOnComponents(to, Callback.OnContactBegin, other);
 
     private void HandleInput()
     {
@@ -231,7 +152,7 @@ public sealed class Engine
     /// <summary>Presses an object as the pointer would: its press handlers, then its button.</summary>
     public void Press(SceneObject target)
     {
-        RunOnComponents(target, Callback.OnPress);
+        Guard.RunOnComponents(target, Callback.OnPress);
         if (!target.IsDestroyed)
         {
             target.GetComponent<Button>()?.Click();
@@ -246,7 +167,7 @@ public sealed class Engine
             return;
         }
         _pressed = null;
-        RunOnComponents(pressed, Callback.OnPressEnd);
+        Guard.RunOnComponents(pressed, Callback.OnPressEnd);
     }
 
     private void KeyDown(Key key, bool shift)
@@ -317,7 +238,7 @@ public sealed class Engine
             {
                 RunStart(c);
             }
-            Run(c, Callback.Update);
+            Guard.Run(c, Callback.Update);
         }
     }
 
@@ -326,7 +247,7 @@ public sealed class Engine
     private void RunStart(Component c)
     {
         c.Started = true;
-        Run(c, Callback.Start);
+        Guard.Run(c, Callback.Start);
     }
 
     /// <summary>Every started component of the scene being replaced gets its last call, in scene order.</summary>
@@ -338,13 +259,12 @@ public sealed class Engine
         {
             if (c.Started)
             {
-                RunDestroy(c);
+                Guard.Run(c, Callback.OnDestroy);
             }
         }
         _stepping.Clear();
     }
 
-    internal void RunDestroy(Component c) => Run(c, Callback.OnDestroy);
 
     /// <summary>Draws the scene without running a frame (the host's pause screen).</summary>
     public void Draw()
@@ -354,29 +274,5 @@ public sealed class Engine
         SceneDrawer.Draw(Scene, renderer, Focus.Current);
         (Adverts as IAdvertOverlay)?.Draw(renderer);
         renderer.EndFrame();
-    }
-
-    /// <summary>Names a bound operation for the log: its component, or for a lambda the class that wrote it.</summary>
-    private static string OwnerName(Delegate bound)
-    {
-        if (bound.Target is Component component)
-        {
-            return component.GetType().Name;
-        }
-        var type = bound.Method.DeclaringType;
-        // Lambdas compile into nested classes with generated names such as "<>c__DisplayClass3_0".
-        while (type is { IsNested: true } && type.Name.StartsWith('<'))
-        {
-            type = type.DeclaringType;
-        }
-        return type?.Name ?? "operation";
-    }
-
-    private static string MethodName(Delegate bound) => bound.Method.Name.StartsWith('<') ? "operation" : bound.Method.Name;
-
-    private void LogFault(string component, string callback, Exception e, Component? where = null)
-    {
-        var on = where is null ? "" : $" on '{where.Owner.Name}'";
-        Log.Write($"fault: {component}.{callback}{on}: {e.GetType().Name}: {e.Message}");
     }
 }

@@ -20,7 +20,7 @@ public sealed class RoutineRunner(Engine engine)
     /// <summary>Runs the routine up to its first wait at once, as common engines do, then keeps it.</summary>
     internal void Start(Component owner, IEnumerator body)
     {
-        if (engine.RunRoutineStep(owner, body, out var yielded))
+        if (engine.Guard.RunRoutineStep(owner, body, out var yielded))
         {
             var routine = new Routine(owner, body);
             Schedule(routine, yielded);
@@ -49,7 +49,7 @@ public sealed class RoutineRunner(Engine engine)
             {
                 continue;
             }
-            if (!engine.RunRoutineStep(routine.Owner, routine.Body, out var yielded))
+            if (!engine.Guard.RunRoutineStep(routine.Owner, routine.Body, out var yielded))
             {
                 _routines.Remove(routine);
                 continue;

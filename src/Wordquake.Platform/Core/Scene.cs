@@ -195,7 +195,7 @@ public sealed class Scene
         {
             if (components[i].Started)
             {
-                Engine.RunDestroy(components[i]);
+                Engine.Guard.Run(components[i], Callback.OnDestroy);
             }
         }
         var children = o.Children;

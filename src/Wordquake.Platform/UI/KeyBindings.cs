@@ -33,7 +33,7 @@ public sealed class KeyBindings : Component
     {
         if (OnCharacter is { } handler)
         {
-            Engine.RunCharacter(handler, c);
+            Engine.Guard.RunCharacter(handler, c);
         }
     }
 }

@@ -3,6 +3,7 @@ using Wordquake.Game.Tests.Support;
 using Wordquake.Platform.Adverts;
 using Wordquake.Platform.Core;
 using Wordquake.Platform.Hosting;
+using Wordquake.Platform.Logging;
 using MenuComponent = Wordquake.Game.Menu.Menu;
 
 namespace Wordquake.Game.Tests.Menu;
@@ -27,7 +28,7 @@ public sealed class MenuFixture
 
     public MenuComponent Menu => Host.Get<MenuComponent>("Menu");
     public string SceneName => Host.Scene.Name;
-    public List<string> Faults => Host.Log.Lines.Where(l => l.StartsWith("fault:", StringComparison.Ordinal)).ToList();
+    public IReadOnlyList<Fault> Faults => Host.Log.Faults;
 
     public static MenuFixture Open(RecordingSettings? settings = null) => new MenuFixture(settings).Build().Step();
 

@@ -86,7 +86,7 @@ public class WordMakerBoardTests
         Assert.Equal(9, counts["A"]);
         Assert.Equal(1, counts["Q"]);
         Assert.Equal(16, host.Find("drop").Children.Count(t => t.ActiveSelf));
-        Assert.DoesNotContain(host.Log.Lines, l => l.StartsWith("fault", StringComparison.Ordinal));
+        Assert.Empty(host.Log.Faults);
     }
 
     private static void AssertCountersMatch(WordMakerRig rig)

@@ -39,7 +39,7 @@ public class WordMakerWholeGameTests
         host.Step();
         Assert.Equal(score, host.Settings.GetFloat("pbword"));
         Assert.EndsWith(score.ToString(System.Globalization.CultureInfo.InvariantCulture), host.LabelText("PBscoreA"));
-        Assert.DoesNotContain(host.Log.Lines, l => l.StartsWith("fault", StringComparison.Ordinal));
+        Assert.Empty(host.Log.Faults);
     }
 
     private static string LongestWordOnTheBoard(HeadlessHost host)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wordquake.Platform.Core;
 using Wordquake.Platform.Hosting;
+using Wordquake.Platform.Logging;
 using Wordquake.Platform.Physics;
 using Wordquake.Platform.UI;
 
@@ -57,6 +58,6 @@ public sealed class TestWorld
         return probe;
     }
 
-    /// <summary>The fault lines written to the log so far.</summary>
-    public List<string> Faults => Host.Log.Lines.Where(l => l.StartsWith("fault:", StringComparison.Ordinal)).ToList();
+    /// <summary>The faults the guard has logged so far.</summary>
+    public IReadOnlyList<Fault> Faults => Host.Log.Faults;
 }
