@@ -80,6 +80,17 @@ public abstract class Component
     {
     }
 
+    /// <summary>
+    /// Runs on each component of a copied tree once the whole tree is copied and its fields point at the copies:
+    /// the place to point other references (a button's bound operations) at the copies too.
+    /// </summary>
+    /// <param name="copies">Every copied object and component, mapped from the original to its copy.</param>
+    protected virtual void OnTreeCopied(IReadOnlyDictionary<object, object> copies)
+    {
+    }
+
+    internal void FinishCopy(IReadOnlyDictionary<object, object> copies) => OnTreeCopied(copies);
+
     internal void Attach(SceneObject owner)
     {
         if (_owner is not null)

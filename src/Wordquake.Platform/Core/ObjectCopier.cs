@@ -1,5 +1,4 @@
 using System.Reflection;
-using Wordquake.Platform.UI;
 
 namespace Wordquake.Platform.Core;
 
@@ -16,7 +15,7 @@ internal static class ObjectCopier
         foreach (var component in map.Values.OfType<Component>())
         {
             Remap(component, map);
-            (component as Button)?.RemapOperations(map);
+            component.FinishCopy(map);
         }
         return copy;
     }
@@ -36,7 +35,7 @@ internal static class ObjectCopier
         }
         foreach (var child in source.Children)
         {
-            copy.AddChildForCopy(CopyTree(child, map));
+            copy.AttachChild(CopyTree(child, map));
         }
         return copy;
     }

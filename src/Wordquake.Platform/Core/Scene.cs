@@ -36,7 +36,7 @@ public sealed class Scene
         }
         else
         {
-            parent.AddChildForCopy(created);
+            parent.AttachChild(created);
         }
         HierarchyChanged();
         return created;
@@ -57,7 +57,7 @@ public sealed class Scene
     public SceneObject Instantiate(SceneObject template, SceneObject parent)
     {
         var copy = CopyNamed(template);
-        parent.AddChildForCopy(copy);
+        parent.AttachChild(copy);
         HierarchyChanged();
         return copy;
     }

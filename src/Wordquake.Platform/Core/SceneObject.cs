@@ -213,7 +213,8 @@ public sealed class SceneObject
 
     public override string ToString() => Name;
 
-    internal void AddChildForCopy(SceneObject child)
+    /// <summary>Puts a new object (created, or copied) under this one as its last child.</summary>
+    internal void AttachChild(SceneObject child)
     {
         child.Parent = this;
         _children.Add(child);

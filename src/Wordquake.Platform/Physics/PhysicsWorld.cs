@@ -96,7 +96,7 @@ public sealed class PhysicsWorld
     {
         foreach (var component in target.Components)
         {
-            if (component is RigidBody { Handle: Body body } rigidBody)
+            if (component is RigidBody { Handle: { } body } rigidBody)
             {
                 _world.Remove(body);
                 rigidBody.Handle = null;
@@ -145,7 +145,7 @@ public sealed class PhysicsWorld
     private void SyncIn(RigidBody rigidBody)
     {
         var owner = rigidBody.Owner;
-        var body = rigidBody.Handle as Body ?? CreateBody(rigidBody);
+        var body = rigidBody.Handle ?? CreateBody(rigidBody);
         if (!owner.ActiveInHierarchy)
         {
             if (body.Enabled)
@@ -167,7 +167,7 @@ public sealed class PhysicsWorld
             body.Awake = true;
             owner.TransformChangedByCode = false;
         }
-        var force = rigidBody.TakePendingForce();
+        var force = rigidBody.PendingForce;
         if (force != Vector2.Zero)
         {
             body.ApplyForce(new AetherVector2(force.X, force.Y), body.WorldCenter);
@@ -176,7 +176,7 @@ public sealed class PhysicsWorld
 
     private void SyncOut(RigidBody rigidBody)
     {
-        if (rigidBody.Handle is not Body { Enabled: true, BodyType: BodyType.Dynamic } body)
+        if (rigidBody.Handle is not { Enabled: true, BodyType: BodyType.Dynamic } body)
         {
             return;
         }

@@ -37,7 +37,7 @@ public sealed class Button : Component
     protected override void OnCopied() => _operations = [.. _operations];
 
     /// <summary>A copied button calls the copies of components that were copied with it.</summary>
-    internal void RemapOperations(Dictionary<object, object> copies)
+    protected override void OnTreeCopied(IReadOnlyDictionary<object, object> copies)
     {
         for (var i = 0; i < _operations.Count; i++)
         {
