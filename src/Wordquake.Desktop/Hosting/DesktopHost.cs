@@ -73,7 +73,7 @@ internal sealed class DesktopHost
             var input = new RaylibInput();
             var engine = RunEngine.Create(options, catalog, data, renderer, input, (IAudioOutput?)audio ?? new SilentAudio(), new RaylibClipboard());
             data.Log.Write($"window {options.Window}, scene \"{options.Scene}\", seed {options.Seed}, data in {data.Path}");
-            engine.LoadSceneNow(options.Scene);
+            engine.Scenes.LoadNow(options.Scene);
             return new DesktopHost(options, engine, renderer, input, fonts, data.Log, data.Notice).Loop();
         }
         finally
@@ -102,7 +102,7 @@ internal sealed class DesktopHost
             if (paused)
             {
                 RaylibInput.Discard();
-                _engine.Draw();
+                _engine.PausedFrame();
             }
             else
             {

@@ -14,12 +14,12 @@ internal static class HeadlessRun
         using var data = DataFolder.Open(options.DataDir, console);
         var engine = RunEngine.Create(options, catalog, data, new HeadlessRenderer(), new HeadlessInput(), new HeadlessAudio(), new HeadlessClipboard());
         data.Log.Write($"headless run of scene \"{options.Scene}\", seed {options.Seed}, {options.Frames} frames");
-        engine.LoadSceneNow(options.Scene);
+        engine.Scenes.LoadNow(options.Scene);
         for (var i = 0; i < options.Frames && !engine.App.QuitRequested; i++)
         {
             engine.Step(FrameTime);
         }
-        data.Log.Write($"ran {engine.Time.FrameCount} frames; scene now \"{engine.Scene.Name}\"");
+        data.Log.Write($"ran {engine.Time.FrameCount} frames; scene now \"{engine.Scenes.Current.Name}\"");
         return WordquakeCommand.Ok;
     }
 }

@@ -18,6 +18,7 @@ public static class Theme
     public static readonly Color Danger = Color.FromHex(0xEF476F);
     public static readonly Color Tile = Color.FromHex(0xFFF3D6);
     public static readonly Color TileText = Color.FromHex(0x1D2939);
+    public static readonly Color FocusRing = Accent;
 
     public const float TitleSize = 96f;
     public const float HeadingSize = 60f;

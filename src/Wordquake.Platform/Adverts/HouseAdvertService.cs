@@ -9,7 +9,7 @@ namespace Wordquake.Platform.Adverts;
 /// few seconds of frame time before it may be closed (a finished advert); skipping at any time reports a
 /// skipped one. While it shows it takes all input, so the scene below cannot be pressed.
 /// </summary>
-public sealed class HouseAdvertService : IAdvertService, IAdvertOverlay
+public sealed class HouseAdvertService : IAdvertService, IOverlay
 {
     public const float CountdownSeconds = 3f;
 
@@ -82,8 +82,13 @@ public sealed class HouseAdvertService : IAdvertService, IAdvertOverlay
         }
     }
 
-    public void HandleInput(in InputEvent e)
+    /// <summary>While it shows it takes every input event, so the scene below gets none.</summary>
+    public bool TakeInput(in InputEvent e)
     {
+        if (!IsShowing)
+        {
+            return false;
+        }
         switch (e.Kind)
         {
             case InputKind.PointerDown when Inside(e.Position, SkipCentre, SkipSize):
@@ -95,6 +100,7 @@ public sealed class HouseAdvertService : IAdvertService, IAdvertOverlay
                 End(AdvertResult.Finished);
                 break;
         }
+        return true;
     }
 
     public void Draw(IRenderer renderer)

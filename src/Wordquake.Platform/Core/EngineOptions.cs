@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wordquake.Platform.Backends;
 
 namespace Wordquake.Platform.Core;
 
@@ -17,4 +18,10 @@ public sealed record EngineOptions
 
     /// <summary>Catch-up bound: more fixed steps than this in one frame are dropped.</summary>
     public int MaxPhysicsStepsPerFrame { get; init; } = 8;
+
+    /// <summary>What each frame is cleared to; the game passes its own.</summary>
+    public Color Background { get; init; } = Color.Black;
+
+    /// <summary>The ring around the keyboard focus; the game passes its own.</summary>
+    public Color FocusRing { get; init; } = Color.White;
 }

@@ -10,4 +10,11 @@ public sealed class FrameClock
     public double Elapsed { get; internal set; }
 
     public long FrameCount { get; internal set; }
+
+    internal void Advance(float deltaTime)
+    {
+        DeltaTime = deltaTime;
+        Elapsed += deltaTime;
+        FrameCount++;
+    }
 }

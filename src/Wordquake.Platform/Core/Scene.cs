@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wordquake.Platform.Backends;
 
 namespace Wordquake.Platform.Core;
 
@@ -121,7 +122,7 @@ public sealed class Scene
         {
             target.Parent.RemoveChildForDestroy(target);
         }
-        Engine.Physics.Forget(target);
+        Engine.PhysicsStage.Forget(target);
         HierarchyChanged();
         EndComponents(target);
     }
@@ -147,6 +148,20 @@ public sealed class Scene
     {
         RebuildOrderIfNeeded();
         return _orderedComponents;
+    }
+
+    /// <summary>Draws the drawables of the shown objects in scene order.</summary>
+    internal void Draw(IRenderer renderer)
+    {
+        // Indexed, not foreach: enumerating would box an enumerator every frame.
+        var components = OrderedComponents();
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is IDrawable drawable && components[i].Owner.ActiveInHierarchy)
+            {
+                drawable.Draw(renderer);
+            }
+        }
     }
 
     internal void RunEndOfFrameDestroys()

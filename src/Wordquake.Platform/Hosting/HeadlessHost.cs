@@ -20,7 +20,7 @@ public sealed class HeadlessHost
         FrameTime = frameTime;
         Settings = settings ?? new MemorySettingsStore();
         Adverts = adverts ?? new HeadlessAdverts();
-        Engine = new Engine(options ?? new EngineOptions(), catalog, new EngineBackends(Renderer, Input, Audio, Settings, Log, Adverts, Clipboard));
+        Engine = EngineFactory.Create(options ?? new EngineOptions(), catalog, new EngineBackends(Renderer, Input, Audio, Settings, Log, Adverts, Clipboard));
     }
 
     public Engine Engine { get; }
@@ -33,11 +33,11 @@ public sealed class HeadlessHost
     public ISettingsStore Settings { get; }
     public IAdvertService Adverts { get; }
 
-    public Scene Scene => Engine.Scene;
+    public Scene Scene => Engine.Scenes.Current;
 
     public HeadlessHost Load(string scene)
     {
-        Engine.LoadSceneNow(scene);
+        Engine.Scenes.LoadNow(scene);
         return this;
     }
 

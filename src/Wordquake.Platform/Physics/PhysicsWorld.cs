@@ -11,7 +11,7 @@ namespace Wordquake.Platform.Physics;
 /// meet only here. The global gravity belongs to the engine and outlives scene loads. Contacts found during a
 /// step are queued and delivered after the frame's steps, never inside one (the world is locked then).
 /// </summary>
-public sealed class PhysicsWorld
+public sealed class PhysicsWorld : IPhysicsStage
 {
     public const float FixedStep = 1f / 60f;
 
@@ -41,7 +41,7 @@ public sealed class PhysicsWorld
     /// <summary>Fixed steps taken in the last frame.</summary>
     public int StepsLastFrame { get; private set; }
 
-    internal void BeginScene(Scene scene)
+    void IPhysicsStage.BeginScene(Scene scene)
     {
         _world = NewWorld();
         _bodies.Clear();
@@ -51,8 +51,7 @@ public sealed class PhysicsWorld
         _accumulator = 0;
     }
 
-    /// <summary>Takes the fixed steps that the frame time owes; returns the contacts to deliver.</summary>
-    internal List<(SceneObject A, SceneObject B)> Step(float deltaTime)
+    List<(SceneObject A, SceneObject B)> IPhysicsStage.Step(float deltaTime)
     {
         RefreshBodies();
         _accumulator += deltaTime;
@@ -91,8 +90,9 @@ public sealed class PhysicsWorld
         return _delivering;
     }
 
-    /// <summary>Drops the bodies of a destroyed object and of everything below it.</summary>
-    internal void Forget(SceneObject target)
+    void IPhysicsStage.Forget(SceneObject target) => Forget(target);
+
+    private void Forget(SceneObject target)
     {
         foreach (var component in target.Components)
         {

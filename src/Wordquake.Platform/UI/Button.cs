@@ -3,10 +3,10 @@ using Wordquake.Platform.Core;
 namespace Wordquake.Platform.UI;
 
 /// <summary>
-/// Calls its operations when pressed while clickable. It needs a <see cref="Panel"/> on the same object for
-/// its area and look; a button that is not clickable is drawn faded.
+/// Calls its operations when pressed while clickable. It draws nothing itself: a <see cref="Panel"/> on the
+/// same object gives its area and look, faded while the button is not clickable.
 /// </summary>
-public sealed class Button : Component
+public sealed class Button : Component, IClickable
 {
     private List<Action> _operations = [];
 

@@ -15,6 +15,7 @@ public sealed class HouseAdvertServiceTests
         var adverts = new HouseAdvertService(neverReady);
         adverts.Completed += _results.Add;
         var host = new HeadlessHost(new SceneCatalog([_scene]), adverts: adverts).Load(_scene.Name);
+        host.Engine.Overlays.Add(adverts);
         host.Step();
         return (host, adverts);
     }

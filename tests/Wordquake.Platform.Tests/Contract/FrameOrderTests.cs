@@ -30,7 +30,7 @@ public sealed class FrameOrderTests
                     if (p.Steps == 2)
                     {
                         p.Engine.Scenes.Load("second");
-                        p.Engine.Scene.DestroyAtEndOfFrame(doomed!);
+                        p.Engine.Scenes.Current.DestroyAtEndOfFrame(doomed!);
                     }
                 };
                 doomed = w.Probe(scene, "doomed", logSteps: true).Owner;

@@ -23,7 +23,7 @@ public sealed class SceneLoadTests
                 asker.OnStep = p =>
                 {
                     p.Engine.Scenes.Load("second");
-                    w.Events.Add($"still in {p.Engine.Scene.Name}");
+                    w.Events.Add($"still in {p.Engine.Scenes.Current.Name}");
                 };
             }),
             ("second", (w, scene) => w.Probe(scene, "newcomer")));

@@ -2,33 +2,36 @@ using System.Numerics;
 using Wordquake.Platform.Backends;
 using Wordquake.Platform.Core;
 
-namespace Wordquake.Platform.UI;
+namespace Wordquake.Platform.Input;
 
 /// <summary>
-/// Keyboard focus over the shown, clickable buttons: Tab and Shift+Tab go through them in scene order, the
-/// arrow keys move to the nearest button in that direction, Enter presses the focused one. The focus is
-/// visible only after a navigation key; a pointer press hides it again.
+/// Keyboard focus over the shown clickables that have a press area: Tab and Shift+Tab go through them in
+/// scene order, the arrow keys move to the nearest one in that direction, Enter presses the focused one. The
+/// focus is visible only after a navigation key; a pointer press hides it again. It draws its own ring.
 /// </summary>
-public sealed class FocusNavigator
+internal sealed class FocusNavigator(Color ring) : IFocus
 {
-    private readonly List<Button> _candidates = [];
+    private static readonly Vector2 RingMargin = new(14, 14);
+    private const float RingWidth = 5f;
 
-    public Button? Focused { get; private set; }
+    private readonly List<IClickable> _candidates = [];
+
+    public IClickable? Focused { get; private set; }
 
     public bool Visible { get; private set; }
 
+    /// <summary>The focused clickable if it can still be pressed, else null.</summary>
+    public IClickable? Current => Visible && Focused is { } c && IsCandidate(c) ? c : null;
+
     public void Hide() => Visible = false;
 
-    internal void Reset()
+    public void Reset()
     {
         Focused = null;
         Visible = false;
     }
 
-    /// <summary>The focused button if it can still be pressed, else null.</summary>
-    public Button? Current => Visible && Focused is { } b && IsCandidate(b) ? b : null;
-
-    internal bool TryHandle(Key key, bool shift, Scene scene)
+    public bool TryHandle(Key key, bool shift, Scene scene)
     {
         if (key is not (Key.Tab or Key.Up or Key.Down or Key.Left or Key.Right))
         {
@@ -57,6 +60,17 @@ public sealed class FocusNavigator
         return true;
     }
 
+    /// <summary>The ring around the focused clickable's area, a little outside it.</summary>
+    public void Draw(IRenderer renderer)
+    {
+        if (Current is { } focused && focused.Owner.GetComponent<IPressArea>() is { } area)
+        {
+            var owner = focused.Owner;
+            var size = area.Size * Vector2.Abs(owner.WorldScale) + RingMargin;
+            renderer.DrawRectOutline(owner.WorldPosition, size, RingWidth, ring, area.CornerRadius + (RingMargin.X / 2));
+        }
+    }
+
     private static Vector2 Direction(Key key) => key switch
     {
         Key.Up => Vector2.UnitY,
@@ -65,10 +79,10 @@ public sealed class FocusNavigator
         _ => Vector2.UnitX,
     };
 
-    private Button? Nearest(Button from, Vector2 direction)
+    private IClickable? Nearest(IClickable from, Vector2 direction)
     {
         var origin = from.Owner.WorldPosition;
-        Button? best = null;
+        IClickable? best = null;
         var bestScore = float.MaxValue;
         foreach (var candidate in _candidates)
         {
@@ -96,13 +110,13 @@ public sealed class FocusNavigator
         var objects = scene.OrderedObjects();
         for (var i = 0; i < objects.Count; i++)
         {
-            if (objects[i].GetComponent<Button>() is { } button && IsCandidate(button))
+            if (objects[i].GetComponent<IClickable>() is { } clickable && IsCandidate(clickable))
             {
-                _candidates.Add(button);
+                _candidates.Add(clickable);
             }
         }
     }
 
-    private static bool IsCandidate(Button button) =>
-        button.Clickable && !button.Owner.IsDestroyed && button.Owner.ActiveInHierarchy && button.Owner.GetComponent<Panel>() is not null;
+    private static bool IsCandidate(IClickable clickable) =>
+        clickable.Clickable && !clickable.Owner.IsDestroyed && clickable.Owner.ActiveInHierarchy && clickable.Owner.GetComponent<IPressArea>() is not null;
 }
