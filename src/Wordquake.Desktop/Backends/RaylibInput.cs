@@ -8,10 +8,10 @@ namespace Wordquake.Desktop.Backends;
 /// typed characters (so letters follow the player's keyboard layout). A touch screen reaches raylib as the
 /// left mouse button, so it needs nothing of its own here.
 /// </summary>
-internal sealed class RaylibInput : IInput
+internal sealed class RaylibInput(Letterbox letterbox) : IInput
 {
     /// <summary>Where the canvas lies in the window this frame; the host sets it before the engine polls.</summary>
-    public Letterbox Letterbox { get; set; } = Letterbox.Fit((int)Letterbox.CanvasWidth, (int)Letterbox.CanvasHeight);
+    public Letterbox Letterbox { get; set; } = letterbox;
 
     public void Poll(List<InputEvent> into)
     {

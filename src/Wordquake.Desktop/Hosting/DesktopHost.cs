@@ -68,9 +68,9 @@ internal sealed class DesktopHost
             Raylib.SetTargetFPS(60);
             Raylib.SetWindowMinSize(180, 320);
             using var fonts = FontSet.Load(fontPath);
-            using var renderer = new RaylibRenderer(fonts);
+            using var renderer = new RaylibRenderer(fonts, Theme.CanvasSize);
             using var audio = OpenAudio(data.Log);
-            var input = new RaylibInput();
+            var input = new RaylibInput(Letterbox.Fit(Theme.CanvasSize, options.Window.Width, options.Window.Height));
             var engine = RunEngine.Create(options, catalog, data, renderer, input, (IAudioOutput?)audio ?? new SilentAudio(), new RaylibClipboard());
             data.Log.Write($"window {options.Window}, scene \"{options.Scene}\", seed {options.Seed}, data in {data.Path}");
             engine.Scenes.LoadNow(options.Scene);
@@ -97,7 +97,7 @@ internal sealed class DesktopHost
         while (!Raylib.WindowShouldClose() && !_engine.App.QuitRequested)
         {
             HostKeys();
-            _input.Letterbox = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            _input.Letterbox = Letterbox.Fit(Theme.CanvasSize, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             var paused = _options.Screenshot is null && IsInBackground();
             if (paused)
             {
@@ -160,7 +160,7 @@ internal sealed class DesktopHost
         var box = _input.Letterbox;
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
-        var source = new Rectangle(0, 0, Letterbox.CanvasWidth, -Letterbox.CanvasHeight);
+        var source = new Rectangle(0, 0, box.Canvas.X, -box.Canvas.Y);
         var destination = new Rectangle(box.X, box.Y, box.Width, box.Height);
         Raylib.DrawTexturePro(_renderer.Canvas, source, destination, Vector2.Zero, 0, Raylib_cs.Color.White);
         if (paused)

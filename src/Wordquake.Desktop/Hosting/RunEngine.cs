@@ -1,4 +1,5 @@
 using Wordquake.Desktop.Cli;
+using Wordquake.Game.Menu;
 using Wordquake.Game.Scenes;
 using Wordquake.Platform.Adverts;
 using Wordquake.Platform.Backends;
@@ -16,7 +17,7 @@ internal static class RunEngine
     public static Engine Create(RunOptions options, SceneCatalog catalog, DataFolder data, IRenderer renderer, IInput input, IAudioOutput audio, IClipboard clipboard)
     {
         var gameId = AdvertGameId.Resolve(options.GameId, data.Settings, data.Log);
-        var adverts = new HouseAdvertService(neverReady: !options.AdvertsOn);
+        var adverts = new HouseAdvertService(new HouseAdvert(), neverReady: !options.AdvertsOn);
         var backends = new EngineBackends(
             renderer,
             input,

@@ -20,6 +20,10 @@ public static class Theme
     public static readonly Color TileText = Color.FromHex(0x1D2939);
     public static readonly Color FocusRing = Accent;
 
+    // The house advert: a dark shade over the scene, and small print on its light card.
+    public static readonly Color AdvertShade = new(0.02f, 0.03f, 0.06f, 0.88f);
+    public static readonly Color TileTextMuted = Color.FromHex(0x667085);
+
     public const float TitleSize = 96f;
     public const float HeadingSize = 60f;
     public const float BodySize = 40f;

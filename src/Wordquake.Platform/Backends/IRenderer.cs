@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Wordquake.Platform.Backends;
 
 /// <summary>
-/// Draws in canvas units: a 720 x 1280 canvas with its origin at the centre and y up. The host maps the
+/// Draws in canvas units: the game's canvas, with its origin at the centre and y up. The host maps the
 /// canvas into its window.
 /// </summary>
 public interface IRenderer
