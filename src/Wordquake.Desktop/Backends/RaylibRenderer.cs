@@ -94,6 +94,8 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         }
     }
 
+    public Vector2 MeasureText(string text, float size) => Raylib.MeasureTextEx(_fonts.For(size), text, size, 0);
+
     public void EndFrame() => Raylib.EndTextureMode();
 
     public void Dispose() => Raylib.UnloadRenderTexture(_target);

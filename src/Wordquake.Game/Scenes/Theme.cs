@@ -24,6 +24,10 @@ public static class Theme
     public static readonly Color AdvertShade = new(0.02f, 0.03f, 0.06f, 0.88f);
     public static readonly Color TileTextMuted = Color.FromHex(0x667085);
 
+    // The window's own notes ("Paused", "Muted", a notice) on a backing that reads over any scene.
+    public static readonly Color NoteBacking = Background.WithAlpha(235f / 255f);
+    public static readonly Color PauseShade = Color.Black.WithAlpha(150f / 255f);
+
     public const float TitleSize = 96f;
     public const float HeadingSize = 60f;
     public const float BodySize = 40f;

@@ -30,6 +30,9 @@ public sealed class HeadlessRenderer : IRenderer
 
     public void DrawText(string text, Vector2 anchor, float size, Color color, TextAlign align) => _texts.Add(text);
 
+    /// <summary>No font here: half the size a character, one size high, near enough for layout.</summary>
+    public Vector2 MeasureText(string text, float size) => new(text.Length * size * 0.5f, size);
+
     public void EndFrame()
     {
         FramesDrawn++;

@@ -18,5 +18,8 @@ public interface IRenderer
     /// <summary>Text whose anchor is the middle of its first line's height; lines split at line feeds.</summary>
     void DrawText(string text, Vector2 anchor, float size, Color color, TextAlign align);
 
+    /// <summary>The width and height a text would take at a size, in canvas units.</summary>
+    Vector2 MeasureText(string text, float size);
+
     void EndFrame();
 }

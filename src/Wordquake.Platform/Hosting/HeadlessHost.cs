@@ -9,22 +9,33 @@ using Wordquake.Platform.UI;
 namespace Wordquake.Platform.Hosting;
 
 /// <summary>
-/// Runs scenes without a window at a fixed frame time, with a seeded random generator, a given or in-memory
-/// settings store and a captured log. Tests load a scene, step frames, press objects and type keys through
-/// the input backend, and read the scene.
+/// Runs scenes without a window through the host loop, at a fixed frame time, with a seeded random generator,
+/// a given or in-memory settings store and a captured log. Tests load a scene, step frames, press objects and
+/// type keys through the input backend, and read the scene. Its window can be sent to the background; a test
+/// that wants the host's keys and notes adds a <see cref="HostOverlay"/> on it.
 /// </summary>
 public sealed class HeadlessHost
 {
+    private readonly HostLoop _loop;
+
     public HeadlessHost(SceneCatalog catalog, EngineOptions? options = null, ISettingsStore? settings = null, IAdvertService? adverts = null, float frameTime = 1f / 60f)
     {
-        FrameTime = frameTime;
+        Window.FrameTime = frameTime;
         Settings = settings ?? new MemorySettingsStore();
         Adverts = adverts ?? new HeadlessAdverts();
         Engine = EngineFactory.Create(options ?? new EngineOptions(), catalog, new EngineBackends(Renderer, Input, Audio, Settings, Log, Adverts, Clipboard));
+        _loop = new HostLoop(Engine, Window);
     }
 
     public Engine Engine { get; }
-    public float FrameTime { get; set; }
+    public HeadlessWindow Window { get; } = new();
+
+    public float FrameTime
+    {
+        get => Window.FrameTime;
+        set => Window.FrameTime = value;
+    }
+
     public MemoryLog Log { get; } = new();
     public HeadlessAudio Audio { get; } = new();
     public HeadlessInput Input { get; } = new();
@@ -45,7 +56,7 @@ public sealed class HeadlessHost
     {
         for (var i = 0; i < frames; i++)
         {
-            Engine.Step(FrameTime);
+            _loop.RunFrame();
         }
         return this;
     }
@@ -53,7 +64,10 @@ public sealed class HeadlessHost
     /// <summary>Runs one frame of a given length.</summary>
     public HeadlessHost StepTime(float seconds)
     {
-        Engine.Step(seconds);
+        var usual = FrameTime;
+        FrameTime = seconds;
+        _loop.RunFrame();
+        FrameTime = usual;
         return this;
     }
 
@@ -76,9 +90,9 @@ public sealed class HeadlessHost
         return Step();
     }
 
-    public HeadlessHost PressKey(Key key, bool shift = false)
+    public HeadlessHost PressKey(Key key, bool shift = false, bool control = false)
     {
-        Input.Queue(InputEvent.Pressed(key, shift));
+        Input.Queue(InputEvent.Pressed(key, shift, control));
         return Step();
     }
 
