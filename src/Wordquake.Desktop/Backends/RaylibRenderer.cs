@@ -33,6 +33,11 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     {
         Raylib.BeginTextureMode(_target);
         Raylib.ClearBackground(background.ToRaylib());
+        // Colours blend as usual, but the canvas's own alpha composites "over" and so stays opaque: with the
+        // default blending every translucent shape left the canvas part transparent, and the window showed
+        // those parts darker than the canvas drawn (and saved as a screenshot).
+        Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
     }
 
     public void FillRect(Vector2 centre, Vector2 size, float rotation, Color color, float cornerRadius)
@@ -96,7 +101,11 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
 
     public Vector2 MeasureText(string text, float size) => Raylib.MeasureTextEx(_fonts.For(size), text, size, 0);
 
-    public void EndFrame() => Raylib.EndTextureMode();
+    public void EndFrame()
+    {
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+    }
 
     public void Dispose() => Raylib.UnloadRenderTexture(_target);
 
