@@ -31,7 +31,7 @@ public sealed class Engine
         Routines = new RoutineRunner(this);
         Audio = new AudioPlayer(backends.Audio);
         Assets = new AssetLibrary(options.AssetsDirectory);
-        Input = input(this);
+        Router = input(this);
         Scenes = new SceneManager(this, catalog);
     }
 
@@ -47,11 +47,11 @@ public sealed class Engine
     public IAdvertService Adverts => _backends.Adverts;
     public IClipboard Clipboard => _backends.Clipboard;
     public IApplication App { get; } = new Application();
-    public IFocus Focus => Input.Focus;
+    public IFocus Focus => Router.Focus;
     public OverlayStack Overlays { get; } = new();
 
     internal FaultGuard Guard { get; }
-    internal IInputStage Input { get; }
+    internal IInputStage Router { get; }
     internal IPhysicsStage PhysicsStage => _physics;
 
     /// <summary>Runs one frame of the given length in seconds.</summary>
@@ -98,7 +98,7 @@ public sealed class Engine
         {
             if (!Overlays.TakeInput(e) && toScene)
             {
-                Input.Route(e);
+                Router.Route(e);
             }
         }
     }
@@ -141,7 +141,7 @@ public sealed class Engine
         var renderer = _backends.Renderer;
         renderer.BeginFrame(_background);
         Scenes.Current.Draw(renderer);
-        Input.DrawFocus(renderer);
+        Router.DrawFocus(renderer);
         Overlays.Draw(renderer);
         renderer.EndFrame();
     }

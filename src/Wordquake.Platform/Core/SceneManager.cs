@@ -39,7 +39,7 @@ public sealed class SceneManager
         var builder = Catalog.Get(name);
         EndCurrent();
         _engine.Routines.Clear();
-        _engine.Input.BeginScene();
+        _engine.Router.BeginScene();
         Current = new Scene(_engine, name);
         _engine.PhysicsStage.BeginScene(Current);
         builder.Build(Current);
