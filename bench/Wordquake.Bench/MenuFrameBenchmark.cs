@@ -12,16 +12,16 @@ namespace Wordquake.Bench;
 [MemoryDiagnoser]
 public class MenuFrameBenchmark
 {
-    private HeadlessHost _menu = null!;
-    private HeadlessHost _blank = null!;
+    private TestDriver _menu = null!;
+    private TestDriver _blank = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        _menu = new HeadlessHost(GameScenes.Catalog());
+        _menu = new TestDriver(GameScenes.Catalog());
         _menu.Load(SceneNames.Menu).Step(10);
         _menu.Click("LetterDrop").Click("dropperBack").Step(10);
-        _blank = new HeadlessHost(new SceneCatalog([new BlankScene()]));
+        _blank = new TestDriver(new SceneCatalog([new BlankScene()]));
         _blank.Load("blank").Step(10);
     }
 

@@ -15,9 +15,9 @@ public sealed class LetterDropGame
     {
     }
 
-    private LetterDropGame(HeadlessHost host) => Host = host;
+    private LetterDropGame(TestDriver host) => Host = host;
 
-    public HeadlessHost Host { get; }
+    public TestDriver Host { get; }
 
     public numberCrunch Crunch => Host.Get<numberCrunch>("Floor");
 
@@ -61,6 +61,6 @@ public sealed class LetterDropGame
         return new LetterDropGame(host);
     }
 
-    private static HeadlessHost NewHost(ISettingsStore? settings, int seed) =>
+    private static TestDriver NewHost(ISettingsStore? settings, int seed) =>
         new(GameScenes.Catalog(), new EngineOptions { Seed = seed }, settings);
 }

@@ -19,10 +19,10 @@ public sealed class MenuFixture
     {
         Settings = settings ?? new RecordingSettings();
         var catalog = new SceneCatalog([new MenuScene(), new EmptyScene(SceneNames.LetterDrop), new EmptyScene(SceneNames.WordMaker)]);
-        Host = new HeadlessHost(catalog, settings: Settings, adverts: Adverts);
+        Host = new TestDriver(catalog, settings: Settings, adverts: Adverts);
     }
 
-    public HeadlessHost Host { get; }
+    public TestDriver Host { get; }
     public RecordingSettings Settings { get; }
     public HeadlessAdverts Adverts { get; } = new();
 

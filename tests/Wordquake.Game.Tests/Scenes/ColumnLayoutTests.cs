@@ -39,7 +39,7 @@ public class ColumnLayoutTests
     [InlineData(100, false)]
     public void Entries_fill_columns_inside_the_area_without_overlapping(int entries, bool fullSize)
     {
-        var host = new HeadlessHost(new SceneCatalog([new ListScene(entries)]));
+        var host = new TestDriver(new SceneCatalog([new ListScene(entries)]));
         host.Load("list").Step();
 
         var boxes = host.Find("List").Children.Where(c => c.ActiveSelf)

@@ -74,7 +74,7 @@ public class WordMakerBoardTests
     [Fact]
     public void Shipped_scene_deals_from_a_classic_bag_of_hidden_templates()
     {
-        var host = new HeadlessHost(GameScenes.Catalog());
+        var host = new TestDriver(GameScenes.Catalog());
         host.Load("wordgame").Step();
 
         var templates = host.Find("Templates").Children;

@@ -21,12 +21,12 @@ internal sealed class WordMakerRig : IDisposable
         File.WriteAllText(Path.Combine(_assets, "list.txt"), words);
         (int seed, string bag) = RiggedBag.For([.. deals.Select(d => d.Replace(" ", ""))]);
         var catalog = new SceneCatalog([new WordMakerScene("list.txt", bag), new StubMenu()]);
-        Host = new HeadlessHost(catalog, new EngineOptions { Seed = seed, AssetsDirectory = _assets }, frameTime: frameTime);
+        Host = new TestDriver(catalog, new EngineOptions { Seed = seed, AssetsDirectory = _assets }, frameTime: frameTime);
         Host.Load("wordgame");
         Host.StepTime(frameTime);
     }
 
-    public HeadlessHost Host { get; }
+    public TestDriver Host { get; }
 
     public spellWord Game => Host.Get<spellWord>("WordMaker");
 

@@ -10,7 +10,7 @@ public class WordMakerWholeGameTests
     [Fact]
     public void Game_from_the_menu_to_the_end_of_the_clock_brings_back_a_menu_with_the_new_best()
     {
-        var host = new HeadlessHost(GameScenes.Catalog());
+        var host = new TestDriver(GameScenes.Catalog());
         host.Load(SceneNames.Menu).Step();
         host.Click("WordMaker");
         host.Click("wordWordStart");
@@ -42,7 +42,7 @@ public class WordMakerWholeGameTests
         Assert.Empty(host.Log.Faults);
     }
 
-    private static string LongestWordOnTheBoard(HeadlessHost host)
+    private static string LongestWordOnTheBoard(TestDriver host)
     {
         var tiles = new int[26];
         foreach (var tile in host.Find("drop").Children.Where(t => t.ActiveSelf))

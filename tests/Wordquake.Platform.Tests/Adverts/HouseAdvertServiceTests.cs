@@ -11,11 +11,11 @@ public sealed class HouseAdvertServiceTests
     private readonly List<AdvertResult> _results = [];
     private readonly TestAdvertLook _look = new();
 
-    private (HeadlessHost Host, HouseAdvertService Adverts) Start(bool neverReady = false)
+    private (TestDriver Host, HouseAdvertService Adverts) Start(bool neverReady = false)
     {
         var adverts = new HouseAdvertService(_look, neverReady);
         adverts.Completed += _results.Add;
-        var host = new HeadlessHost(new SceneCatalog([_scene]), adverts: adverts).Load(_scene.Name);
+        var host = new TestDriver(new SceneCatalog([_scene]), adverts: adverts).Load(_scene.Name);
         host.Engine.Overlays.Add(adverts);
         host.Step();
         return (host, adverts);

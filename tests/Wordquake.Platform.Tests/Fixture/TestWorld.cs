@@ -21,12 +21,12 @@ public sealed class TestWorld
     public TestWorld(params (string Name, Action<TestWorld, Scene> Build)[] scenes)
     {
         var builders = scenes.Select(s => new TestScene(s.Name, scene => s.Build(this, scene)));
-        Host = new HeadlessHost(new SceneCatalog(builders));
+        Host = new TestDriver(new SceneCatalog(builders));
         Host.Load(scenes[0].Name);
     }
 
     public List<string> Events { get; } = [];
-    public HeadlessHost Host { get; }
+    public TestDriver Host { get; }
     public Engine Engine => Host.Engine;
     public Scene Scene => Host.Scene;
 

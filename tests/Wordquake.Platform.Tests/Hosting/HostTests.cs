@@ -15,7 +15,7 @@ public sealed class HostTests
     private readonly List<string> _events = [];
     private Probe? _pad;
 
-    private HeadlessHost Start(string? notice = null)
+    private TestDriver Start(string? notice = null)
     {
         var scene = new TestScene("pad", s =>
         {
@@ -25,7 +25,7 @@ public sealed class HostTests
             _pad.Owner.AddComponent<Panel>().Size = new Vector2(100, 100);
             s.Create("keys").AddComponent<KeyBindings>().Bind(Key.M, () => _events.Add("scene.M")).Bind(Key.Enter, () => _events.Add("scene.Enter"));
         });
-        var host = new HeadlessHost(new SceneCatalog([scene])).Load("pad");
+        var host = new TestDriver(new SceneCatalog([scene])).Load("pad");
         host.Engine.Overlays.Add(new HostOverlay(host.Engine, host.Window, Look, notice));
         host.Step();
         _events.Clear();

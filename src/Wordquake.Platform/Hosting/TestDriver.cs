@@ -14,11 +14,11 @@ namespace Wordquake.Platform.Hosting;
 /// type keys through the input backend, and read the scene. Its window can be sent to the background; a test
 /// that wants the host's keys and notes adds a <see cref="HostOverlay"/> on it.
 /// </summary>
-public sealed class HeadlessHost
+public sealed class TestDriver
 {
     private readonly HostLoop _loop;
 
-    public HeadlessHost(SceneCatalog catalog, EngineOptions? options = null, ISettingsStore? settings = null, IAdvertService? adverts = null, float frameTime = 1f / 60f)
+    public TestDriver(SceneCatalog catalog, EngineOptions? options = null, ISettingsStore? settings = null, IAdvertService? adverts = null, float frameTime = 1f / 60f)
     {
         Window.FrameTime = frameTime;
         Settings = settings ?? new MemorySettingsStore();
@@ -46,13 +46,13 @@ public sealed class HeadlessHost
 
     public Scene Scene => Engine.Scenes.Current;
 
-    public HeadlessHost Load(string scene)
+    public TestDriver Load(string scene)
     {
         Engine.Scenes.LoadNow(scene);
         return this;
     }
 
-    public HeadlessHost Step(int frames = 1)
+    public TestDriver Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
         {
@@ -62,7 +62,7 @@ public sealed class HeadlessHost
     }
 
     /// <summary>Runs one frame of a given length.</summary>
-    public HeadlessHost StepTime(float seconds)
+    public TestDriver StepTime(float seconds)
     {
         var usual = FrameTime;
         FrameTime = seconds;
@@ -81,23 +81,23 @@ public sealed class HeadlessHost
     public string LabelText(string objectName) => Get<Label>(objectName).Text;
 
     /// <summary>Presses and releases the pointer on the object's centre, then runs one frame.</summary>
-    public HeadlessHost Click(string objectName) => ClickAt(Find(objectName).WorldPosition);
+    public TestDriver Click(string objectName) => ClickAt(Find(objectName).WorldPosition);
 
-    public HeadlessHost ClickAt(Vector2 canvasPoint)
+    public TestDriver ClickAt(Vector2 canvasPoint)
     {
         Input.Queue(InputEvent.Down(canvasPoint));
         Input.Queue(InputEvent.Up(canvasPoint));
         return Step();
     }
 
-    public HeadlessHost PressKey(Key key, bool shift = false, bool control = false)
+    public TestDriver PressKey(Key key, bool shift = false, bool control = false)
     {
         Input.Queue(InputEvent.Pressed(key, shift, control));
         return Step();
     }
 
     /// <summary>Types each character as its own event, all in one frame.</summary>
-    public HeadlessHost Type(string text)
+    public TestDriver Type(string text)
     {
         foreach (var c in text)
         {
