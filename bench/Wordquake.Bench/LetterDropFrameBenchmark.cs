@@ -3,10 +3,9 @@ using BenchmarkDotNet.Attributes;
 using Wordquake.Game.LetterDrop;
 using Wordquake.Game.Scenes;
 using Wordquake.Game.Shared;
-using Wordquake.Platform.Loop;
-using Wordquake.Platform.Objects;
+using Wordquake.Platform.Core;
+using Wordquake.Platform.Hosting;
 using Wordquake.Platform.Physics;
-using Wordquake.Platform.Scenes;
 
 namespace Wordquake.Bench;
 
@@ -22,8 +21,8 @@ public class LetterDropFrameBenchmark
     // Well above the floor in the play area's placement: a recycled tile keeps its speed, which grows with each fall.
     private const float RecycleBelow = -200f;
 
-    private HeadlessHost _game = null!;
-    private HeadlessHost _physicsOnly = null!;
+    private TestDriver _game = null!;
+    private TestDriver _physicsOnly = null!;
     private SceneObject[] _gameTiles = [];
     private SceneObject[] _bareBodies = [];
     private ShatterFragment[] _fragments = [];
@@ -32,7 +31,7 @@ public class LetterDropFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _game = new HeadlessHost(GameScenes.Catalog()).Load(SceneNames.LetterDrop).Step();
+        _game = new TestDriver(GameScenes.Catalog()).Load(SceneNames.LetterDrop).Step();
         var crunch = _game.Get<numberCrunch>("Floor");
         // The schedule never releases: the benchmark keeps every letter falling itself.
         crunch.timer = float.NegativeInfinity;
@@ -50,7 +49,7 @@ public class LetterDropFrameBenchmark
         _fragments = [.. _game.Find("drop").Children.Select(f => f.GetComponent<ShatterFragment>()!)];
         _burstPoints = [.. _fragments.Select(f => f.Owner.LocalPosition)];
 
-        _physicsOnly = new HeadlessHost(new SceneCatalog([new BodiesOnlyScene()])).Load(BodiesOnlyScene.SceneName).Step();
+        _physicsOnly = new TestDriver(new SceneCatalog([new BodiesOnlyScene()])).Load(BodiesOnlyScene.SceneName).Step();
         _bareBodies = [.. _physicsOnly.Scene.Roots.Where(o => o.Name != "Floor")];
         StartFalling([.. _physicsOnly.Scene.Roots.Where(o => o.Tag == "letter")]);
 

@@ -1,8 +1,8 @@
 using BenchmarkDotNet.Attributes;
 using Wordquake.Game.Scenes;
 using Wordquake.Game.Shared;
-using Wordquake.Platform.Loop;
-using Wordquake.Platform.Scenes;
+using Wordquake.Platform.Core;
+using Wordquake.Platform.Hosting;
 using Wordquake.TestSupport;
 
 namespace Wordquake.Bench;
@@ -14,16 +14,16 @@ namespace Wordquake.Bench;
 [MemoryDiagnoser]
 public class MenuFrameBenchmark
 {
-    private HeadlessHost _menu = null!;
-    private HeadlessHost _blank = null!;
+    private TestDriver _menu = null!;
+    private TestDriver _blank = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        _menu = new HeadlessHost(GameScenes.Catalog());
+        _menu = new TestDriver(GameScenes.Catalog());
         _menu.Load(SceneNames.Menu).Step(10);
         _menu.Click("LetterDrop").Click("dropperBack").Step(10);
-        _blank = new HeadlessHost(new SceneCatalog([new StubScene("blank")]));
+        _blank = new TestDriver(new SceneCatalog([new StubScene("blank")]));
         _blank.Load("blank").Step(10);
     }
 

@@ -1,7 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Wordquake.Game.Scenes;
 using Wordquake.Game.Shared;
-using Wordquake.Platform.Loop;
+using Wordquake.Platform.Hosting;
 
 namespace Wordquake.Bench;
 
@@ -14,7 +14,7 @@ namespace Wordquake.Bench;
 [InvocationCount(4096)]
 public class WordMakerFrameBench
 {
-    private HeadlessHost _host = null!;
+    private TestDriver _host = null!;
 
     [Params(0f, 1f / 60f)]
     public float FrameTime { get; set; }
@@ -22,7 +22,7 @@ public class WordMakerFrameBench
     [IterationSetup]
     public void StartGame()
     {
-        _host = new HeadlessHost(GameScenes.Catalog(), frameTime: FrameTime);
+        _host = new TestDriver(GameScenes.Catalog(), frameTime: FrameTime);
         _host.Load(SceneNames.WordMaker);
         _host.StepTime(1f / 60f);
         foreach (char letter in "aeiourstln")

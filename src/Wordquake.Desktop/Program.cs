@@ -1,6 +1,6 @@
 using Wordquake.Desktop.Cli;
 using Wordquake.Game.Scenes;
-using Wordquake.Platform.Scenes;
+using Wordquake.Platform.Core;
 
 namespace Wordquake.Desktop;
 

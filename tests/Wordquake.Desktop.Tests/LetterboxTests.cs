@@ -5,6 +5,8 @@ namespace Wordquake.Desktop.Tests;
 
 public sealed class LetterboxTests
 {
+    private static readonly Vector2 Canvas = new(720, 1280);
+
     [Theory]
     [InlineData(540, 960, 0, 0, 0.75f)]
     [InlineData(1000, 960, 230, 0, 0.75f)]
@@ -12,7 +14,7 @@ public sealed class LetterboxTests
     [InlineData(720, 1280, 0, 0, 1f)]
     public void The_canvas_fits_whole_and_centred_with_bars_on_the_spare_sides(int width, int height, float x, float y, float scale)
     {
-        var box = Letterbox.Fit(width, height);
+        var box = Letterbox.Fit(Canvas, width, height);
 
         Assert.Equal((x, y, scale), (box.X, box.Y, box.Scale));
     }
@@ -24,7 +26,7 @@ public sealed class LetterboxTests
     [InlineData(540, 1160, 135, 850, -180, -360)]
     public void A_window_point_maps_back_to_canvas_units_with_y_up(int width, int height, float wx, float wy, float cx, float cy)
     {
-        var canvas = Letterbox.Fit(width, height).ToCanvas(new Vector2(wx, wy));
+        var canvas = Letterbox.Fit(Canvas, width, height).ToCanvas(new Vector2(wx, wy));
 
         Assert.Equal(cx, canvas.X, 3);
         Assert.Equal(cy, canvas.Y, 3);

@@ -6,20 +6,17 @@ namespace Wordquake.Desktop.Backends;
 /// Where the canvas lies in the window: scaled to fit whole, centred, with bars on the two spare sides. Maps
 /// window pixels back to canvas units (origin at the centre, y up).
 /// </summary>
-internal readonly record struct Letterbox(float Scale, float X, float Y)
+internal readonly record struct Letterbox(Vector2 Canvas, float Scale, float X, float Y)
 {
-    public const float CanvasWidth = 720f;
-    public const float CanvasHeight = 1280f;
+    public float Width => Canvas.X * Scale;
+    public float Height => Canvas.Y * Scale;
 
-    public float Width => CanvasWidth * Scale;
-    public float Height => CanvasHeight * Scale;
-
-    public static Letterbox Fit(int windowWidth, int windowHeight)
+    public static Letterbox Fit(Vector2 canvas, int windowWidth, int windowHeight)
     {
-        var scale = MathF.Max(0.01f, MathF.Min(windowWidth / CanvasWidth, windowHeight / CanvasHeight));
-        return new Letterbox(scale, (windowWidth - (CanvasWidth * scale)) / 2f, (windowHeight - (CanvasHeight * scale)) / 2f);
+        var scale = MathF.Max(0.01f, MathF.Min(windowWidth / canvas.X, windowHeight / canvas.Y));
+        return new Letterbox(canvas, scale, (windowWidth - (canvas.X * scale)) / 2f, (windowHeight - (canvas.Y * scale)) / 2f);
     }
 
     public Vector2 ToCanvas(Vector2 window) =>
-        new(((window.X - X) / Scale) - (CanvasWidth / 2f), (CanvasHeight / 2f) - ((window.Y - Y) / Scale));
+        new(((window.X - X) / Scale) - (Canvas.X / 2f), (Canvas.Y / 2f) - ((window.Y - Y) / Scale));
 }

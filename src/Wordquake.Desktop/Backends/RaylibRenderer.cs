@@ -6,8 +6,8 @@ using Color = Wordquake.Platform.Backends.Color;
 namespace Wordquake.Desktop.Backends;
 
 /// <summary>
-/// Draws the canvas into a render texture of the canvas size (720 x 1280, y down from the top-left corner
-/// there); the host then scales that texture into the window.
+/// Draws the canvas into a render texture of the canvas size (y down from the top-left corner there); the
+/// host then scales that texture into the window.
 /// </summary>
 internal sealed class RaylibRenderer : IRenderer, IDisposable
 {
@@ -15,12 +15,14 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     private const float LineHeight = 1.2f;
 
     private readonly FontSet _fonts;
+    private readonly Vector2 _canvas;
     private readonly RenderTexture2D _target;
 
-    public RaylibRenderer(FontSet fonts)
+    public RaylibRenderer(FontSet fonts, Vector2 canvas)
     {
         _fonts = fonts;
-        _target = Raylib.LoadRenderTexture((int)Letterbox.CanvasWidth, (int)Letterbox.CanvasHeight);
+        _canvas = canvas;
+        _target = Raylib.LoadRenderTexture((int)canvas.X, (int)canvas.Y);
         Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
     }
 
@@ -31,6 +33,11 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     {
         Raylib.BeginTextureMode(_target);
         Raylib.ClearBackground(background.ToRaylib());
+        // Colours blend as usual, but the canvas's own alpha composites "over" and so stays opaque: with the
+        // default blending every translucent shape left the canvas part transparent, and the window showed
+        // those parts darker than the canvas drawn (and saved as a screenshot).
+        Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
     }
 
     public void FillRect(Vector2 centre, Vector2 size, float rotation, Color color, float cornerRadius)
@@ -92,12 +99,18 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         }
     }
 
-    public void EndFrame() => Raylib.EndTextureMode();
+    public Vector2 MeasureText(string text, float size) => Raylib.MeasureTextEx(_fonts.For(size), text, size, 0);
+
+    public void EndFrame()
+    {
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+    }
 
     public void Dispose() => Raylib.UnloadRenderTexture(_target);
 
-    private static Vector2 ToTexture(Vector2 canvas) =>
-        new(canvas.X + (Letterbox.CanvasWidth / 2f), (Letterbox.CanvasHeight / 2f) - canvas.Y);
+    private Vector2 ToTexture(Vector2 point) =>
+        new(point.X + (_canvas.X / 2f), (_canvas.Y / 2f) - point.Y);
 
     private static void Fill(Rectangle rect, float cornerRadius, Raylib_cs.Color color)
     {

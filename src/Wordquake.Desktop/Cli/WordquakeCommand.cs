@@ -2,7 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Parsing;
 using Wordquake.Desktop.Hosting;
 using Wordquake.Game.Shared;
-using Wordquake.Platform.Scenes;
+using Wordquake.Platform.Core;
 
 namespace Wordquake.Desktop.Cli;
 

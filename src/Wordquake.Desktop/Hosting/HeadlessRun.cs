@@ -1,25 +1,22 @@
 using Wordquake.Desktop.Cli;
 using Wordquake.Platform.Backends;
-using Wordquake.Platform.Scenes;
+using Wordquake.Platform.Core;
+using Wordquake.Platform.Hosting;
 
 namespace Wordquake.Desktop.Hosting;
 
-/// <summary>"--headless --frames N": the scene run without a window at the fixed frame time, its log printed.</summary>
+/// <summary>"--headless --frames N": the scene run by the host loop without a window at the fixed frame time, its log printed.</summary>
 internal static class HeadlessRun
 {
-    private const float FrameTime = 1f / 60f;
-
     public static int Run(RunOptions options, SceneCatalog catalog, TextWriter console)
     {
         using var data = DataFolder.Open(options.DataDir, console);
-        var engine = RunEngine.Create(options, catalog, data, new HeadlessRenderer(), new HeadlessInput(), new HeadlessAudio(), new HeadlessClipboard());
+        var window = new HeadlessWindow();
+        var engine = RunEngine.Create(options, catalog, data, window, new HeadlessRenderer(), new HeadlessInput(), new HeadlessAudio(), new HeadlessClipboard());
         data.Log.Write($"headless run of scene \"{options.Scene}\", seed {options.Seed}, {options.Frames} frames");
-        engine.LoadSceneNow(options.Scene);
-        for (var i = 0; i < options.Frames && !engine.App.QuitRequested; i++)
-        {
-            engine.Step(FrameTime);
-        }
-        data.Log.Write($"ran {engine.Time.FrameCount} frames; scene now \"{engine.Scene.Name}\"");
+        engine.Scenes.LoadNow(options.Scene);
+        new HostLoop(engine, window).Run(options.Frames);
+        data.Log.Write($"ran {engine.Time.FrameCount} frames; scene now \"{engine.Scenes.Current.Name}\"");
         return WordquakeCommand.Ok;
     }
 }

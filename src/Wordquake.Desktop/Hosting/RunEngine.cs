@@ -1,26 +1,36 @@
 using Wordquake.Desktop.Cli;
+using Wordquake.Game.Menu;
+using Wordquake.Game.Shared;
 using Wordquake.Platform.Adverts;
 using Wordquake.Platform.Backends;
-using Wordquake.Platform.Loop;
-using Wordquake.Platform.Scenes;
+using Wordquake.Platform.Core;
+using Wordquake.Platform.Hosting;
 
 namespace Wordquake.Desktop.Hosting;
 
-/// <summary>The engine of one run, the same with a window or without: the data folder, adverts, seed and mute from the options.</summary>
+/// <summary>
+/// The engine of one run, the same with a window or without: the data folder, adverts, seed and mute from the
+/// options, the look from the game's theme, and over the scene the house advert and then the host's overlay.
+/// </summary>
 internal static class RunEngine
 {
-    public static Engine Create(RunOptions options, SceneCatalog catalog, DataFolder data, IRenderer renderer, IInput input, IAudioOutput audio, IClipboard clipboard)
+    private static readonly HostLook HostLook = new(Theme.CanvasSize, Theme.Text, Theme.NoteBacking, Theme.PauseShade);
+
+    public static Engine Create(RunOptions options, SceneCatalog catalog, DataFolder data, IHostWindow window, IRenderer renderer, IInput input, IAudioOutput audio, IClipboard clipboard)
     {
         var gameId = AdvertGameId.Resolve(options.GameId, data.Settings, data.Log);
+        var adverts = new HouseAdvertService(new HouseAdvert(), neverReady: !options.AdvertsOn);
         var backends = new EngineBackends(
             renderer,
             input,
             audio,
             new GameIdSettings(data.Settings, gameId),
             data.Log,
-            new HouseAdvertService(neverReady: !options.AdvertsOn),
+            adverts,
             clipboard);
-        var engine = new Engine(new EngineOptions { Seed = options.Seed }, catalog, backends);
+        var engine = EngineFactory.Create(new EngineOptions { Seed = options.Seed, Background = Theme.Background, FocusRing = Theme.FocusRing }, catalog, backends);
+        engine.Overlays.Add(adverts);
+        engine.Overlays.Add(new HostOverlay(engine, window, HostLook, data.Notice));
         engine.Audio.Muted = options.Mute;
         return engine;
     }

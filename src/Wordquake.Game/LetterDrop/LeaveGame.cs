@@ -1,5 +1,5 @@
 using Wordquake.Game.Shared;
-using Wordquake.Platform.Objects;
+using Wordquake.Platform.Core;
 
 namespace Wordquake.Game.LetterDrop;
 

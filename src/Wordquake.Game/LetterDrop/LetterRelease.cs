@@ -1,5 +1,4 @@
-using Wordquake.Platform.Loop;
-using Wordquake.Platform.Objects;
+using Wordquake.Platform.Core;
 
 namespace Wordquake.Game.LetterDrop;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
-using Wordquake.Platform.Loop;
-using Wordquake.Platform.Objects;
+using Wordquake.Platform.Core;
 
 namespace Wordquake.Game.LetterDrop;
 

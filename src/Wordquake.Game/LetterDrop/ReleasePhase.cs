@@ -1,5 +1,5 @@
 using System.Numerics;
-using Wordquake.Platform.Physics;
+using Wordquake.Platform.Core;
 
 namespace Wordquake.Game.LetterDrop;
 
@@ -12,7 +12,7 @@ public readonly record struct ReleasePhase(float After, float Before, float Inte
 {
     public bool Applies(float clock) => clock > After && clock < Before;
 
-    public void SetGravity(PhysicsWorld physics)
+    public void SetGravity(IPhysics physics)
     {
         if (Gravity is { } gravity)
         {

@@ -1,4 +1,4 @@
-using Wordquake.Platform.Objects;
+using Wordquake.Platform.Core;
 using Wordquake.Platform.Physics;
 
 namespace Wordquake.Game.LetterDrop;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Wordquake.Game.Shared;
 using Wordquake.Platform.Audio;
-using Wordquake.Platform.Objects;
+using Wordquake.Platform.Core;
 using Wordquake.Platform.UI;
 
 namespace Wordquake.Game.LetterDrop;

@@ -1,4 +1,4 @@
-using Wordquake.Platform.Objects;
+using Wordquake.Platform.Core;
 using Wordquake.Platform.UI;
 
 namespace Wordquake.Game.Menu;

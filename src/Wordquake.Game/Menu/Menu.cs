@@ -1,6 +1,6 @@
 using Wordquake.Game.Shared;
 using Wordquake.Platform.Audio;
-using Wordquake.Platform.Objects;
+using Wordquake.Platform.Core;
 using Wordquake.Platform.UI;
 
 namespace Wordquake.Game.Menu;

@@ -1,4 +1,4 @@
-using Wordquake.Platform.Scenes;
+using Wordquake.Platform.Core;
 
 namespace Wordquake.Game.Scenes;
 

@@ -2,9 +2,8 @@ using System.Numerics;
 using Wordquake.Game.LetterDrop;
 using Wordquake.Game.Shared;
 using Wordquake.Platform.Backends;
-using Wordquake.Platform.Objects;
+using Wordquake.Platform.Core;
 using Wordquake.Platform.Physics;
-using Wordquake.Platform.Scenes;
 using Wordquake.Platform.UI;
 
 namespace Wordquake.Game.Scenes;

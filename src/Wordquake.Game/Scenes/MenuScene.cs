@@ -3,8 +3,7 @@ using Wordquake.Game.Menu;
 using Wordquake.Game.Shared;
 using Wordquake.Platform.Audio;
 using Wordquake.Platform.Backends;
-using Wordquake.Platform.Objects;
-using Wordquake.Platform.Scenes;
+using Wordquake.Platform.Core;
 using Wordquake.Platform.UI;
 using MenuComponent = Wordquake.Game.Menu.Menu;
 

@@ -18,6 +18,15 @@ public static class Theme
     public static readonly Color Danger = Color.FromHex(0xEF476F);
     public static readonly Color Tile = Color.FromHex(0xFFF3D6);
     public static readonly Color TileText = Color.FromHex(0x1D2939);
+    public static readonly Color FocusRing = Accent;
+
+    // The house advert: a dark shade over the scene, and small print on its light card.
+    public static readonly Color AdvertShade = new(0.02f, 0.03f, 0.06f, 0.88f);
+    public static readonly Color TileTextMuted = Color.FromHex(0x667085);
+
+    // The window's own notes ("Paused", "Muted", a notice) on a backing that reads over any scene.
+    public static readonly Color NoteBacking = Background.WithAlpha(235f / 255f);
+    public static readonly Color PauseShade = Color.Black.WithAlpha(150f / 255f);
 
     public const float TitleSize = 96f;
     public const float HeadingSize = 60f;

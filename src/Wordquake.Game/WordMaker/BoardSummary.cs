@@ -1,6 +1,6 @@
 using System.Text;
 using Wordquake.Game.Words;
-using Wordquake.Platform.Objects;
+using Wordquake.Platform.Core;
 
 namespace Wordquake.Game.WordMaker;
 

@@ -2,7 +2,7 @@ using Wordquake.Game.Shared;
 using Wordquake.Game.Words;
 using Wordquake.Platform.Audio;
 using Wordquake.Platform.Backends;
-using Wordquake.Platform.Objects;
+using Wordquake.Platform.Core;
 using Wordquake.Platform.Text;
 using Wordquake.Platform.UI;
 

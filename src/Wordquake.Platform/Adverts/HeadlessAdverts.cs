@@ -1,3 +1,5 @@
+using Wordquake.Platform.Core;
+
 namespace Wordquake.Platform.Adverts;
 
 /// <summary>An advert service for tests: ready or not as told, remembering what it was asked.</summary>

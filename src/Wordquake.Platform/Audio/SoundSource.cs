@@ -1,4 +1,4 @@
-using Wordquake.Platform.Objects;
+using Wordquake.Platform.Core;
 
 namespace Wordquake.Platform.Audio;
 

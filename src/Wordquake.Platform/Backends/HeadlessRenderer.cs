@@ -2,32 +2,42 @@ using System.Numerics;
 
 namespace Wordquake.Platform.Backends;
 
-/// <summary>Draws nothing; counts what it was asked to draw so tests can see a frame was drawn.</summary>
+/// <summary>
+/// Draws nothing; counts the shapes it was asked to draw and keeps the texts, so tests can see what a frame
+/// showed. Once its lists have grown, a frame allocates nothing.
+/// </summary>
 public sealed class HeadlessRenderer : IRenderer
 {
+    private readonly List<string> _texts = [];
+    private readonly List<string> _textsLastFrame = [];
+    private int _shapes;
+
     public int FramesDrawn { get; private set; }
     public int ShapesLastFrame { get; private set; }
-    public int TextsLastFrame { get; private set; }
 
-    private int _shapes;
-    private int _texts;
+    /// <summary>The texts of the last finished frame, in the order drawn.</summary>
+    public IReadOnlyList<string> TextsLastFrame => _textsLastFrame;
 
     public void BeginFrame(Color background)
     {
         _shapes = 0;
-        _texts = 0;
+        _texts.Clear();
     }
 
     public void FillRect(Vector2 centre, Vector2 size, float rotation, Color color, float cornerRadius) => _shapes++;
 
     public void DrawRectOutline(Vector2 centre, Vector2 size, float thickness, Color color, float cornerRadius) => _shapes++;
 
-    public void DrawText(string text, Vector2 anchor, float size, Color color, TextAlign align) => _texts++;
+    public void DrawText(string text, Vector2 anchor, float size, Color color, TextAlign align) => _texts.Add(text);
+
+    /// <summary>No font here: half the size a character, one size high, near enough for layout.</summary>
+    public Vector2 MeasureText(string text, float size) => new(text.Length * size * 0.5f, size);
 
     public void EndFrame()
     {
         FramesDrawn++;
         ShapesLastFrame = _shapes;
-        TextsLastFrame = _texts;
+        _textsLastFrame.Clear();
+        _textsLastFrame.AddRange(_texts);
     }
 }

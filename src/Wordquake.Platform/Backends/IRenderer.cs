@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Wordquake.Platform.Backends;
 
 /// <summary>
-/// Draws in canvas units: a 720 x 1280 canvas with its origin at the centre and y up. The host maps the
+/// Draws in canvas units: the game's canvas, with its origin at the centre and y up. The host maps the
 /// canvas into its window.
 /// </summary>
 public interface IRenderer
@@ -17,6 +17,9 @@ public interface IRenderer
 
     /// <summary>Text whose anchor is the middle of its first line's height; lines split at line feeds.</summary>
     void DrawText(string text, Vector2 anchor, float size, Color color, TextAlign align);
+
+    /// <summary>The width and height a text would take at a size, in canvas units.</summary>
+    Vector2 MeasureText(string text, float size);
 
     void EndFrame();
 }

@@ -1,6 +1,9 @@
 namespace Wordquake.Platform.Backends;
 
-/// <summary>The keys the engine and the games react to; letters arrive as typed characters instead.</summary>
+/// <summary>
+/// The keys the engine, the games and the host react to. Letters arrive as typed characters instead; a letter
+/// key comes as a key only in a Ctrl chord, for the host's keys.
+/// </summary>
 public enum Key
 {
     None,
@@ -13,4 +16,6 @@ public enum Key
     Left,
     Right,
     Space,
+    F11,
+    M,
 }

@@ -10,4 +10,12 @@ public sealed class CompositeLog(params ILog[] sinks) : ILog
             sink.Write(line);
         }
     }
+
+    public void Write(Fault fault)
+    {
+        foreach (var sink in sinks)
+        {
+            sink.Write(fault);
+        }
+    }
 }

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Wordquake.Platform.Objects;
+using Wordquake.Platform.Core;
 
 namespace Wordquake.Platform.Physics;
 

@@ -1,8 +1,7 @@
 using System.Numerics;
 using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Contacts;
-using Wordquake.Platform.Objects;
-using Wordquake.Platform.Scenes;
+using Wordquake.Platform.Core;
 using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Wordquake.Platform.Physics;
@@ -12,7 +11,7 @@ namespace Wordquake.Platform.Physics;
 /// meet only here. The global gravity belongs to the engine and outlives scene loads. Contacts found during a
 /// step are queued and delivered after the frame's steps, never inside one (the world is locked then).
 /// </summary>
-public sealed class PhysicsWorld
+public sealed class PhysicsWorld : IPhysicsStage
 {
     public const float FixedStep = 1f / 60f;
 
@@ -42,7 +41,7 @@ public sealed class PhysicsWorld
     /// <summary>Fixed steps taken in the last frame.</summary>
     public int StepsLastFrame { get; private set; }
 
-    internal void BeginScene(Scene scene)
+    void IPhysicsStage.BeginScene(Scene scene)
     {
         _world = NewWorld();
         _bodies.Clear();
@@ -52,8 +51,7 @@ public sealed class PhysicsWorld
         _accumulator = 0;
     }
 
-    /// <summary>Takes the fixed steps that the frame time owes; returns the contacts to deliver.</summary>
-    internal List<(SceneObject A, SceneObject B)> Step(float deltaTime)
+    List<(SceneObject A, SceneObject B)> IPhysicsStage.Step(float deltaTime)
     {
         RefreshBodies();
         _accumulator += deltaTime;
@@ -92,12 +90,13 @@ public sealed class PhysicsWorld
         return _delivering;
     }
 
-    /// <summary>Drops the bodies of a destroyed object and of everything below it.</summary>
-    internal void Forget(SceneObject target)
+    void IPhysicsStage.Forget(SceneObject target) => Forget(target);
+
+    private void Forget(SceneObject target)
     {
         foreach (var component in target.Components)
         {
-            if (component is RigidBody { Handle: Body body } rigidBody)
+            if (component is RigidBody { Handle: { } body } rigidBody)
             {
                 _world.Remove(body);
                 rigidBody.Handle = null;
@@ -146,7 +145,7 @@ public sealed class PhysicsWorld
     private void SyncIn(RigidBody rigidBody)
     {
         var owner = rigidBody.Owner;
-        var body = rigidBody.Handle as Body ?? CreateBody(rigidBody);
+        var body = rigidBody.Handle ?? CreateBody(rigidBody);
         if (!owner.ActiveInHierarchy)
         {
             if (body.Enabled)
@@ -168,7 +167,7 @@ public sealed class PhysicsWorld
             body.Awake = true;
             owner.TransformChangedByCode = false;
         }
-        var force = rigidBody.TakePendingForce();
+        var force = rigidBody.PendingForce;
         if (force != Vector2.Zero)
         {
             body.ApplyForce(new AetherVector2(force.X, force.Y), body.WorldCenter);
@@ -177,7 +176,7 @@ public sealed class PhysicsWorld
 
     private void SyncOut(RigidBody rigidBody)
     {
-        if (rigidBody.Handle is not Body { Enabled: true, BodyType: BodyType.Dynamic } body)
+        if (rigidBody.Handle is not { Enabled: true, BodyType: BodyType.Dynamic } body)
         {
             return;
         }

@@ -1,5 +1,6 @@
 using System.Numerics;
-using Wordquake.Platform.Objects;
+using nkast.Aether.Physics2D.Dynamics;
+using Wordquake.Platform.Core;
 
 namespace Wordquake.Platform.Physics;
 
@@ -20,7 +21,8 @@ public sealed class RigidBody : Component
     /// <summary>Keeps the body upright (falling tiles stay readable).</summary>
     public bool FixedRotation { get; set; }
 
-    internal object? Handle { get; set; }
+    /// <summary>The body in the physics world, made at the first step the object takes part in.</summary>
+    internal Body? Handle { get; set; }
 
     /// <summary>Velocity in metres per second, as last simulated.</summary>
     public Vector2 Velocity { get; internal set; }
@@ -31,11 +33,8 @@ public sealed class RigidBody : Component
     /// </summary>
     public void AddForce(Vector2 force) => _pendingForce += force;
 
-    internal Vector2 TakePendingForce()
-    {
-        var force = _pendingForce;
-        return force;
-    }
+    /// <summary>The force added since the last frame step; every fixed step of the frame applies it.</summary>
+    internal Vector2 PendingForce => _pendingForce;
 
     internal void ClearPendingForce() => _pendingForce = Vector2.Zero;
 

@@ -1,12 +1,12 @@
-using Wordquake.Platform.Objects;
+using Wordquake.Platform.Core;
 
 namespace Wordquake.Platform.UI;
 
 /// <summary>
-/// Calls its operations when pressed while clickable. It needs a <see cref="Panel"/> on the same object for
-/// its area and look; a button that is not clickable is drawn faded.
+/// Calls its operations when pressed while clickable. It draws nothing itself: a <see cref="Panel"/> on the
+/// same object gives its area and look, faded while the button is not clickable.
 /// </summary>
-public sealed class Button : Component
+public sealed class Button : Component, IClickable
 {
     private List<Action> _operations = [];
 
@@ -37,7 +37,7 @@ public sealed class Button : Component
     protected override void OnCopied() => _operations = [.. _operations];
 
     /// <summary>A copied button calls the copies of components that were copied with it.</summary>
-    internal void RemapOperations(Dictionary<object, object> copies)
+    protected override void OnTreeCopied(IReadOnlyDictionary<object, object> copies)
     {
         for (var i = 0; i < _operations.Count; i++)
         {

@@ -1,5 +1,5 @@
 using Wordquake.Platform.Backends;
-using Wordquake.Platform.Objects;
+using Wordquake.Platform.Core;
 
 namespace Wordquake.Platform.UI;
 
@@ -7,7 +7,7 @@ namespace Wordquake.Platform.UI;
 /// A scene's keyboard: keys bound to operations, and one handler for typed characters (the character typed,
 /// not the physical key, so every keyboard layout spells the same letters). Active while its object is.
 /// </summary>
-public sealed class KeyBindings : Component
+public sealed class KeyBindings : Component, IKeyHandler
 {
     private readonly Dictionary<Key, Action> _keys = [];
 
@@ -19,7 +19,7 @@ public sealed class KeyBindings : Component
         return this;
     }
 
-    internal bool TryHandle(Key key)
+    bool IKeyHandler.TryHandle(Key key)
     {
         if (!_keys.TryGetValue(key, out var operation))
         {
@@ -29,11 +29,11 @@ public sealed class KeyBindings : Component
         return true;
     }
 
-    internal void HandleCharacter(char c)
+    void IKeyHandler.HandleCharacter(char c)
     {
         if (OnCharacter is { } handler)
         {
-            Engine.RunCharacter(handler, c);
+            Engine.Guard.RunCharacter(handler, c);
         }
     }
 }

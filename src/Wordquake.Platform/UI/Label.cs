@@ -1,5 +1,5 @@
 using Wordquake.Platform.Backends;
-using Wordquake.Platform.Objects;
+using Wordquake.Platform.Core;
 using Wordquake.Platform.Text;
 
 namespace Wordquake.Platform.UI;
@@ -8,7 +8,7 @@ namespace Wordquake.Platform.UI;
 /// A line (or lines) of text centred on its object. The counter forms rebuild the text only when a value
 /// changes, so a label refreshed every frame allocates nothing in steady state.
 /// </summary>
-public sealed class Label : Component
+public sealed class Label : Component, IDrawable
 {
     private string? _prefix;
     private string? _format;
@@ -48,6 +48,14 @@ public sealed class Label : Component
         _first = first;
         _second = second;
         Text = _built = TextForms.Format(format, first, second);
+    }
+
+    public void Draw(IRenderer renderer)
+    {
+        if (Text.Length > 0)
+        {
+            renderer.DrawText(Text, Owner.WorldPosition, FontSize * MathF.Abs(Owner.WorldScale.Y), Color, Align);
+        }
     }
 
     protected override void OnCopied()

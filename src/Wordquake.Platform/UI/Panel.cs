@@ -1,12 +1,17 @@
 using System.Numerics;
 using Wordquake.Platform.Backends;
-using Wordquake.Platform.Objects;
+using Wordquake.Platform.Core;
 
 namespace Wordquake.Platform.UI;
 
-/// <summary>A filled rectangle centred on its object; it also catches presses on its area.</summary>
-public sealed class Panel : Component
+/// <summary>
+/// A filled rectangle centred on its object; it also catches presses on its area. A clickable on the same
+/// object that cannot be clicked now (a button) fades it.
+/// </summary>
+public sealed class Panel : Component, IDrawable, IPressArea
 {
+    private const float FadedAlpha = 0.4f;
+
     public Vector2 Size { get; set; } = new(100, 100);
     public Color Color { get; set; } = Color.White;
     public float CornerRadius { get; set; }
@@ -22,5 +27,20 @@ public sealed class Panel : Component
         var half = Size * Vector2.Abs(Owner.WorldScale) / 2f;
         var centre = Owner.WorldPosition;
         return MathF.Abs(point.X - centre.X) <= half.X && MathF.Abs(point.Y - centre.Y) <= half.Y;
+    }
+
+    public void Draw(IRenderer renderer)
+    {
+        var owner = Owner;
+        var position = owner.WorldPosition;
+        var scale = Vector2.Abs(owner.WorldScale);
+        var size = Size * scale;
+        var color = owner.GetComponent<IClickable>() is { Clickable: false } ? Color.WithAlpha(Color.A * FadedAlpha) : Color;
+        var radius = CornerRadius * scale.Y;
+        renderer.FillRect(position, size, owner.WorldRotation, color, radius);
+        if (BorderWidth > 0 && BorderColor.A > 0)
+        {
+            renderer.DrawRectOutline(position, size, BorderWidth * scale.Y, BorderColor, radius);
+        }
     }
 }

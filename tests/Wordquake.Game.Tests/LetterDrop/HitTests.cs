@@ -1,8 +1,8 @@
 using System.Numerics;
 using Wordquake.Game.LetterDrop;
-using Wordquake.Platform.Loop;
+using Wordquake.Platform.Core;
+using Wordquake.Platform.Hosting;
 using Wordquake.Platform.Physics;
-using Wordquake.Platform.Scenes;
 
 namespace Wordquake.Game.Tests.LetterDrop;
 
@@ -17,7 +17,7 @@ public sealed class HitTests
     [InlineData("", false, true)]
     public void A_contact_sends_the_object_back_to_its_start_height_by_the_tag_it_touched(string tag, bool movedBack, bool shown)
     {
-        var host = new HeadlessHost(new SceneCatalog([new Bench(tag)]));
+        var host = new TestDriver(new SceneCatalog([new Bench(tag)]));
         host.Load("hitBench").Step();
         var falling = host.Find("Falling");
         var startHeight = falling.LocalPosition.Y;
@@ -44,7 +44,7 @@ public sealed class HitTests
         var xs = new HashSet<float>();
         for (var seed = 1; seed <= 10; seed++)
         {
-            var host = new HeadlessHost(new SceneCatalog([new Bench("")]), new EngineOptions { Seed = seed });
+            var host = new TestDriver(new SceneCatalog([new Bench("")]), new EngineOptions { Seed = seed });
             host.Load("hitBench").Step();
             var position = host.Find("Falling").LocalPosition;
             // The first physics step of the frame runs before the component starts.

@@ -2,8 +2,8 @@ using System.Numerics;
 using Wordquake.Game.LetterDrop;
 using Wordquake.Game.Scenes;
 using Wordquake.Game.Shared;
-using Wordquake.Platform.Loop;
-using Wordquake.Platform.Objects;
+using Wordquake.Platform.Core;
+using Wordquake.Platform.Hosting;
 using Wordquake.Platform.Storage;
 
 namespace Wordquake.Game.Tests.LetterDrop;
@@ -16,9 +16,9 @@ public sealed class LetterDropGame
     {
     }
 
-    private LetterDropGame(HeadlessHost host) => Host = host;
+    private LetterDropGame(TestDriver host) => Host = host;
 
-    public HeadlessHost Host { get; }
+    public TestDriver Host { get; }
 
     public numberCrunch Crunch => Host.Get<numberCrunch>("Floor");
 
@@ -62,6 +62,6 @@ public sealed class LetterDropGame
         return new LetterDropGame(host);
     }
 
-    private static HeadlessHost NewHost(ISettingsStore? settings, int seed) =>
+    private static TestDriver NewHost(ISettingsStore? settings, int seed) =>
         new(GameScenes.Catalog(), new EngineOptions { Seed = seed }, settings);
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Wordquake.Game.Shared;
-using Wordquake.Platform.Backends;
 using Wordquake.Game.Tests.Support;
+using Wordquake.Platform.Backends;
 
 namespace Wordquake.Game.Tests.LetterDrop;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Wordquake.Game.LetterDrop;
-using Wordquake.Platform.Objects;
+using Wordquake.Platform.Core;
 using Wordquake.Platform.Physics;
 
 namespace Wordquake.Game.Tests.LetterDrop;

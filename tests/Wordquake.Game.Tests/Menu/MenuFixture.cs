@@ -1,10 +1,11 @@
 using Wordquake.Game.Scenes;
 using Wordquake.Game.Shared;
-using Wordquake.Platform.Adverts;
-using Wordquake.Platform.Loop;
-using Wordquake.Platform.Scenes;
-using MenuComponent = Wordquake.Game.Menu.Menu;
 using Wordquake.Game.Tests.Support;
+using Wordquake.Platform.Adverts;
+using Wordquake.Platform.Core;
+using Wordquake.Platform.Hosting;
+using Wordquake.Platform.Logging;
+using MenuComponent = Wordquake.Game.Menu.Menu;
 
 namespace Wordquake.Game.Tests.Menu;
 
@@ -19,16 +20,16 @@ public sealed class MenuFixture
     {
         Settings = settings ?? new RecordingSettings();
         var catalog = new SceneCatalog([new MenuScene(), new StubScene(SceneNames.LetterDrop), new StubScene(SceneNames.WordMaker)]);
-        Host = new HeadlessHost(catalog, settings: Settings, adverts: Adverts);
+        Host = new TestDriver(catalog, settings: Settings, adverts: Adverts);
     }
 
-    public HeadlessHost Host { get; }
+    public TestDriver Host { get; }
     public RecordingSettings Settings { get; }
     public HeadlessAdverts Adverts { get; } = new();
 
     public MenuComponent Menu => Host.Get<MenuComponent>("Menu");
     public string SceneName => Host.Scene.Name;
-    public List<string> Faults => Host.Log.Lines.Where(l => l.StartsWith("fault:", StringComparison.Ordinal)).ToList();
+    public IReadOnlyList<Fault> Faults => Host.Log.Faults;
 
     public static MenuFixture Open(RecordingSettings? settings = null) => new MenuFixture(settings).Build().Step();
 

@@ -66,7 +66,7 @@ public sealed class MenuPanelTests
         var quiet = MenuFixture.Open();
         quiet.Menu.pressA = null;
         Run(quiet, operation);
-        Assert.Contains("pressA", Assert.Single(quiet.Faults));
+        Assert.Contains("pressA", Assert.Single(quiet.Faults).Message);
         Assert.Equal(SceneNames.Menu, quiet.SceneName);
         Assert.Empty(quiet.Settings.Writes);
         Assert.False(quiet.Shown("infoA"));

@@ -95,8 +95,8 @@ public sealed class MenuStartTests
         menu.Step().Step();
 
         var fault = Assert.Single(menu.Faults);
-        Assert.Contains("Menu.Start", fault);
-        Assert.Contains(missing, fault);
+        Assert.Equal(("Menu", "Start"), (fault.Component, fault.Callback));
+        Assert.Contains(missing, fault.Message);
         Assert.Equal(50f, component.score);
         Assert.Equal(pbWordRead, component.pbWord);
         Assert.Equal(pbScoreRead, component.PBscore);

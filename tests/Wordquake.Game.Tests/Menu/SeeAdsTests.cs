@@ -1,9 +1,9 @@
 using Wordquake.Game.Menu;
 using Wordquake.Game.Shared;
-using Wordquake.Platform.Adverts;
-using Wordquake.Platform.Backends;
-using Wordquake.Platform.UI;
 using Wordquake.Game.Tests.Support;
+using Wordquake.Platform.Backends;
+using Wordquake.Platform.Core;
+using Wordquake.Platform.UI;
 
 namespace Wordquake.Game.Tests.Menu;
 

@@ -99,7 +99,7 @@ public sealed class StartButtonTests
 
         menu.Click("LetterDrop").Click("dropperStart");
 
-        Assert.Contains("carries no SeeAds", Assert.Single(menu.Faults));
+        Assert.Contains("carries no SeeAds", Assert.Single(menu.Faults).Message);
         Assert.Equal(SceneNames.Menu, menu.SceneName);
         Assert.Equal(3, menu.Settings.GetInt(SavedKeys.SeeAds.Name));
         Assert.Empty(menu.Adverts.Shown);

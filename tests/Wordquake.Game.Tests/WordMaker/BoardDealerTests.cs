@@ -1,8 +1,7 @@
 using System.Numerics;
 using Wordquake.Game.WordMaker;
-using Wordquake.Platform.Loop;
-using Wordquake.Platform.Objects;
-using Wordquake.Platform.Scenes;
+using Wordquake.Platform.Core;
+using Wordquake.Platform.Hosting;
 
 namespace Wordquake.Game.Tests.WordMaker;
 
@@ -31,7 +30,7 @@ public sealed class BoardDealerTests
     {
         string letters = deal.Replace(" ", "");
         (int seed, string bag) = RiggedBag.For([letters]);
-        Scene scene = new HeadlessHost(new SceneCatalog([new StubScene("test")])).Load("test").Scene;
+        Scene scene = new TestDriver(new SceneCatalog([new StubScene("test")])).Load("test").Scene;
         SceneObject[] templates = [.. bag.Select(letter => Template(scene, letter))];
         SceneObject board = scene.Create("Board");
 

@@ -1,8 +1,7 @@
 using System.Numerics;
 using Wordquake.Game.WordMaker;
-using Wordquake.Platform.Loop;
-using Wordquake.Platform.Objects;
-using Wordquake.Platform.Scenes;
+using Wordquake.Platform.Core;
+using Wordquake.Platform.Hosting;
 using Wordquake.Platform.UI;
 
 namespace Wordquake.Game.Tests.WordMaker;
@@ -40,7 +39,7 @@ public class ColumnLayoutTests
     [InlineData(100, false)]
     public void Entries_fill_columns_inside_the_area_without_overlapping(int entries, bool fullSize)
     {
-        var host = new HeadlessHost(new SceneCatalog([new ListScene(entries)]));
+        var host = new TestDriver(new SceneCatalog([new ListScene(entries)]));
         host.Load("list").Step();
 
         var boxes = host.Find("List").Children.Where(c => c.ActiveSelf)

@@ -1,4 +1,4 @@
-using Wordquake.Platform.Loop;
+using Wordquake.Platform.Core;
 
 namespace Wordquake.Game.Tests.WordMaker;
 

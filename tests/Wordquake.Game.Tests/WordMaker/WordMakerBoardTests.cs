@@ -1,6 +1,6 @@
 using Wordquake.Game.Scenes;
 using Wordquake.Game.Shared;
-using Wordquake.Platform.Loop;
+using Wordquake.Platform.Hosting;
 
 namespace Wordquake.Game.Tests.WordMaker;
 
@@ -75,7 +75,7 @@ public class WordMakerBoardTests
     [Fact]
     public void Shipped_scene_deals_from_a_classic_bag_of_hidden_templates()
     {
-        var host = new HeadlessHost(GameScenes.Catalog());
+        var host = new TestDriver(GameScenes.Catalog());
         host.Load("wordgame").Step();
 
         var templates = host.Find("Templates").Children;
@@ -87,7 +87,7 @@ public class WordMakerBoardTests
         Assert.Equal(9, counts["A"]);
         Assert.Equal(1, counts["Q"]);
         Assert.Equal(16, host.Find("drop").Children.Count(t => t.ActiveSelf));
-        Assert.DoesNotContain(host.Log.Lines, l => l.StartsWith("fault", StringComparison.Ordinal));
+        Assert.Empty(host.Log.Faults);
     }
 
     private static void AssertCountersMatch(WordMakerRig rig)

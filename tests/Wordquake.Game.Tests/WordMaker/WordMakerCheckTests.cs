@@ -56,7 +56,7 @@ public class WordMakerCheckTests
 
         rig.Host.Engine.RunOperation(rig.Game.CheckSpelling);
 
-        Assert.Contains(rig.Host.Log.Lines, l => l.StartsWith("fault: spellWord.CheckSpelling", StringComparison.Ordinal));
+        Assert.Contains(rig.Host.Log.Faults, f => (f.Component, f.Callback) == ("spellWord", "CheckSpelling"));
         Assert.Equal("", rig.Host.LabelText("spelling"));
         Assert.Equal("C", rig.Host.LabelText("word"));
         Assert.Equal(0, rig.Game.scoreC);

@@ -1,8 +1,7 @@
 using Wordquake.Game.Scenes;
 using Wordquake.Game.WordMaker;
-using Wordquake.Platform.Loop;
-using Wordquake.Platform.Objects;
-using Wordquake.Platform.Scenes;
+using Wordquake.Platform.Core;
+using Wordquake.Platform.Hosting;
 using Wordquake.Platform.UI;
 
 namespace Wordquake.Game.Tests.WordMaker;
@@ -20,12 +19,12 @@ internal sealed class WordMakerRig : IDisposable
         File.WriteAllText(_assets.File("list.txt"), words);
         (int seed, string bag) = RiggedBag.For([.. deals.Select(d => d.Replace(" ", ""))]);
         var catalog = new SceneCatalog([new WordMakerScene("list.txt", bag), new StubScene("test")]);
-        Host = new HeadlessHost(catalog, new EngineOptions { Seed = seed, AssetsDirectory = _assets.Path }, frameTime: frameTime);
+        Host = new TestDriver(catalog, new EngineOptions { Seed = seed, AssetsDirectory = _assets.Path }, frameTime: frameTime);
         Host.Load("wordgame");
         Host.StepTime(frameTime);
     }
 
-    public HeadlessHost Host { get; }
+    public TestDriver Host { get; }
 
     public spellWord Game => Host.Get<spellWord>("WordMaker");
 

@@ -2,7 +2,7 @@ using Wordquake.Game.Scenes;
 using Wordquake.Game.Shared;
 using Wordquake.Game.WordMaker;
 using Wordquake.Game.Words;
-using Wordquake.Platform.Loop;
+using Wordquake.Platform.Hosting;
 
 namespace Wordquake.Game.Tests.WordMaker;
 
@@ -11,7 +11,7 @@ public class WordMakerWholeGameTests
     [Fact]
     public void Game_from_the_menu_to_the_end_of_the_clock_brings_back_a_menu_with_the_new_best()
     {
-        var host = new HeadlessHost(GameScenes.Catalog());
+        var host = new TestDriver(GameScenes.Catalog());
         host.Load(SceneNames.Menu).Step();
         host.Click("WordMaker");
         host.Click("wordWordStart");
@@ -40,10 +40,10 @@ public class WordMakerWholeGameTests
         host.Step();
         Assert.Equal(score, host.Settings.GetFloat("pbword"));
         Assert.EndsWith(score.ToString(System.Globalization.CultureInfo.InvariantCulture), host.LabelText("PBscoreA"));
-        Assert.DoesNotContain(host.Log.Lines, l => l.StartsWith("fault", StringComparison.Ordinal));
+        Assert.Empty(host.Log.Faults);
     }
 
-    private static string LongestWordOnTheBoard(HeadlessHost host)
+    private static string LongestWordOnTheBoard(TestDriver host)
     {
         var tiles = new int[26];
         foreach (var tile in host.Find("drop").Children.Where(t => t.ActiveSelf))

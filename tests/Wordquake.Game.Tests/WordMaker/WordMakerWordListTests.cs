@@ -12,7 +12,7 @@ public class WordMakerWordListTests
         Assert.Equal("CATSQUIZDOGEBIRN", rig.Board());
         Assert.Equal(1, rig.Game.NC);
         Assert.Single(rig.Host.Log.Lines, l => l.Contains("skipped 3 lines", StringComparison.Ordinal));
-        Assert.DoesNotContain(rig.Host.Log.Lines, l => l.StartsWith("fault", StringComparison.Ordinal));
+        Assert.Empty(rig.Host.Log.Faults);
 
         rig.Host.Type("cats");
         rig.Host.PressKey(Key.Enter);

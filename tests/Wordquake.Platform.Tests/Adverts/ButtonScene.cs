@@ -1,7 +1,6 @@
 using System.Numerics;
-using Wordquake.Platform.Adverts;
 using Wordquake.Platform.Backends;
-using Wordquake.Platform.Scenes;
+using Wordquake.Platform.Core;
 using Wordquake.Platform.UI;
 
 namespace Wordquake.Platform.Tests.Adverts;
@@ -20,7 +19,7 @@ internal sealed class ButtonScene : ISceneBuilder
     public void Build(Scene scene)
     {
         var o = scene.Create(ButtonName);
-        o.LocalPosition = new Vector3(HouseAdvertService.CloseCentre, 0);
+        o.LocalPosition = new Vector3(TestAdvertLook.CloseArea.Centre, 0);
         o.AddComponent<Panel>().Size = new Vector2(400, 200);
         o.AddComponent<Button>().OnClick(() => Clicks++);
         var keys = scene.Create("Keyboard").AddComponent<KeyBindings>();

@@ -1,7 +1,7 @@
 using Wordquake.Platform.Adverts;
 using Wordquake.Platform.Backends;
-using Wordquake.Platform.Loop;
-using Wordquake.Platform.Scenes;
+using Wordquake.Platform.Core;
+using Wordquake.Platform.Hosting;
 
 namespace Wordquake.Platform.Tests.Adverts;
 
@@ -9,12 +9,14 @@ public sealed class HouseAdvertServiceTests
 {
     private readonly ButtonScene _scene = new();
     private readonly List<AdvertResult> _results = [];
+    private readonly TestAdvertLook _look = new();
 
-    private (HeadlessHost Host, HouseAdvertService Adverts) Start(bool neverReady = false)
+    private (TestDriver Host, HouseAdvertService Adverts) Start(bool neverReady = false)
     {
-        var adverts = new HouseAdvertService(neverReady);
+        var adverts = new HouseAdvertService(_look, neverReady);
         adverts.Completed += _results.Add;
-        var host = new HeadlessHost(new SceneCatalog([_scene]), adverts: adverts).Load(_scene.Name);
+        var host = new TestDriver(new SceneCatalog([_scene]), adverts: adverts).Load(_scene.Name);
+        host.Engine.Overlays.Add(adverts);
         host.Step();
         return (host, adverts);
     }
@@ -37,7 +39,7 @@ public sealed class HouseAdvertServiceTests
         var (host, adverts) = Start(neverReady: true);
 
         adverts.Show("rewardedVideo");
-        host.ClickAt(HouseAdvertService.CloseCentre);
+        host.ClickAt(TestAdvertLook.CloseArea.Centre);
 
         Assert.False(adverts.IsShowing);
         Assert.Equal([AdvertResult.Failed], _results);
@@ -71,7 +73,7 @@ public sealed class HouseAdvertServiceTests
         adverts.Show("rewardedVideo");
 
         host.StepTime(HouseAdvertService.CountdownSeconds - 0.1f);
-        host.ClickAt(HouseAdvertService.CloseCentre);
+        host.ClickAt(TestAdvertLook.CloseArea.Centre);
         host.PressKey(Key.Enter);
         Assert.False(adverts.CanClose);
         Assert.True(adverts.IsShowing);
@@ -79,7 +81,7 @@ public sealed class HouseAdvertServiceTests
 
         host.StepTime(0.2f);
         Assert.True(adverts.CanClose);
-        host.ClickAt(HouseAdvertService.CloseCentre);
+        host.ClickAt(TestAdvertLook.CloseArea.Centre);
 
         Assert.False(adverts.IsShowing);
         Assert.Equal([AdvertResult.Finished], _results);
@@ -112,7 +114,7 @@ public sealed class HouseAdvertServiceTests
         }
         else
         {
-            host.ClickAt(HouseAdvertService.SkipCentre);
+            host.ClickAt(TestAdvertLook.SkipArea.Centre);
         }
 
         Assert.False(adverts.IsShowing);
@@ -132,5 +134,24 @@ public sealed class HouseAdvertServiceTests
         Assert.True(adverts.CanClose);
         host.PressKey(Key.Escape);
         Assert.Equal([AdvertResult.Skipped], _results);
+    }
+
+    [Fact]
+    public void The_look_draws_each_showing_frame_the_whole_seconds_left_then_the_close_button_with_its_footnote()
+    {
+        var (host, adverts) = Start();
+        adverts.Initialize("7654321", testMode: true);
+        adverts.Show("rewardedVideo");
+
+        host.StepTime(0.5f).StepTime(1f).StepTime(1f).StepTime(0.5f);
+        host.PressKey(Key.Escape).Step();
+
+        Assert.Equal(
+            [new(false, 3, "test 7654321"), new(false, 2, "test 7654321"), new(false, 1, "test 7654321"), new(true, 0, "test 7654321")],
+            _look.Drawn);
+        adverts.Initialize("7654321", testMode: false);
+        adverts.Show("rewardedVideo");
+        host.Step();
+        Assert.Equal("", _look.Drawn[^1].Footnote);
     }
 }

@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Wordquake.Platform.Backends;
-using Wordquake.Platform.Routines;
+using Wordquake.Platform.Core;
 using Wordquake.Platform.Tests.Fixture;
 using Wordquake.Platform.UI;
 

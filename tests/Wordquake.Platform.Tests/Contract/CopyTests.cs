@@ -1,5 +1,5 @@
 using System.Numerics;
-using Wordquake.Platform.Objects;
+using Wordquake.Platform.Core;
 using Wordquake.Platform.Tests.Fixture;
 using Wordquake.Platform.UI;
 

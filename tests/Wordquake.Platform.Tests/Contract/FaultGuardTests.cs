@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Wordquake.Platform.Logging;
 using Wordquake.Platform.Physics;
 using Wordquake.Platform.Tests.Fixture;
 using Wordquake.Platform.UI;
@@ -19,12 +20,12 @@ public sealed class FaultGuardTests
     }
 
     [Theory]
-    [InlineData(Callback.Start, "Probe.Start on 'thrower'", "bystander.Start")]
-    [InlineData(Callback.Update, "Probe.Update on 'thrower'", "bystander.Update")]
-    [InlineData(Callback.Contact, "Probe.OnContactBegin on 'thrower'", "floor.Contact:thrower")]
-    [InlineData(Callback.Press, "Probe.OnPress on 'thrower'", "thrower.Operation on thrower")]
-    [InlineData(Callback.Operation, "Probe.Operation", "bystander.Operation on bystander")]
-    [InlineData(Callback.Routine, "Probe.routine on 'thrower'", "bystander.Update")]
+    [InlineData(Callback.Start, "Start", "bystander.Start")]
+    [InlineData(Callback.Update, "Update", "bystander.Update")]
+    [InlineData(Callback.Contact, "OnContactBegin", "floor.Contact:thrower")]
+    [InlineData(Callback.Press, "OnPress", "thrower.Operation on thrower")]
+    [InlineData(Callback.Operation, "Operation", "bystander.Operation on bystander")]
+    [InlineData(Callback.Routine, "routine", "bystander.Update")]
     public void A_throwing_callback_is_logged_once_and_the_next_callbacks_and_frames_still_run(Callback callback, string logged, string nextCallback)
     {
         Probe? thrower = null;
@@ -64,8 +65,8 @@ public sealed class FaultGuardTests
         world.Host.Step(2);
 
         var fault = Assert.Single(world.Faults);
-        Assert.Contains(logged, fault);
-        Assert.Contains("InvalidOperationException: boom", fault);
+        Assert.Equal(new Fault("Probe", logged, "thrower", "InvalidOperationException", "boom"), fault);
+        Assert.Contains($"fault: Probe.{logged} on 'thrower': InvalidOperationException: boom", world.Host.Log.Lines);
         Assert.Contains(nextCallback, world.Events);
         Assert.Equal(5, thrower!.Steps);
         Assert.Equal(5, bystander!.Steps);
@@ -85,8 +86,8 @@ public sealed class FaultGuardTests
         world.Host.Step();
 
         var fault = Assert.Single(world.Faults);
-        Assert.Contains("MissingSceneDataException", fault);
-        Assert.Contains("Probe.tile", fault);
+        Assert.Equal(("Probe", "ShowTile", "MissingSceneDataException"), (fault.Component, fault.Callback, fault.ExceptionType));
+        Assert.Contains("Probe.tile", fault.Message);
         Assert.Equal(2, world.Host.Get<Probe>("pad").Steps);
     }
 
@@ -102,8 +103,8 @@ public sealed class FaultGuardTests
         world.Host.Click("pad");
 
         var fault = Assert.Single(world.Faults);
-        Assert.Contains("fault: FaultGuardTests.operation: InvalidOperationException: boom", fault);
-        Assert.DoesNotContain("<", fault);
+        Assert.Equal(new Fault("FaultGuardTests", "operation", null, "InvalidOperationException", "boom"), fault);
+        Assert.Contains("fault: FaultGuardTests.operation: InvalidOperationException: boom", world.Host.Log.Lines);
     }
 
     private static void ThrowOnFirst(int steps)

@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Wordquake.Platform.Backends;
-using Wordquake.Platform.Objects;
+using Wordquake.Platform.Core;
 using Wordquake.Platform.Physics;
 using Wordquake.Platform.Tests.Fixture;
 using Wordquake.Platform.UI;
@@ -30,12 +30,13 @@ public sealed class FrameOrderTests
                     if (p.Steps == 2)
                     {
                         p.Engine.Scenes.Load("second");
-                        p.Engine.Scene.DestroyAtEndOfFrame(doomed!);
+                        p.Engine.Scenes.Current.DestroyAtEndOfFrame(doomed!);
                     }
                 };
                 doomed = w.Probe(scene, "doomed", logSteps: true).Owner;
                 w.Probe(scene, "late", logSteps: true).Owner.SetActive(false);
-            }),
+            }
+        ),
             ("second", (w, scene) => w.Events.Add($"second.Build doomedDestroyed={doomed!.IsDestroyed}")));
         var host = world.Host;
         host.Step();

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Wordquake.Platform.Backends;
-using Wordquake.Platform.Scenes;
+using Wordquake.Platform.Core;
 using Wordquake.Platform.Tests.Fixture;
 using Wordquake.Platform.UI;
 

@@ -1,5 +1,4 @@
-using Wordquake.Platform.Objects;
-using Wordquake.Platform.Scenes;
+using Wordquake.Platform.Core;
 using Wordquake.Platform.Tests.Fixture;
 
 namespace Wordquake.Platform.Tests.Contract;
@@ -25,8 +24,10 @@ public sealed class OnDestroyTests
                 var a = Ending(w, scene, "a");
                 Ending(w, scene, "child", a.Owner);
                 Ending(w, scene, "hidden").Owner.SetActive(false);
-            }),
-            ("second", (_, _) => { }));
+            }
+        ),
+            ("second", (_, _) => { }
+        ));
         world.Host.Step();
 
         world.Engine.Scenes.Load("second");
@@ -45,8 +46,10 @@ public sealed class OnDestroyTests
                 parent = Ending(w, scene, "parent").Owner;
                 Ending(w, scene, "child", parent);
                 Ending(w, scene, "other");
-            }),
-            ("second", (_, _) => { }));
+            }
+        ),
+            ("second", (_, _) => { }
+        ));
         world.Host.Step();
 
         world.Scene.DestroyNow(parent!);

@@ -1,5 +1,5 @@
 using System.Collections;
-using Wordquake.Platform.Routines;
+using Wordquake.Platform.Core;
 using Wordquake.Platform.Tests.Fixture;
 
 namespace Wordquake.Platform.Tests.Contract;

@@ -1,6 +1,6 @@
 using System.Collections;
 using System.Numerics;
-using Wordquake.Platform.Routines;
+using Wordquake.Platform.Core;
 using Wordquake.Platform.Tests.Fixture;
 
 namespace Wordquake.Platform.Tests.Contract;
@@ -23,9 +23,10 @@ public sealed class SceneLoadTests
                 asker.OnStep = p =>
                 {
                     p.Engine.Scenes.Load("second");
-                    w.Events.Add($"still in {p.Engine.Scene.Name}");
+                    w.Events.Add($"still in {p.Engine.Scenes.Current.Name}");
                 };
-            }),
+            }
+        ),
             ("second", (w, scene) => w.Probe(scene, "newcomer")));
 
         world.Host.Step();
@@ -53,7 +54,8 @@ public sealed class SceneLoadTests
             {
                 p.Engine.Physics.Gravity = new Vector3(0, -2, 0);
                 p.Engine.Scenes.Load("second");
-            }),
+            }
+        ),
             ("second", (w, scene) => w.Box(scene, "faller", new Vector2(0, 400))));
 
         world.Host.Step();

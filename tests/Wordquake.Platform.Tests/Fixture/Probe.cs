@@ -1,5 +1,5 @@
 using System.Collections;
-using Wordquake.Platform.Objects;
+using Wordquake.Platform.Core;
 
 namespace Wordquake.Platform.Tests.Fixture;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Wordquake.Platform.Loop;
-using Wordquake.Platform.Objects;
+using Wordquake.Platform.Core;
+using Wordquake.Platform.Hosting;
+using Wordquake.Platform.Logging;
 using Wordquake.Platform.Physics;
-using Wordquake.Platform.Scenes;
 using Wordquake.Platform.UI;
 
 namespace Wordquake.Platform.Tests.Fixture;
@@ -21,12 +21,12 @@ public sealed class TestWorld
     public TestWorld(params (string Name, Action<TestWorld, Scene> Build)[] scenes)
     {
         var builders = scenes.Select(s => new StubScene(s.Name, scene => s.Build(this, scene)));
-        Host = new HeadlessHost(new SceneCatalog(builders));
+        Host = new TestDriver(new SceneCatalog(builders));
         Host.Load(scenes[0].Name);
     }
 
     public List<string> Events { get; } = [];
-    public HeadlessHost Host { get; }
+    public TestDriver Host { get; }
     public Engine Engine => Host.Engine;
     public Scene Scene => Host.Scene;
 
@@ -58,6 +58,6 @@ public sealed class TestWorld
         return probe;
     }
 
-    /// <summary>The fault lines written to the log so far.</summary>
-    public List<string> Faults => Host.Log.Lines.Where(l => l.StartsWith("fault:", StringComparison.Ordinal)).ToList();
+    /// <summary>The faults the guard has logged so far.</summary>
+    public IReadOnlyList<Fault> Faults => Host.Log.Faults;
 }

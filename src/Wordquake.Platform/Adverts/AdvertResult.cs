@@ -1,8 +1,0 @@
-namespace Wordquake.Platform.Adverts;
-
-public enum AdvertResult
-{
-    Finished,
-    Skipped,
-    Failed,
-}

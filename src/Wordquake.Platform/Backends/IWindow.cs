@@ -1,8 +1,0 @@
-namespace Wordquake.Platform.Backends;
-
-public interface IWindow
-{
-    bool IsFullscreen { get; }
-
-    void ToggleFullscreen();
-}

@@ -1,0 +1,8 @@
+namespace Wordquake.Platform.Core;
+
+public enum AdvertResult
+{
+    Finished,
+    Skipped,
+    Failed,
+}

@@ -1,0 +1,17 @@
+using Wordquake.Platform.Backends;
+
+namespace Wordquake.Platform.Core;
+
+/// <summary>The engine's side of its input router, which gets each input event that no overlay took.</summary>
+internal interface IInputStage
+{
+    IFocus Focus { get; }
+
+    /// <summary>Forgets the press and the focus of the scene being replaced.</summary>
+    void BeginScene();
+
+    void Route(in InputEvent e);
+
+    /// <summary>The focus ring, over the scene and under the overlays.</summary>
+    void DrawFocus(IRenderer renderer);
+}

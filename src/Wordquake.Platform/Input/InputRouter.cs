@@ -1,0 +1,149 @@
+using System.Numerics;
+using Wordquake.Platform.Backends;
+using Wordquake.Platform.Core;
+
+namespace Wordquake.Platform.Input;
+
+/// <summary>
+/// Routes to the scene the input that no overlay took. A pointer press goes to the topmost shown press area
+/// under it: its object's press callbacks, then its clickable; the release goes to the object pressed. A key
+/// goes to the focus first, then to the shown key handlers in scene order until one is bound to it; a typed
+/// character goes to every shown key handler.
+/// </summary>
+internal sealed class InputRouter(Engine engine, Color focusRing) : IInputStage
+{
+    private readonly FocusNavigator _focus = new(focusRing);
+
+    // Every key handler of the scene, found again only when the scene changes, so a key scans nothing.
+    private readonly List<IKeyHandler> _keyHandlers = [];
+    private readonly List<IKeyHandler> _shownKeyHandlers = [];
+    private Scene? _indexedScene;
+    private int _indexedVersion;
+
+    private SceneObject? _pressed;
+
+    public IFocus Focus => _focus;
+
+    private Scene Scene => engine.Scenes.Current;
+
+    public void BeginScene()
+    {
+        _focus.Reset();
+        _pressed = null;
+    }
+
+    public void Route(in InputEvent e)
+    {
+        switch (e.Kind)
+        {
+            case InputKind.PointerDown:
+                _focus.Hide();
+                PointerDown(e.Position);
+                break;
+            case InputKind.PointerUp:
+                PointerUp();
+                break;
+            case InputKind.KeyDown:
+                KeyDown(e.Key, e.Shift);
+                break;
+            case InputKind.Character:
+                foreach (var handler in ShownKeyHandlers())
+                {
+                    handler.HandleCharacter(e.Character);
+                }
+                break;
+        }
+    }
+
+    public void DrawFocus(IRenderer renderer) => _focus.Draw(renderer);
+
+    private void PointerDown(Vector2 position)
+    {
+        if (HitTest(position) is { } target)
+        {
+            _pressed = target;
+            Press(target);
+        }
+    }
+
+    /// <summary>Presses an object as the pointer does: its press callbacks, then its clickable.</summary>
+    private void Press(SceneObject target)
+    {
+        engine.Guard.RunOnComponents(target, Callback.OnPress);
+        if (!target.IsDestroyed)
+        {
+            target.GetComponent<IClickable>()?.Click();
+        }
+    }
+
+    private void PointerUp()
+    {
+        var pressed = _pressed;
+        _pressed = null;
+        if (pressed is { IsDestroyed: false })
+        {
+            engine.Guard.RunOnComponents(pressed, Callback.OnPressEnd);
+        }
+    }
+
+    private void KeyDown(Key key, bool shift)
+    {
+        if (key == Key.Enter && _focus.Current is { } focused)
+        {
+            Press(focused.Owner);
+            return;
+        }
+        if (_focus.TryHandle(key, shift, Scene))
+        {
+            return;
+        }
+        foreach (var handler in ShownKeyHandlers())
+        {
+            if (handler.TryHandle(key))
+            {
+                return;
+            }
+        }
+    }
+
+    /// <summary>The key handlers whose objects show now, in scene order; a handler may hide another meanwhile.</summary>
+    private List<IKeyHandler> ShownKeyHandlers()
+    {
+        if (_indexedScene != Scene || _indexedVersion != Scene.Version)
+        {
+            _indexedScene = Scene;
+            _indexedVersion = Scene.Version;
+            _keyHandlers.Clear();
+            foreach (var c in Scene.OrderedComponents())
+            {
+                if (c is IKeyHandler handler)
+                {
+                    _keyHandlers.Add(handler);
+                }
+            }
+        }
+        _shownKeyHandlers.Clear();
+        foreach (var handler in _keyHandlers)
+        {
+            if (handler.Owner.ActiveInHierarchy)
+            {
+                _shownKeyHandlers.Add(handler);
+            }
+        }
+        return _shownKeyHandlers;
+    }
+
+    private SceneObject? HitTest(Vector2 position)
+    {
+        var objects = Scene.OrderedObjects();
+        for (var i = objects.Count - 1; i >= 0; i--)
+        {
+            var o = objects[i];
+            if (o.GetComponent<IPressArea>() is { CatchesPresses: true } area && o.ActiveInHierarchy && area.Contains(position))
+            {
+                return o;
+            }
+        }
+        return null;
+    }
+}

@@ -1,8 +1,0 @@
-namespace Wordquake.Platform.Loop;
-
-internal sealed class Application : IApplication
-{
-    public bool QuitRequested { get; private set; }
-
-    public void Quit() => QuitRequested = true;
-}

@@ -1,9 +1,0 @@
-namespace Wordquake.Platform.Loop;
-
-public interface IApplication
-{
-    /// <summary>Asks the host to close at the end of the frame.</summary>
-    void Quit();
-
-    bool QuitRequested { get; }
-}

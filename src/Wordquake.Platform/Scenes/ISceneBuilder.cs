@@ -1,9 +1,0 @@
-namespace Wordquake.Platform.Scenes;
-
-/// <summary>Builds one scene's objects, wires their fields and binds buttons and keys.</summary>
-public interface ISceneBuilder
-{
-    string Name { get; }
-
-    void Build(Scene scene);
-}

@@ -1,0 +1,65 @@
+using Wordquake.Desktop.Cli;
+using Wordquake.Desktop.Hosting;
+using Wordquake.Desktop.Tests.Support;
+using Wordquake.Platform.Adverts;
+using Wordquake.Platform.Backends;
+using Wordquake.Platform.Core;
+using Wordquake.Platform.Hosting;
+
+namespace Wordquake.Desktop.Tests;
+
+/// <summary>The engine a run builds, driven by the host loop without a window.</summary>
+public sealed class RunEngineTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+    private readonly HeadlessWindow _window = new();
+    private readonly HeadlessInput _input = new();
+    private readonly HeadlessRenderer _renderer = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    private (Engine Engine, HostLoop Loop) Start(DataFolder data)
+    {
+        var options = new RunOptions("alpha", data.Path, 1, false, true, WindowSize.Default, false, null, 1, true, null);
+        var engine = RunEngine.Create(options, ProgramRun.Catalog, data, _window, _renderer, _input, new HeadlessAudio(), new HeadlessClipboard());
+        engine.Scenes.LoadNow("alpha");
+        return (engine, new HostLoop(engine, _window));
+    }
+
+    [Fact]
+    public void The_host_keys_work_over_a_showing_advert_which_takes_every_other_key()
+    {
+        using var data = DataFolder.Open(_folder.Path, TextWriter.Null);
+        var (engine, loop) = Start(data);
+        var advert = Assert.IsType<HouseAdvertService>(engine.Adverts);
+        advert.Show("rewardedVideo");
+
+        _input.Queue(InputEvent.Pressed(Key.F11));
+        _input.Queue(InputEvent.Pressed(Key.M, control: true));
+        loop.RunFrame();
+
+        Assert.True(_window.IsFullscreen);
+        Assert.True(engine.Audio.Muted);
+        Assert.True(advert.IsShowing);
+        Assert.Contains("Muted", _renderer.TextsLastFrame);
+        Assert.Contains("Skip", _renderer.TextsLastFrame);
+
+        _input.Queue(InputEvent.Pressed(Key.Escape));
+        loop.RunFrame();
+        Assert.False(advert.IsShowing);
+    }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_used_is_noticed_on_the_canvas()
+    {
+        var notAFolder = _folder.File("plain-file");
+        File.WriteAllText(notAFolder, "");
+        using var data = DataFolder.Open(notAFolder, TextWriter.Null);
+        var (_, loop) = Start(data);
+
+        loop.RunFrame();
+
+        Assert.NotNull(data.Notice);
+        Assert.Equal([data.Notice], _renderer.TextsLastFrame);
+    }
+}

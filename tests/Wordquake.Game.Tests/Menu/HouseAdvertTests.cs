@@ -1,0 +1,40 @@
+using Wordquake.Game.Menu;
+using Wordquake.Platform.Adverts;
+using Wordquake.Platform.Backends;
+
+namespace Wordquake.Game.Tests.Menu;
+
+public sealed class HouseAdvertTests
+{
+    private static readonly string[] Card =
+        ["ADVERT", "W", "O", "R", "D", "Wordquake Premium", "No adverts, ever.", "Every game, every word,\nnothing in the way."];
+
+    private static IReadOnlyList<string> TextsOf(in HouseAdvertSheet sheet)
+    {
+        var renderer = new HeadlessRenderer();
+        renderer.BeginFrame(Color.Black);
+        new HouseAdvert().Draw(renderer, sheet);
+        renderer.EndFrame();
+        return renderer.TextsLastFrame;
+    }
+
+    [Theory]
+    [InlineData(false, 3, "Close in 3")]
+    [InlineData(false, 1, "Close in 1")]
+    [InlineData(true, 0, "Close")]
+    public void The_card_shows_the_countdown_then_the_close_button_and_always_skip(bool canClose, int secondsLeft, string closing)
+    {
+        Assert.Equal([.. Card, closing, "Skip"], TextsOf(new HouseAdvertSheet(canClose, secondsLeft, "")));
+    }
+
+    [Theory]
+    [InlineData(true, "Test advert for game 7654321")]
+    [InlineData(false, "")]
+    public void A_test_advert_names_its_game_in_the_small_print(bool testMode, string footnote)
+    {
+        var look = new HouseAdvert();
+
+        Assert.Equal(footnote, look.Footnote("7654321", testMode));
+        Assert.Equal(testMode, TextsOf(new HouseAdvertSheet(false, 3, look.Footnote("7654321", testMode))).Contains(footnote));
+    }
+}
