@@ -25,7 +25,7 @@ public class WordMakerFrameBench
         _host = new TestDriver(GameScenes.Catalog(), frameTime: FrameTime);
         _host.Load(SceneNames.WordMaker);
         _host.StepTime(1f / 60f);
-        foreach (char letter in "aeiourstln")
+        foreach (var letter in "aeiourstln")
         {
             _host.Type(letter.ToString());
         }

@@ -26,11 +26,11 @@ public class WordTreeBenchmarks
 
         // 500 words spread over the list, and each of them with a tail that makes it absent
         // while it still falls in the same list.
-        string[] words = _text.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        var words = _text.Split('\n', StringSplitOptions.RemoveEmptyEntries);
         _sample = new string[1000];
-        for (int i = 0; i < 500; i++)
+        for (var i = 0; i < 500; i++)
         {
-            string word = words[i * (words.Length / 500)];
+            var word = words[i * (words.Length / 500)];
             _sample[2 * i] = word;
             _sample[(2 * i) + 1] = word + "qz";
         }
@@ -40,10 +40,10 @@ public class WordTreeBenchmarks
     public HashSet<string> BuildSet()
     {
         var set = new HashSet<string>();
-        int start = 0;
+        var start = 0;
         while (start <= _text.Length)
         {
-            int end = _text.IndexOf('\n', start);
+            var end = _text.IndexOf('\n', start);
             if (end < 0)
             {
                 end = _text.Length;
@@ -72,8 +72,8 @@ public class WordTreeBenchmarks
     [Benchmark(Baseline = true), BenchmarkCategory("lookup")]
     public int LookUpInSet()
     {
-        int found = 0;
-        foreach (string word in _sample)
+        var found = 0;
+        foreach (var word in _sample)
         {
             if (_set.Contains(word))
             {
@@ -87,8 +87,8 @@ public class WordTreeBenchmarks
     [Benchmark, BenchmarkCategory("lookup")]
     public int LookUpInTree()
     {
-        int found = 0;
-        foreach (string word in _sample)
+        var found = 0;
+        foreach (var word in _sample)
         {
             if (_tree.hasWord(word))
             {

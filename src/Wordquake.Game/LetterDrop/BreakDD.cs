@@ -1,4 +1,7 @@
+using Wordquake.Game.Shared;
+
 namespace Wordquake.Game.LetterDrop;
 
 /// <summary>A shatter fragment that turns clockwise and is pushed gently.</summary>
+[DesignName]
 public sealed class BreakDD() : ShatterFragment(-100, 15, 25);

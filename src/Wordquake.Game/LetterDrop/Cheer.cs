@@ -12,18 +12,18 @@ namespace Wordquake.Game.LetterDrop;
 /// </summary>
 public sealed class Cheer : Component
 {
-    public numberCrunch? game;
-    public Label? label;
+    public numberCrunch? Game;
+    public Label? Label;
 
     private Color _full;
     private float _seenScore = float.NaN;
     private float _age;
 
-    protected override void Start() => _full = Need(label).Color;
+    protected override void Start() => _full = Need(Label).Color;
 
     protected override void Update()
     {
-        var score = Need(game).score;
+        var score = Need(Game).score;
         if (score != _seenScore)
         {
             _seenScore = score;
@@ -37,6 +37,6 @@ public sealed class Cheer : Component
         var scale = 1 + (Theme.EncouragementPopScale - 1) * pop;
         Owner.LocalScale = new Vector2(scale, scale);
         var fade = Math.Clamp((_age - Theme.EncouragementHoldSeconds) / Theme.EncouragementFadeSeconds, 0, 1);
-        Need(label).Color = _full.WithAlpha(_full.A * (1 - fade * (1 - Theme.EncouragementRestAlpha)));
+        Need(Label).Color = _full.WithAlpha(_full.A * (1 - fade * (1 - Theme.EncouragementRestAlpha)));
     }
 }

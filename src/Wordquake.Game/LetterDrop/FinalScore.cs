@@ -6,8 +6,8 @@ namespace Wordquake.Game.LetterDrop;
 /// <summary>Shows the game's score on the game-over object while it is shown.</summary>
 public sealed class FinalScore : Component
 {
-    public numberCrunch? game;
-    public Label? label;
+    public numberCrunch? Game;
+    public Label? Label;
 
-    protected override void Update() => Need(label).Show("Score: ", Need(game).score);
+    protected override void Update() => Need(Label).Show("Score: ", Need(Game).score);
 }

@@ -1,3 +1,4 @@
+using Wordquake.Game.Shared;
 using Wordquake.Platform.Core;
 using Wordquake.Platform.Physics;
 
@@ -11,10 +12,10 @@ namespace Wordquake.Game.LetterDrop;
 public abstract class ShatterFragment(float spinDegreesPerSecond, int pushMin, int pushMaxExclusive) : Component
 {
     /// <summary>Seconds of pushing left.</summary>
-    public float moveIt;
+    [DesignName] public float moveIt;
 
     /// <summary>Seconds left before the fragment destroys itself.</summary>
-    public float goneIt;
+    [DesignName] public float goneIt;
 
     protected override void Start()
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wordquake.Game.Shared;
 using Wordquake.Platform.Core;
 
 namespace Wordquake.Game.LetterDrop;
@@ -10,11 +11,12 @@ namespace Wordquake.Game.LetterDrop;
 /// A falling object that goes back to the height at which it started: hidden after touching an object
 /// tagged "bad", still falling after touching one tagged "letter". It starts at a random x on that height.
 /// </summary>
+[DesignName]
 public sealed class hit : Component
 {
-    private Vector3 startPos;
+    [DesignName] private Vector3 startPos;
 
-    public SceneObject? topObject;
+    [DesignName] public SceneObject? topObject;
 
     protected override void Start()
     {

@@ -11,12 +11,13 @@ namespace Wordquake.Game.LetterDrop;
 /// life and clears the play area when a letter reaches the floor, scores the letters the player taps, and
 /// hands the score to the menu a little after the last life is gone.
 /// </summary>
+[DesignName]
 public sealed class numberCrunch : Component
 {
     private const string BestPrefix = "BEST: ";
     private const string ScorePrefix = "Score: ";
     private const string LivesPrefix = "Lives: ";
-    private const int LetterCount = 26;
+    [DesignName] private const int LetterCount = 26;
 
     // Each tile's field is named after its letter.
     private static readonly string[] FieldNames = [.. Enumerable.Range('A', LetterCount).Select(letter => ((char)letter).ToString())];
@@ -28,54 +29,54 @@ public sealed class numberCrunch : Component
         new ReleasePhase(60, 120, 0.75f, new Vector3(0, -12, 0)),
         new ReleasePhase(120, float.PositiveInfinity, 0.75f, new Vector3(0, -14, 0)));
 
-    public Label? pbScore;
-    public SoundSource? loseA;
-    public SoundSource? pressB;
-    public SoundSource? goneA;
-    public Canvas? drop;
-    public SceneObject? breakA;
-    public SceneObject? breakB;
-    public SceneObject? breakC;
-    public SceneObject? breakD;
-    public SceneObject? switchA;
-    public SceneObject? switchB;
-    public float swicher;
-    public SceneObject? gameover;
-    public float overtime;
-    public Label? scoreA;
-    public Label? livesA;
-    public float timer;
-    public float roomtimer;
-    public float score;
-    public float lives;
-    public Canvas? canvas;
-    public SceneObject? A;
-    public SceneObject? B;
-    public SceneObject? C;
-    public SceneObject? D;
-    public SceneObject? E;
-    public SceneObject? F;
-    public SceneObject? G;
-    public SceneObject? H;
-    public SceneObject? I;
-    public SceneObject? J;
-    public SceneObject? K;
-    public SceneObject? L;
-    public SceneObject? M;
-    public SceneObject? N;
-    public SceneObject? O;
-    public SceneObject? P;
-    public SceneObject? Q;
-    public SceneObject? R;
-    public SceneObject? S;
-    public SceneObject? T;
-    public SceneObject? U;
-    public SceneObject? V;
-    public SceneObject? W;
-    public SceneObject? X;
-    public SceneObject? Y;
-    public SceneObject? Z;
-    public SceneObject?[]? Abet;
+    [DesignName] public Label? pbScore;
+    [DesignName] public SoundSource? loseA;
+    [DesignName] public SoundSource? pressB;
+    [DesignName] public SoundSource? goneA;
+    [DesignName] public Canvas? drop;
+    [DesignName] public SceneObject? breakA;
+    [DesignName] public SceneObject? breakB;
+    [DesignName] public SceneObject? breakC;
+    [DesignName] public SceneObject? breakD;
+    [DesignName] public SceneObject? switchA;
+    [DesignName] public SceneObject? switchB;
+    [DesignName] public float swicher;
+    [DesignName] public SceneObject? gameover;
+    [DesignName] public float overtime;
+    [DesignName] public Label? scoreA;
+    [DesignName] public Label? livesA;
+    [DesignName] public float timer;
+    [DesignName] public float roomtimer;
+    [DesignName] public float score;
+    [DesignName] public float lives;
+    [DesignName] public Canvas? canvas;
+    [DesignName] public SceneObject? A;
+    [DesignName] public SceneObject? B;
+    [DesignName] public SceneObject? C;
+    [DesignName] public SceneObject? D;
+    [DesignName] public SceneObject? E;
+    [DesignName] public SceneObject? F;
+    [DesignName] public SceneObject? G;
+    [DesignName] public SceneObject? H;
+    [DesignName] public SceneObject? I;
+    [DesignName] public SceneObject? J;
+    [DesignName] public SceneObject? K;
+    [DesignName] public SceneObject? L;
+    [DesignName] public SceneObject? M;
+    [DesignName] public SceneObject? N;
+    [DesignName] public SceneObject? O;
+    [DesignName] public SceneObject? P;
+    [DesignName] public SceneObject? Q;
+    [DesignName] public SceneObject? R;
+    [DesignName] public SceneObject? S;
+    [DesignName] public SceneObject? T;
+    [DesignName] public SceneObject? U;
+    [DesignName] public SceneObject? V;
+    [DesignName] public SceneObject? W;
+    [DesignName] public SceneObject? X;
+    [DesignName] public SceneObject? Y;
+    [DesignName] public SceneObject? Z;
+    [DesignName] public SceneObject?[]? Abet;
 
     protected override void Start()
     {
@@ -137,10 +138,10 @@ public sealed class numberCrunch : Component
     }
 
     /// <summary>The release: shows one hidden entry of <see cref="Abet"/>.</summary>
-    public void ActivateRandomObject() => LetterRelease.ShowRandomHidden(Need(Abet), Engine.Random, "numberCrunch.Abet");
+    [DesignName] public void ActivateRandomObject() => LetterRelease.ShowRandomHidden(Need(Abet), Engine.Random, "numberCrunch.Abet");
 
     /// <summary>The switch: with the switch draw at 5, swaps which switch object is shown.</summary>
-    public void switchIt()
+    [DesignName] public void switchIt()
     {
         if (swicher != SwitchPair.Draw)
         {
@@ -149,32 +150,32 @@ public sealed class numberCrunch : Component
         SwitchPair.Flip(Need(switchA), Need(switchB));
     }
 
-    public void AA() => Tap(0);
-    public void BB() => Tap(1);
-    public void CC() => Tap(2);
-    public void DD() => Tap(3);
-    public void EE() => Tap(4);
-    public void FF() => Tap(5);
-    public void GG() => Tap(6);
-    public void HH() => Tap(7);
-    public void II() => Tap(8);
-    public void JJ() => Tap(9);
-    public void KK() => Tap(10);
-    public void LL() => Tap(11);
-    public void MM() => Tap(12);
-    public void NN() => Tap(13);
-    public void OO() => Tap(14);
-    public void PP() => Tap(15);
-    public void QQ() => Tap(16);
-    public void RR() => Tap(17);
-    public void SS() => Tap(18, alsoHidesR: true);
-    public void TT() => Tap(19);
-    public void UU() => Tap(20);
-    public void VV() => Tap(21);
-    public void WW() => Tap(22);
-    public void XX() => Tap(23);
-    public void YY() => Tap(24);
-    public void ZZ() => Tap(25);
+    [DesignName] public void AA() => Tap(0);
+    [DesignName] public void BB() => Tap(1);
+    [DesignName] public void CC() => Tap(2);
+    [DesignName] public void DD() => Tap(3);
+    [DesignName] public void EE() => Tap(4);
+    [DesignName] public void FF() => Tap(5);
+    [DesignName] public void GG() => Tap(6);
+    [DesignName] public void HH() => Tap(7);
+    [DesignName] public void II() => Tap(8);
+    [DesignName] public void JJ() => Tap(9);
+    [DesignName] public void KK() => Tap(10);
+    [DesignName] public void LL() => Tap(11);
+    [DesignName] public void MM() => Tap(12);
+    [DesignName] public void NN() => Tap(13);
+    [DesignName] public void OO() => Tap(14);
+    [DesignName] public void PP() => Tap(15);
+    [DesignName] public void QQ() => Tap(16);
+    [DesignName] public void RR() => Tap(17);
+    [DesignName] public void SS() => Tap(18, alsoHidesR: true);
+    [DesignName] public void TT() => Tap(19);
+    [DesignName] public void UU() => Tap(20);
+    [DesignName] public void VV() => Tap(21);
+    [DesignName] public void WW() => Tap(22);
+    [DesignName] public void XX() => Tap(23);
+    [DesignName] public void YY() => Tap(24);
+    [DesignName] public void ZZ() => Tap(25);
 
     /// <summary>
     /// One letter operation: a falling tile scores, shatters and shows a switch object; either way the tile

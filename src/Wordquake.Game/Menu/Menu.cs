@@ -10,6 +10,7 @@ namespace Wordquake.Game.Menu;
 /// the last result beat; moves between the home, Letter Drop and Word Maker panels, opens the info pages,
 /// starts the games behind the advert counter and quits.
 /// </summary>
+[DesignName]
 public sealed class Menu : Component
 {
     public const string LastScorePrefix = "Last Score: ";
@@ -19,29 +20,29 @@ public sealed class Menu : Component
     /// <summary>The counter value at which a start press runs the advert gate instead of the game.</summary>
     public const int AdvertAt = 3;
 
-    public int adCount;
-    public SceneObject? adScripts;
-    public SceneObject? dropper;
-    public SceneObject? wordWord;
-    public SceneObject? HomeMe;
-    public SoundSource? pressA;
-    public float infoPage;
-    public SceneObject? drop;
-    public SceneObject? boggle;
-    public SceneObject? butA;
-    public SceneObject? butB;
-    public SceneObject? butC;
-    public SceneObject? butD;
-    public SceneObject? butE;
-    public SceneObject? butF;
-    public SceneObject? infoA;
-    public float what;
-    public float pbWord;
-    public Label? pbWordA;
-    public float score;
-    public float PBscore;
-    public Label? lastscore;
-    public Label? PBscoreA;
+    [DesignName] public int adCount;
+    [DesignName] public SceneObject? adScripts;
+    [DesignName] public SceneObject? dropper;
+    [DesignName] public SceneObject? wordWord;
+    [DesignName] public SceneObject? HomeMe;
+    [DesignName] public SoundSource? pressA;
+    [DesignName] public float infoPage;
+    [DesignName] public SceneObject? drop;
+    [DesignName] public SceneObject? boggle;
+    [DesignName] public SceneObject? butA;
+    [DesignName] public SceneObject? butB;
+    [DesignName] public SceneObject? butC;
+    [DesignName] public SceneObject? butD;
+    [DesignName] public SceneObject? butE;
+    [DesignName] public SceneObject? butF;
+    [DesignName] public SceneObject? infoA;
+    [DesignName] public float what;
+    [DesignName] public float pbWord;
+    [DesignName] public Label? pbWordA;
+    [DesignName] public float score;
+    [DesignName] public float PBscore;
+    [DesignName] public Label? lastscore;
+    [DesignName] public Label? PBscoreA;
 
     /// <summary>Shows the saved result and the bests, then raises the best of the game that produced the result.</summary>
     protected override void Start()
@@ -71,39 +72,39 @@ public sealed class Menu : Component
         }
     }
 
-    public void startIT() => StartGame(SceneNames.LetterDrop);
+    [DesignName] public void startIT() => StartGame(SceneNames.LetterDrop);
 
-    public void BoggleIt() => StartGame(SceneNames.WordMaker);
+    [DesignName] public void BoggleIt() => StartGame(SceneNames.WordMaker);
 
-    public void infoMe()
+    [DesignName] public void infoMe()
     {
         Need(pressA).Play();
         Need(infoA).SetActive(true);
         ShowMenuButtons(false);
     }
 
-    public void closeInfo()
+    [DesignName] public void closeInfo()
     {
         Need(pressA).Play();
         Need(infoA).SetActive(false);
         ShowMenuButtons(true);
     }
 
-    public void whatPageUp() => TurnPage(1);
+    [DesignName] public void whatPageUp() => TurnPage(1);
 
-    public void whatPageDown() => TurnPage(-1);
+    [DesignName] public void whatPageDown() => TurnPage(-1);
 
-    public void ExitGame()
+    [DesignName] public void ExitGame()
     {
         Need(pressA).Play();
         Engine.App.Quit();
     }
 
-    public void letterMo() => ShowPanels(dropperShown: true, wordWordShown: false, homeShown: false);
+    [DesignName] public void letterMo() => ShowPanels(dropperShown: true, wordWordShown: false, homeShown: false);
 
-    public void WordMo() => ShowPanels(dropperShown: false, wordWordShown: true, homeShown: false);
+    [DesignName] public void WordMo() => ShowPanels(dropperShown: false, wordWordShown: true, homeShown: false);
 
-    public void BackMe() => ShowPanels(dropperShown: false, wordWordShown: false, homeShown: true);
+    [DesignName] public void BackMe() => ShowPanels(dropperShown: false, wordWordShown: false, homeShown: true);
 
     /// <summary>Every fourth start runs the advert gate in place of the game; the player then presses again.</summary>
     private void StartGame(string scene)

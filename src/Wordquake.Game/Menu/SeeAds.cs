@@ -9,20 +9,21 @@ namespace Wordquake.Game.Menu;
 /// The rewarded-advert gate: shows a ready advert and sets the advert counter back to 0, or shows the
 /// failure message in red and leaves the counter for the next start press to try again.
 /// </summary>
+[DesignName]
 public sealed class SeeAds : Component
 {
     public const string FailureMessage = "Advert Failed. Check WI-FI.";
 
     // The engine is reachable only once the component is on a scene: Start replaces the default with the setting.
-    private string _gameID = AdvertSettings.DefaultGameId;
-    private readonly string _rewardedVideo = "rewardedVideo";
-    private readonly bool _testMode = true;
+    [DesignName] private string _gameID = AdvertSettings.DefaultGameId;
+    [DesignName] private readonly string _rewardedVideo = "rewardedVideo";
+    [DesignName] private readonly bool _testMode = true;
 
-    public Button? playA;
-    public Button? play;
-    public Label? playTokens;
-    public float tokens;
-    public Label? Msg;
+    [DesignName] public Button? playA;
+    [DesignName] public Button? play;
+    [DesignName] public Label? playTokens;
+    [DesignName] public float tokens;
+    [DesignName] public Label? Msg;
 
     private AdvertResult _reported;
 
@@ -36,7 +37,7 @@ public sealed class SeeAds : Component
     protected override void OnDestroy() => Engine.Adverts.Completed -= OnAdvertCompleted;
 
     /// <summary>Shows the advert when one is ready; nothing waits for it to end before the counter is 0.</summary>
-    public void GetTokens()
+    [DesignName] public void GetTokens()
     {
         var adverts = Engine.Adverts;
         if (adverts.IsReady(_rewardedVideo))
@@ -50,7 +51,7 @@ public sealed class SeeAds : Component
     }
 
     /// <summary>A scene button may call it; it leaves everything as it is.</summary>
-    public void minusToken() => _ = play;
+    [DesignName] public void minusToken() => _ = play;
 
     /// <summary>The service reports outside any button or frame step, so the handler runs under the engine's fault guard.</summary>
     private void OnAdvertCompleted(AdvertResult result)
@@ -61,7 +62,7 @@ public sealed class SeeAds : Component
 
     private void HandleReported() => HandleAdResult(_reported);
 
-    private void HandleAdResult(AdvertResult result)
+    [DesignName] private void HandleAdResult(AdvertResult result)
     {
         switch (result)
         {
@@ -86,5 +87,5 @@ public sealed class SeeAds : Component
         Engine.Log.Write(logLine);
     }
 
-    private void saveTokens() => Engine.Settings.Set(SavedKeys.SeeAds, 0);
+    [DesignName] private void saveTokens() => Engine.Settings.Set(SavedKeys.SeeAds, 0);
 }

@@ -109,8 +109,8 @@ public sealed class LetterDropScene : ISceneBuilder
     {
         var label = kit.Label(name, root, new Vector2(0, Theme.EncouragementY), text, Theme.EncouragementSize, color);
         var cheer = label.Owner.AddComponent<Cheer>();
-        cheer.game = game;
-        cheer.label = label;
+        cheer.Game = game;
+        cheer.Label = label;
         label.Owner.SetActive(false);
         return label.Owner;
     }
@@ -155,8 +155,8 @@ public sealed class LetterDropScene : ISceneBuilder
         kit.Label("Title", panel.Owner, new Vector2(0, Theme.GameOverTitleY), "GAME OVER", Theme.HeadingSize, Theme.Danger);
         kit.Label("BackHint", panel.Owner, new Vector2(0, Theme.GameOverHintY), "Back to the menu in a moment", Theme.CaptionSize, Theme.TextMuted);
         var final = panel.Owner.AddComponent<FinalScore>();
-        final.game = game;
-        final.label = kit.Label("FinalScore", panel.Owner, new Vector2(0, Theme.GameOverScoreY), "Score: 0", Theme.HeadingSize, Theme.Text);
+        final.Game = game;
+        final.Label = kit.Label("FinalScore", panel.Owner, new Vector2(0, Theme.GameOverScoreY), "Score: 0", Theme.HeadingSize, Theme.Text);
         panel.Owner.SetActive(false);
         return panel.Owner;
     }

@@ -34,8 +34,8 @@ public sealed class WordMakerScene(string wordList = AssetFiles.WordList, string
     public void Build(Scene scene)
     {
         var kit = new SceneKit(scene);
-        SceneObject root = kit.Canvas("WordMaker");
-        spellWord game = root.AddComponent<spellWord>();
+        var root = kit.Canvas("WordMaker");
+        var game = root.AddComponent<spellWord>();
         Action[] letters =
         [
             game.AA, game.BB, game.CC, game.DD, game.EE, game.FF, game.GG, game.HH, game.II, game.JJ, game.KK, game.LL, game.MM,
@@ -48,7 +48,7 @@ public sealed class WordMakerScene(string wordList = AssetFiles.WordList, string
         game.used = kit.Sound("Used", root, SoundClips.Used);
         kit.Keys(root).Bind(Key.Escape, game.EndGame);
 
-        SceneObject templates = kit.Empty("Templates", root, Vector2.Zero);
+        var templates = kit.Empty("Templates", root, Vector2.Zero);
         game.lettersA = [.. _bag.Select(letter => Template(kit, templates, letter, letters[letter - 'A']))];
         templates.SetActive(false);
 
@@ -60,11 +60,11 @@ public sealed class WordMakerScene(string wordList = AssetFiles.WordList, string
     /// <summary>A hidden tile of one letter: its letter, its points and a button that enters it.</summary>
     private static SceneObject Template(SceneKit kit, SceneObject parent, char letter, Action enter)
     {
-        SceneObject tile = kit.Panel(letter + "1", parent, Vector2.Zero, Theme.TileSize, Theme.Tile, Theme.TileCornerRadius).Owner;
+        var tile = kit.Panel(letter + "1", parent, Vector2.Zero, Theme.TileSize, Theme.Tile, Theme.TileCornerRadius).Owner;
         tile.Tag = letter.ToString();
         SceneKit.AddLabel(tile, letter.ToString(), Theme.TileLetterSize, Theme.TileText);
         kit.Label("Points", tile, Theme.TilePointsOffset, TextForms.Of(LetterPoints.Of(letter)), Theme.TilePointsSize, Theme.TileText);
-        Button button = tile.AddComponent<Button>();
+        var button = tile.AddComponent<Button>();
         button.Caption = letter.ToString();
         button.OnClick(enter);
         tile.SetActive(false);
@@ -73,22 +73,22 @@ public sealed class WordMakerScene(string wordList = AssetFiles.WordList, string
 
     private static void BuildPlay(SceneKit kit, SceneObject root, spellWord game, Action[] letters)
     {
-        SceneObject play = kit.Empty("overGame", root, Vector2.Zero);
+        var play = kit.Empty("overGame", root, Vector2.Zero);
         game.overGame = play;
         game.pbScore = kit.Label("pbScore", play, new Vector2(-Theme.WordMakerSideX, Theme.WordMakerTopRowY), "BEST: 0", Theme.BodySize, Theme.TextMuted);
         game.roomTime = kit.Label("roomTime", play, new Vector2(Theme.WordMakerSideX, Theme.WordMakerTopRowY), "1:30", Theme.HeadingSize, Theme.Accent);
         game.score = kit.Label("score", play, new Vector2(-Theme.WordMakerSideX, Theme.WordMakerScoreRowY), "SCORE: 0", Theme.BodySize, Theme.Text);
         game.maybeScoreB = kit.Label("maybeScoreB", play, new Vector2(Theme.WordMakerSideX, Theme.WordMakerScoreRowY), "Pts: 0", Theme.BodySize, Theme.Text);
 
-        Panel wordBox = kit.Panel("WordBox", play, new Vector2(0, Theme.WordBoxY), Theme.WordBoxSize, Theme.Surface);
+        var wordBox = kit.Panel("WordBox", play, new Vector2(0, Theme.WordBoxY), Theme.WordBoxSize, Theme.Surface);
         wordBox.CatchesPresses = false;
         game.word = kit.Label("word", wordBox.Owner, Vector2.Zero, "", Theme.HeadingSize, Theme.Text);
 
-        SceneObject board = kit.Empty("drop", play, Theme.BoardOrigin);
+        var board = kit.Empty("drop", play, Theme.BoardOrigin);
         board.LocalScale = new Vector2(Theme.BoardScale, Theme.BoardScale);
         game.drop = board.AddComponent<Canvas>();
 
-        Panel verdict = kit.Panel("spellingB", play, new Vector2(0, Theme.VerdictY), Theme.VerdictSize, Theme.Surface);
+        var verdict = kit.Panel("spellingB", play, new Vector2(0, Theme.VerdictY), Theme.VerdictSize, Theme.Surface);
         verdict.CatchesPresses = false;
         game.spellingB = verdict.Owner;
         game.spelling = kit.Label("spelling", verdict.Owner, Vector2.Zero, "", Theme.HeadingSize, Color.Green);
@@ -102,13 +102,13 @@ public sealed class WordMakerScene(string wordList = AssetFiles.WordList, string
         kit.Label("Hint", play, new Vector2(0, Theme.WordMakerHintY), "Tap or type letters, Enter submits\nBackspace clears, Esc for the menu", Theme.SmallSize, Theme.TextMuted);
         game.allOfIt = kit.Label("allOfIt", play, new Vector2(0, Theme.FoundTextY), "", Theme.SmallSize, Theme.TextMuted);
 
-        Button submit = game.letterButton;
-        KeyBindings keys = kit.Keys(play);
+        var submit = game.letterButton;
+        var keys = kit.Keys(play);
         keys.Bind(Key.Enter, submit.Click);
         keys.Bind(Key.Backspace, game.clearWordA);
         keys.OnCharacter = typed =>
         {
-            char capital = char.ToUpperInvariant(typed);
+            var capital = char.ToUpperInvariant(typed);
             if (capital is >= 'A' and <= 'Z')
             {
                 // A player who types has left the highlight behind: Enter then submits the typed word
@@ -121,27 +121,27 @@ public sealed class WordMakerScene(string wordList = AssetFiles.WordList, string
 
     private static void BuildGameOver(SceneKit kit, SceneObject root, spellWord game)
     {
-        Panel overlay = kit.Panel("gameover", root, Vector2.Zero, Theme.CanvasSize, Theme.Overlay, 0f);
-        SceneObject over = overlay.Owner;
+        var overlay = kit.Panel("gameover", root, Vector2.Zero, Theme.CanvasSize, Theme.Overlay, 0f);
+        var over = overlay.Owner;
         game.gameover = over;
         kit.Label("Title", over, new Vector2(0, Theme.OverTitleY), "Time's up!", Theme.HeadingSize, Theme.Accent);
         game.EndScore = kit.Label("EndScore", over, new Vector2(0, Theme.OverScoreY), "Score: 0", Theme.HeadingSize, Theme.Text);
-        game.wordsFound = kit.Label("wordsFound", over, new Vector2(0, Theme.OverFoundY), "", Theme.BodySize, Theme.Text);
+        game.WordsFound = kit.Label("wordsFound", over, new Vector2(0, Theme.OverFoundY), "", Theme.BodySize, Theme.Text);
 
-        Panel list = kit.Panel("panelList", over, new Vector2(0, Theme.ListY), Theme.ListArea, Theme.Surface);
+        var list = kit.Panel("panelList", over, new Vector2(0, Theme.ListY), Theme.ListArea, Theme.Surface);
         list.CatchesPresses = false;
-        ColumnLayout layout = list.Owner.AddComponent<ColumnLayout>();
+        var layout = list.Owner.AddComponent<ColumnLayout>();
         layout.Area = Theme.ListArea - Theme.ListPadding;
         layout.Columns = Theme.ListColumns;
         layout.RowHeight = Theme.ListRowHeight;
         game.panelList = list.Owner;
 
-        Panel entry = kit.Panel("ListImage", over, Vector2.Zero, Theme.ListEntrySize, Theme.SurfaceRaised, Theme.ListEntryCorner);
+        var entry = kit.Panel("ListImage", over, Vector2.Zero, Theme.ListEntrySize, Theme.SurfaceRaised, Theme.ListEntryCorner);
         entry.CatchesPresses = false;
         kit.Label("Text", entry.Owner, Vector2.Zero, "", Theme.SmallSize, Theme.Text);
         game.ListImage = entry.Owner;
 
-        game.wordsMissed = kit.Label("wordsMissed", over, new Vector2(0, Theme.OverMissedY), "", Theme.SmallSize, Theme.TextMuted);
+        game.WordsMissed = kit.Label("wordsMissed", over, new Vector2(0, Theme.OverMissedY), "", Theme.SmallSize, Theme.TextMuted);
         kit.Button("Menu", over, new Vector2(0, Theme.OverMenuY), Theme.ButtonSize, "Menu", Theme.Primary, game.EndGame);
         kit.Label("Leaving", over, new Vector2(0, Theme.OverLeavingY), "The menu returns by itself in a few seconds", Theme.SmallSize, Theme.TextMuted);
         over.SetActive(false);

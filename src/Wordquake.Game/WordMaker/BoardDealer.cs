@@ -19,16 +19,16 @@ public static class BoardDealer
     public static VowelTally DealAndJudge(Scene scene, GameRandom random, SceneObject[] templates, SceneObject board, VowelTally tally)
     {
         var row = new SceneObject[Columns];
-        for (int r = 0; r < Rows; r++)
+        for (var r = 0; r < Rows; r++)
         {
-            for (int c = 0; c < Columns; c++)
+            for (var c = 0; c < Columns; c++)
             {
-                SceneObject template = templates[random.Range(0, templates.Length)];
+                var template = templates[random.Range(0, templates.Length)];
                 row[c] = scene.Instantiate(template, Position(r, c), 0);
                 row[c].SetParent(board, keepWorldPosition: false);
             }
 
-            foreach (SceneObject tile in row)
+            foreach (var tile in row)
             {
                 tile.SetActive(true);
             }

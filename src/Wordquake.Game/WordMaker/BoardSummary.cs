@@ -19,7 +19,7 @@ public static class BoardSummary
     public static (string Found, string Missed) Of(SceneObject board, WordTree tree, string alphabet, FoundWords found)
     {
         Span<int> tiles = stackalloc int[26];
-        foreach (SceneObject tile in board.Children)
+        foreach (var tile in board.Children)
         {
             if (tile.ActiveSelf && tile.Tag is [>= 'A' and <= 'Z'])
             {
@@ -27,11 +27,11 @@ public static class BoardSummary
             }
         }
 
-        List<string> playable = BoardWords.Playable(tiles, tree, alphabet);
+        var playable = BoardWords.Playable(tiles, tree, alphabet);
         // Words found on an earlier board (before a Shuffle) are listed but do not count towards this one.
-        string foundLine = $"You found {found.CountAmong(playable)} of {playable.Count} words";
-        List<string> missed = BoardWords.LongestMissed(playable, found.Words, MissedShown);
-        string missedLine = missed.Count == 0
+        var foundLine = $"You found {found.CountAmong(playable)} of {playable.Count} words";
+        var missed = BoardWords.LongestMissed(playable, found.Words, MissedShown);
+        var missedLine = missed.Count == 0
             ? "You found every word of the board!"
             : "Longest words missed:\n" + Wrap(missed);
         return (foundLine, missedLine);
@@ -40,8 +40,8 @@ public static class BoardSummary
     private static string Wrap(List<string> words)
     {
         var text = new StringBuilder();
-        int lineLength = 0;
-        foreach (string w in words)
+        var lineLength = 0;
+        foreach (var w in words)
         {
             if (lineLength > 0 && lineLength + w.Length + 2 > LineWidth)
             {

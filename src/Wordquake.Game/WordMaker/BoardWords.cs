@@ -20,9 +20,9 @@ public static class BoardWords
         var found = new List<string>();
         var seen = new HashSet<string>(StringComparer.Ordinal);
         Span<int> used = stackalloc int[26];
-        foreach (char first in alphabet)
+        foreach (var first in alphabet)
         {
-            foreach (char second in alphabet)
+            foreach (var second in alphabet)
             {
                 // Lists whose first two letters the board lacks hold no playable word: most are skipped here.
                 if (!CanStart(tiles, first, second))
@@ -30,7 +30,7 @@ public static class BoardWords
                     continue;
                 }
 
-                foreach (string word in tree.WordsUnder(first, second))
+                foreach (var word in tree.WordsUnder(first, second))
                 {
                     if (word.Length >= MinLength && Spells(tiles, word, used) && seen.Add(word))
                     {
@@ -57,14 +57,14 @@ public static class BoardWords
             return false;
         }
 
-        int needed = first == second ? 2 : 1;
+        var needed = first == second ? 2 : 1;
         return tiles[first - 'a'] >= needed && tiles[second - 'a'] >= 1;
     }
 
     private static bool Spells(ReadOnlySpan<int> tiles, string word, Span<int> used)
     {
         used.Clear();
-        foreach (char c in word)
+        foreach (var c in word)
         {
             if (!IsLetter(c) || ++used[c - 'a'] > tiles[c - 'a'])
             {

@@ -17,9 +17,9 @@ public sealed class ClockTexts
 
     public ClockTexts()
     {
-        for (int m = 0; m < Minutes; m++)
+        for (var m = 0; m < Minutes; m++)
         {
-            for (int s = 0; s < Seconds; s++)
+            for (var s = 0; s < Seconds; s++)
             {
                 _texts[(m * Seconds) + s] = TextForms.Format(Format, m, s);
             }

@@ -20,10 +20,10 @@ public sealed class ColumnLayout : Component
     protected override void Update()
     {
         // Rearranging only when the children change keeps the frame step free of work and allocations.
-        IReadOnlyList<SceneObject> children = Owner.Children;
-        int shown = 0;
+        var children = Owner.Children;
+        var shown = 0;
         // Indexed: enumerating the read-only list would box an enumerator every frame.
-        for (int i = 0; i < children.Count; i++)
+        for (var i = 0; i < children.Count; i++)
         {
             if (children[i].ActiveSelf)
             {
@@ -44,9 +44,9 @@ public sealed class ColumnLayout : Component
     private void Arrange(IReadOnlyList<SceneObject> children, int shown)
     {
         // Children shrink in steps until the list fits; smaller children make room for more columns.
-        float scale = 1f;
-        int columns = Columns;
-        int rowsThatFit = Math.Max(1, (int)(Area.Y / RowHeight));
+        var scale = 1f;
+        var columns = Columns;
+        var rowsThatFit = Math.Max(1, (int)(Area.Y / RowHeight));
         while (columns * rowsThatFit < shown)
         {
             scale *= 0.9f;
@@ -56,24 +56,24 @@ public sealed class ColumnLayout : Component
 
         // A list that fits fills the first column before the next; a shrunk one shares the rows out evenly
         // over all its columns, so none is left empty beside the others.
-        int rows = scale < 1f
+        var rows = scale < 1f
             ? Math.Max(1, (shown + columns - 1) / columns)
             : Math.Max(1, Math.Min(shown, rowsThatFit));
-        float rowHeight = RowHeight * scale;
-        float columnWidth = Area.X / columns;
-        int index = 0;
-        for (int i = 0; i < children.Count; i++)
+        var rowHeight = RowHeight * scale;
+        var columnWidth = Area.X / columns;
+        var index = 0;
+        for (var i = 0; i < children.Count; i++)
         {
-            SceneObject child = children[i];
+            var child = children[i];
             if (!child.ActiveSelf)
             {
                 continue;
             }
 
-            int column = index / rows;
-            int row = index % rows;
-            float x = (-Area.X / 2) + (columnWidth * (column + 0.5f));
-            float y = (Area.Y / 2) - (rowHeight * (row + 0.5f));
+            var column = index / rows;
+            var row = index % rows;
+            var x = (-Area.X / 2) + (columnWidth * (column + 0.5f));
+            var y = (Area.Y / 2) - (rowHeight * (row + 0.5f));
             child.LocalPosition = new Vector3(x, y, child.LocalPosition.Z);
             child.LocalScale = new Vector2(scale, scale);
             index++;

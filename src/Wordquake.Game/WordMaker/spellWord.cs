@@ -13,86 +13,87 @@ namespace Wordquake.Game.WordMaker;
 /// player's word from the board's letters, checks and scores submitted words, runs the ninety-second clock
 /// and lists the found words when it runs out.
 /// </summary>
+[DesignName]
 public sealed class spellWord : Component
 {
-    public Label? EndScore;
-    public SceneObject? panelList;
-    public SceneObject? ListImage;
-    public int checkForA;
-    public int checkForE;
-    public int checkForI;
-    public int checkForO;
-    public int checkForU;
-    public int HowManyAEIOU;
-    public Label? pbScore;
-    public string wordB = "";
-    public SoundSource? clickA;
-    public SoundSource? yes;
-    public SoundSource? no;
-    public SoundSource? used;
-    public SceneObject? overGame;
-    public SceneObject? gameover;
-    public float overtime;
-    public float scoreC;
-    public float LetterCount;
-    public Button? letterButton;
-    public float notThere;
+    [DesignName] public Label? EndScore;
+    [DesignName] public SceneObject? panelList;
+    [DesignName] public SceneObject? ListImage;
+    [DesignName] public int checkForA;
+    [DesignName] public int checkForE;
+    [DesignName] public int checkForI;
+    [DesignName] public int checkForO;
+    [DesignName] public int checkForU;
+    [DesignName] public int HowManyAEIOU;
+    [DesignName] public Label? pbScore;
+    [DesignName] public string wordB = "";
+    [DesignName] public SoundSource? clickA;
+    [DesignName] public SoundSource? yes;
+    [DesignName] public SoundSource? no;
+    [DesignName] public SoundSource? used;
+    [DesignName] public SceneObject? overGame;
+    [DesignName] public SceneObject? gameover;
+    [DesignName] public float overtime;
+    [DesignName] public float scoreC;
+    [DesignName] public float LetterCount;
+    [DesignName] public Button? letterButton;
+    [DesignName] public float notThere;
     private readonly GameClock _clock = new(minutes: 1, seconds: 30);
-    public float timer;
-    public string timerFormatted = "";
-    public Label? roomTime;
-    public Label? allOfIt;
-    public float juice;
-    public Label? spelling;
-    public SceneObject? spellingB;
-    public float scoreA;
-    public float scoreB;
-    public TextResource? asset;
-    public TextResource? Blank;
-    public float zeroOn;
-    public float maybeScore;
-    public Label? maybeScoreB;
-    public Label? score;
-    public Label? word;
-    public SceneObject? LA;
-    public float NA;
-    public float NB;
-    public float NC;
-    public float ND;
-    public float NE;
-    public float NF;
-    public float NG;
-    public float NH;
-    public float NI;
-    public float NJ;
-    public float NK;
-    public float NL;
-    public float NM;
-    public float NNN;
-    public float NO;
-    public float NP;
-    public float NQ;
-    public float NR;
-    public float NS;
-    public float NT;
-    public float NU;
-    public float NV;
-    public float NW;
-    public float NX;
-    public float NY;
-    public float NZ;
-    public SceneObject[]? lettersA;
-    public Canvas? drop;
-    public string wordA = "";
-    private readonly string _alphabet = "abcdefghijklmnopqrstwuvxyz";
-    private readonly WordTree _wordsTree = new();
-    private readonly FoundWords _BlankwordsTree = new();
+    [DesignName] public float timer;
+    [DesignName] public string timerFormatted = "";
+    [DesignName] public Label? roomTime;
+    [DesignName] public Label? allOfIt;
+    [DesignName] public float juice;
+    [DesignName] public Label? spelling;
+    [DesignName] public SceneObject? spellingB;
+    [DesignName] public float scoreA;
+    [DesignName] public float scoreB;
+    [DesignName] public TextResource? asset;
+    [DesignName] public TextResource? Blank;
+    [DesignName] public float zeroOn;
+    [DesignName] public float maybeScore;
+    [DesignName] public Label? maybeScoreB;
+    [DesignName] public Label? score;
+    [DesignName] public Label? word;
+    [DesignName] public SceneObject? LA;
+    [DesignName] public float NA;
+    [DesignName] public float NB;
+    [DesignName] public float NC;
+    [DesignName] public float ND;
+    [DesignName] public float NE;
+    [DesignName] public float NF;
+    [DesignName] public float NG;
+    [DesignName] public float NH;
+    [DesignName] public float NI;
+    [DesignName] public float NJ;
+    [DesignName] public float NK;
+    [DesignName] public float NL;
+    [DesignName] public float NM;
+    [DesignName] public float NNN;
+    [DesignName] public float NO;
+    [DesignName] public float NP;
+    [DesignName] public float NQ;
+    [DesignName] public float NR;
+    [DesignName] public float NS;
+    [DesignName] public float NT;
+    [DesignName] public float NU;
+    [DesignName] public float NV;
+    [DesignName] public float NW;
+    [DesignName] public float NX;
+    [DesignName] public float NY;
+    [DesignName] public float NZ;
+    [DesignName] public SceneObject[]? lettersA;
+    [DesignName] public Canvas? drop;
+    [DesignName] public string wordA = "";
+    [DesignName] private readonly string _alphabet = "abcdefghijklmnopqrstwuvxyz";
+    [DesignName] private readonly WordTree _wordsTree = new();
+    [DesignName] private readonly FoundWords _BlankwordsTree = new();
 
     /// <summary>Game-over line: how many of the board's words the player found.</summary>
-    public Label? wordsFound;
+    public Label? WordsFound;
 
     /// <summary>Game-over line: the longest words of the board that the player missed.</summary>
-    public Label? wordsMissed;
+    public Label? WordsMissed;
 
     private bool _boardSummed;
 
@@ -113,7 +114,7 @@ public sealed class spellWord : Component
     {
         Need(letterButton).Clickable = LetterCount >= 3;
         _clock.Step(DeltaTime);
-        Label clock = Need(roomTime);
+        var clock = Need(roomTime);
         clock.Text = _clock.Text;
         Need(maybeScoreB).Show("Pts: ", scoreA);
         ShowTheVerdictWhileItLasts();
@@ -126,12 +127,12 @@ public sealed class spellWord : Component
     }
 
     /// <summary>Clears the board and deals a new one.</summary>
-    public void Shuffle()
+    [DesignName] public void Shuffle()
     {
         Need(clickA).Play();
-        for (char letter = 'A'; letter <= 'Z'; letter++)
+        for (var letter = 'A'; letter <= 'Z'; letter++)
         {
-            foreach (SceneObject tile in Owner.Scene.FindAllWithTag(TagOf(letter)))
+            foreach (var tile in Owner.Scene.FindAllWithTag(TagOf(letter)))
             {
                 Owner.Scene.DestroyNow(tile);
             }
@@ -146,57 +147,57 @@ public sealed class spellWord : Component
         Need(allOfIt).Text = "";
     }
 
-    public void ZeroIt()
+    [DesignName] public void ZeroIt()
     {
         SetCounters(0);
         ShuffleTwo();
     }
 
     /// <summary>Deals a board, deals again while it fails the vowel rule, and clears the current word.</summary>
-    public void ShuffleTwo()
+    [DesignName] public void ShuffleTwo()
     {
         DealUntilTheBoardPasses("shuffleAgain");
         clearWord();
     }
 
     /// <summary>Every letter counter becomes the number of its tiles on the board.</summary>
-    public void countLetters()
+    [DesignName] public void countLetters()
     {
-        for (char letter = 'A'; letter <= 'Z'; letter++)
+        for (var letter = 'A'; letter <= 'Z'; letter++)
         {
             Counter(letter) = Owner.Scene.FindAllWithTag(TagOf(letter)).Count;
         }
     }
 
-    public void AA() => EnterLetter('A');
-    public void BB() => EnterLetter('B');
-    public void CC() => EnterLetter('C');
-    public void DD() => EnterLetter('D');
-    public void EE() => EnterLetter('E');
-    public void FF() => EnterLetter('F');
-    public void GG() => EnterLetter('G');
-    public void HH() => EnterLetter('H');
-    public void II() => EnterLetter('I');
-    public void JJ() => EnterLetter('J');
-    public void KK() => EnterLetter('K');
-    public void LL() => EnterLetter('L');
-    public void MM() => EnterLetter('M');
-    public void NN() => EnterLetter('N');
-    public void OO() => EnterLetter('O');
-    public void PP() => EnterLetter('P');
-    public void QQ() => EnterLetter('Q');
-    public void RR() => EnterLetter('R');
-    public void SS() => EnterLetter('S');
-    public void TT() => EnterLetter('T');
-    public void UU() => EnterLetter('U');
-    public void VV() => EnterLetter('V');
-    public void WW() => EnterLetter('W');
-    public void XX() => EnterLetter('X');
-    public void YY() => EnterLetter('Y');
-    public void ZZ() => EnterLetter('Z');
+    [DesignName] public void AA() => EnterLetter('A');
+    [DesignName] public void BB() => EnterLetter('B');
+    [DesignName] public void CC() => EnterLetter('C');
+    [DesignName] public void DD() => EnterLetter('D');
+    [DesignName] public void EE() => EnterLetter('E');
+    [DesignName] public void FF() => EnterLetter('F');
+    [DesignName] public void GG() => EnterLetter('G');
+    [DesignName] public void HH() => EnterLetter('H');
+    [DesignName] public void II() => EnterLetter('I');
+    [DesignName] public void JJ() => EnterLetter('J');
+    [DesignName] public void KK() => EnterLetter('K');
+    [DesignName] public void LL() => EnterLetter('L');
+    [DesignName] public void MM() => EnterLetter('M');
+    [DesignName] public void NN() => EnterLetter('N');
+    [DesignName] public void OO() => EnterLetter('O');
+    [DesignName] public void PP() => EnterLetter('P');
+    [DesignName] public void QQ() => EnterLetter('Q');
+    [DesignName] public void RR() => EnterLetter('R');
+    [DesignName] public void SS() => EnterLetter('S');
+    [DesignName] public void TT() => EnterLetter('T');
+    [DesignName] public void UU() => EnterLetter('U');
+    [DesignName] public void VV() => EnterLetter('V');
+    [DesignName] public void WW() => EnterLetter('W');
+    [DesignName] public void XX() => EnterLetter('X');
+    [DesignName] public void YY() => EnterLetter('Y');
+    [DesignName] public void ZZ() => EnterLetter('Z');
 
     /// <summary>Empties the current word; every letter is available again as often as the board holds it.</summary>
-    public void clearWord()
+    [DesignName] public void clearWord()
     {
         LetterCount = 0;
         scoreA = 0;
@@ -205,16 +206,16 @@ public sealed class spellWord : Component
         countLetters();
     }
 
-    public void clearWordA()
+    [DesignName] public void clearWordA()
     {
         clearWord();
         Need(clickA).Play();
     }
 
     /// <summary>Submits the current word: "USED!" when found before, "YES!" when listed, "NO!" otherwise.</summary>
-    public void CheckSpelling()
+    [DesignName] public void CheckSpelling()
     {
-        string w = wordA;
+        var w = wordA;
         Need(clickA).Play();
         if (_BlankwordsTree.Contains(w))
         {
@@ -243,7 +244,7 @@ public sealed class spellWord : Component
     /// The older check: the word in capitals is looked for inside the found-words text and inside the raw
     /// word-list text, so a word counts as found or listed when it lies inside a longer one.
     /// </summary>
-    public void checkspellings()
+    [DesignName] public void checkspellings()
     {
         if (Need(allOfIt).Text.Contains(Need(word).Text, StringComparison.Ordinal))
         {
@@ -254,7 +255,7 @@ public sealed class spellWord : Component
         if (!Need(allOfIt).Text.Contains(Need(word).Text, StringComparison.Ordinal)
             && Need(asset).Text.Contains(Need(word).Text, StringComparison.Ordinal))
         {
-            string t = Need(word).Text;
+            var t = Need(word).Text;
             scoreB += scoreA;
             Need(score).Show("SCORE: ", scoreB);
             Engine.Log.Write(t);
@@ -271,21 +272,21 @@ public sealed class spellWord : Component
         }
     }
 
-    public void hasIt() => ShowVerdict(Color.Red, "USED!", used, nameof(used));
+    [DesignName] public void hasIt() => ShowVerdict(Color.Red, "USED!", used, nameof(used));
 
-    public void spellingA() => ShowVerdict(Color.Green, "YES!", yes, nameof(yes));
+    [DesignName] public void spellingA() => ShowVerdict(Color.Green, "YES!", yes, nameof(yes));
 
-    public void spellingC() => ShowVerdict(Color.Red, "NO!", no, nameof(no));
+    [DesignName] public void spellingC() => ShowVerdict(Color.Red, "NO!", no, nameof(no));
 
     /// <summary>Shows the final score and copies one list entry per found word, in the order found.</summary>
-    public void CreatWordList()
+    [DesignName] public void CreatWordList()
     {
         Need(EndScore).Show("Score: ", scoreC);
-        foreach (string k in _BlankwordsTree.Words)
+        foreach (var k in _BlankwordsTree.Words)
         {
             Engine.Log.Write("New Key   " + k);
             Engine.Log.Write(_BlankwordsTree.EntryText(k));
-            SceneObject entry = Owner.Scene.Instantiate(Need(ListImage), Need(panelList));
+            var entry = Owner.Scene.Instantiate(Need(ListImage), Need(panelList));
             LabelOfFirstChild(entry).Text = k;
         }
 
@@ -295,11 +296,11 @@ public sealed class spellWord : Component
         }
     }
 
-    public void EndGame() => Engine.Scenes.Load(SceneNames.Menu);
+    [DesignName] public void EndGame() => Engine.Scenes.Load(SceneNames.Menu);
 
     private void EnterLetter(char capital)
     {
-        ref float counter = ref Counter(capital);
+        ref var counter = ref Counter(capital);
         if (counter <= 0 || Owner.Scene.Find(capital + "1(Clone)") is null)
         {
             return;
@@ -332,7 +333,7 @@ public sealed class spellWord : Component
     /// <summary>Deals sixteen tiles and says whether the board passes the vowel rule; the tallies add up in the fields.</summary>
     private bool DealAndJudge()
     {
-        VowelTally judged = BoardDealer.DealAndJudge(
+        var judged = BoardDealer.DealAndJudge(
             Owner.Scene,
             Engine.Random,
             Need(lettersA),
@@ -346,7 +347,7 @@ public sealed class spellWord : Component
 
     private void SetCounters(float value)
     {
-        for (char letter = 'A'; letter <= 'Z'; letter++)
+        for (var letter = 'A'; letter <= 'Z'; letter++)
         {
             Counter(letter) = value;
         }
@@ -393,7 +394,7 @@ public sealed class spellWord : Component
     private void ShowVerdict(Color color, string text, SoundSource? sound, string soundField)
     {
         juice = 2;
-        Label verdict = Need(spelling);
+        var verdict = Need(spelling);
         verdict.Color = color;
         verdict.Text = text;
         Need(sound, soundField).Play();
@@ -451,8 +452,8 @@ public sealed class spellWord : Component
 
     private void ShowBoardSummary()
     {
-        (string found, string missed) = BoardSummary.Of(Need(drop).Owner, _wordsTree, _alphabet, _BlankwordsTree);
-        Need(wordsFound).Text = found;
-        Need(wordsMissed).Text = missed;
+        (var found, var missed) = BoardSummary.Of(Need(drop).Owner, _wordsTree, _alphabet, _BlankwordsTree);
+        Need(WordsFound).Text = found;
+        Need(WordsMissed).Text = missed;
     }
 }

@@ -1,4 +1,5 @@
 using System.Buffers;
+using Wordquake.Game.Shared;
 using Wordquake.Platform.Logging;
 
 namespace Wordquake.Game.Words;
@@ -8,6 +9,7 @@ namespace Wordquake.Game.Words;
 /// inside that, its second character, in the order of the text. Only words whose first two
 /// characters are letters of the tree's alphabet can be filed or looked up.
 /// </summary>
+[DesignName]
 public sealed class WordTree
 {
     private readonly Dictionary<char, Dictionary<char, List<string>>> _tree = [];
@@ -20,17 +22,17 @@ public sealed class WordTree
     private SearchValues<char> _letters = SearchValues.Create("");
 
     /// <summary>Gives the tree an empty list for every pair of letters of <paramref name="alphabet"/>.</summary>
-    public void buildTree(string alphabet)
+    [DesignName] public void buildTree(string alphabet)
     {
         _letters = SearchValues.Create(alphabet);
-        foreach (char first in alphabet)
+        foreach (var first in alphabet)
         {
             _tree.Add(first, new Dictionary<char, List<string>>(alphabet.Length));
         }
 
-        foreach (Dictionary<char, List<string>> second in _tree.Values)
+        foreach (var second in _tree.Values)
         {
-            foreach (char letter in alphabet)
+            foreach (var letter in alphabet)
             {
                 second.Add(letter, []);
             }
@@ -42,22 +44,22 @@ public sealed class WordTree
     /// trailing white space. Lines shorter than two characters are skipped; so are lines that do
     /// not start with two letters of the alphabet, which are counted and reported in one log line.
     /// </summary>
-    public void loadWords(string text, ILog? log = null)
+    [DesignName] public void loadWords(string text, ILog? log = null)
     {
         _filed.EnsureCapacity(_filed.Count + text.AsSpan().Count('\n') + 1);
-        char[] lowered = new char[64];
-        int skipped = 0;
-        int firstSkippedLine = 0;
-        string firstSkipped = "";
-        int lineNumber = 0;
-        int start = 0;
-        char first = '\0';
-        char second = '\0';
+        var lowered = new char[64];
+        var skipped = 0;
+        var firstSkippedLine = 0;
+        var firstSkipped = "";
+        var lineNumber = 0;
+        var start = 0;
+        var first = '\0';
+        var second = '\0';
         List<string>? list = null;
         while (start <= text.Length)
         {
             lineNumber++;
-            int end = text.IndexOf('\n', start);
+            var end = text.IndexOf('\n', start);
             if (end < 0)
             {
                 end = text.Length;
@@ -65,7 +67,7 @@ public sealed class WordTree
 
             // Trimming before lower-casing gives the same piece: no character changes between
             // white space and not when lower-cased, and invariant lower-casing keeps the length.
-            ReadOnlySpan<char> piece = text.AsSpan(start, end - start).TrimEnd();
+            var piece = text.AsSpan(start, end - start).TrimEnd();
             start = end + 1;
             if (piece.Length < 2)
             {
@@ -77,7 +79,7 @@ public sealed class WordTree
                 lowered = new char[piece.Length * 2];
             }
 
-            Span<char> word = lowered.AsSpan(0, piece.Length);
+            var word = lowered.AsSpan(0, piece.Length);
             piece.ToLowerInvariant(word);
 
             // A sorted list files long runs of words under one pair: keep the last pair's list.
@@ -106,15 +108,15 @@ public sealed class WordTree
 
         if (skipped > 0)
         {
-            string lines = skipped == 1 ? "1 line that does" : $"{skipped} lines that do";
+            var lines = skipped == 1 ? "1 line that does" : $"{skipped} lines that do";
             log?.Write($"word list: skipped {lines} not start with two letters of the alphabet; "
                 + $"the first is line {firstSkippedLine}: \"{firstSkipped}\"");
         }
     }
 
     private List<string>? ListFor(char first, char second) =>
-        _tree.TryGetValue(first, out Dictionary<char, List<string>>? seconds)
-        && seconds.TryGetValue(second, out List<string>? list) ? list : null;
+        _tree.TryGetValue(first, out var seconds)
+        && seconds.TryGetValue(second, out var list) ? list : null;
 
     /// <summary>
     /// Whether <paramref name="word"/> is filed, compared character by character (callers pass
@@ -122,7 +124,7 @@ public sealed class WordTree
     /// list: asking for it is a fault of the caller.
     /// </summary>
     /// <exception cref="ArgumentException">The word does not start with two letters of the alphabet.</exception>
-    public bool hasWord(string word)
+    [DesignName] public bool hasWord(string word)
     {
         if (word.Length < 2 || !_letters.Contains(word[0]) || !_letters.Contains(word[1]))
         {
@@ -138,8 +140,8 @@ public sealed class WordTree
     {
         get
         {
-            int count = 0;
-            foreach (Dictionary<char, List<string>> second in _tree.Values)
+            var count = 0;
+            foreach (var second in _tree.Values)
             {
                 count += second.Count;
             }

@@ -77,7 +77,9 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         using (var reader = _list.ExecuteReader())
         {
             while (reader.Read())
+            {
                 entries.Add(ReadValue(reader).ToEntry(reader.GetString(2)));
+            }
         }
         // Sorted here rather than by SQL so the order matches the memory store's ordinal order exactly.
         entries.Sort((a, b) => string.CompareOrdinal(a.Key, b.Key));
@@ -102,7 +104,10 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     internal static SqliteSettingsStore Connect(string path)
     {
         if (File.Exists(path))
+        {
             Inspect(path);
+        }
+
         var connection = new SqliteConnection(ConnectionString(path, SqliteOpenMode.ReadWriteCreate));
         SqliteSettingsStore? store = null;
         try
@@ -139,9 +144,14 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         connection.Open();
         var check = Scalar(connection, "PRAGMA integrity_check");
         if (check != "ok")
+        {
             throw new InvalidDataException($"integrity check failed: {check}");
+        }
+
         if (Scalar(connection, "SELECT count(*) FROM sqlite_schema") != "0")
+        {
             PrepareStore(connection).Dispose();
+        }
     }
 
     private static string ConnectionString(string path, SqliteOpenMode mode) => new SqliteConnectionStringBuilder
@@ -209,7 +219,10 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         var command = _connection.CreateCommand();
         command.CommandText = sql;
         foreach (var name in parameters)
+        {
             command.Parameters.Add(new SqliteParameter { ParameterName = name });
+        }
+
         command.Prepare();
         return command;
     }

@@ -17,7 +17,10 @@ internal static class UnreadableFile
         {
             var target = $"{path}.unreadable-{n}";
             if (File.Exists(target) || JournalSuffixes.Any(suffix => File.Exists(target + suffix)))
+            {
                 continue;
+            }
+
             try
             {
                 File.Move(path, target, overwrite: false);
@@ -27,7 +30,10 @@ internal static class UnreadableFile
                 continue; // another copy of the game took this name between the check and the move
             }
             foreach (var suffix in JournalSuffixes.Where(suffix => File.Exists(path + suffix)))
+            {
                 File.Move(path + suffix, target + suffix, overwrite: false);
+            }
+
             return target;
         }
     }

@@ -28,13 +28,13 @@ public sealed class BoardDealerTests
     [MemberData(nameof(Deals))]
     public void Deal_tallies_the_vowels_outside_column_two_and_passes_with_two_different_ones(string deal, VowelTally before, VowelTally expected)
     {
-        string letters = deal.Replace(" ", "");
-        (int seed, string bag) = RiggedBag.For([letters]);
-        Scene scene = new TestDriver(new SceneCatalog([new StubScene("test")])).Load("test").Scene;
+        var letters = deal.Replace(" ", "");
+        (var seed, var bag) = RiggedBag.For([letters]);
+        var scene = new TestDriver(new SceneCatalog([new StubScene("test")])).Load("test").Scene;
         SceneObject[] templates = [.. bag.Select(letter => Template(scene, letter))];
-        SceneObject board = scene.Create("Board");
+        var board = scene.Create("Board");
 
-        VowelTally judged = BoardDealer.DealAndJudge(scene, new GameRandom(seed), templates, board, before);
+        var judged = BoardDealer.DealAndJudge(scene, new GameRandom(seed), templates, board, before);
 
         Assert.Equal(expected, judged);
         Assert.Equal(expected.Different > 1, judged.Passes);
@@ -46,7 +46,7 @@ public sealed class BoardDealerTests
 
     private static SceneObject Template(Scene scene, char letter)
     {
-        SceneObject template = scene.Create(letter + "1");
+        var template = scene.Create(letter + "1");
         template.Tag = letter.ToString();
         template.SetActive(false);
         return template;

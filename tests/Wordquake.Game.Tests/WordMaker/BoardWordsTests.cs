@@ -11,7 +11,7 @@ public class BoardWordsTests
     private static int[] Tiles()
     {
         var tiles = new int[26];
-        foreach (char c in "CATSQUIZDOGEBIRN")
+        foreach (var c in "CATSQUIZDOGEBIRN")
         {
             tiles[c - 'A']++;
         }
@@ -30,7 +30,7 @@ public class BoardWordsTests
     [Fact]
     public void Board_spells_the_words_whose_letters_it_holds_each_tile_once()
     {
-        WordTree tree = Tree("""
+        var tree = Tree("""
             zebra
             at
             cat
@@ -46,7 +46,7 @@ public class BoardWordsTests
             quiz
             """);
 
-        List<string> playable = BoardWords.Playable(Tiles(), tree, Alphabet);
+        var playable = BoardWords.Playable(Tiles(), tree, Alphabet);
 
         // "at" is too short; tact and sass need a tile more than the board has (iris does not: I lies
         // twice); hello and ice cream have letters it lacks; cat, listed twice, counts once.
@@ -58,9 +58,9 @@ public class BoardWordsTests
     public void Shipped_list_gives_a_board_hundreds_of_words_quickly()
     {
         var text = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Assets", "words.txt"));
-        WordTree tree = Tree(text);
+        var tree = Tree(text);
 
-        List<string> playable = BoardWords.Playable(Tiles(), tree, Alphabet);
+        var playable = BoardWords.Playable(Tiles(), tree, Alphabet);
 
         Assert.Contains("quiz", playable);
         Assert.Contains("bodice", playable);

@@ -17,12 +17,12 @@ public class ColumnLayoutTests
 
         public void Build(Scene scene)
         {
-            SceneObject list = scene.Create("List");
-            ColumnLayout layout = list.AddComponent<ColumnLayout>();
+            var list = scene.Create("List");
+            var layout = list.AddComponent<ColumnLayout>();
             layout.Area = Area;
             layout.Columns = 3;
             layout.RowHeight = 44;
-            for (int i = 0; i < entries; i++)
+            for (var i = 0; i < entries; i++)
             {
                 scene.Create("Entry", list).AddComponent<Panel>().Size = Entry;
             }
@@ -52,11 +52,11 @@ public class ColumnLayoutTests
             Assert.InRange(b.Centre.Y - b.Half.Y, -Area.Y / 2, Area.Y / 2);
             Assert.InRange(b.Centre.Y + b.Half.Y, -Area.Y / 2, Area.Y / 2);
         });
-        for (int i = 0; i < boxes.Count; i++)
+        for (var i = 0; i < boxes.Count; i++)
         {
-            for (int j = i + 1; j < boxes.Count; j++)
+            for (var j = i + 1; j < boxes.Count; j++)
             {
-                Vector2 gap = Vector2.Abs(boxes[i].Centre - boxes[j].Centre) - boxes[i].Half - boxes[j].Half;
+                var gap = Vector2.Abs(boxes[i].Centre - boxes[j].Centre) - boxes[i].Half - boxes[j].Half;
                 Assert.True(gap.X >= 0 || gap.Y >= 0, $"entries {i} and {j} overlap");
             }
         }

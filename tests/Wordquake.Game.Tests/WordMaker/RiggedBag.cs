@@ -15,12 +15,12 @@ internal static class RiggedBag
 
     public static (int Seed, string Bag) For(IReadOnlyList<string> deals)
     {
-        for (int seed = 1; seed < 100_000; seed++)
+        for (var seed = 1; seed < 100_000; seed++)
         {
             var bag = new char[Size];
             if (Fits(new GameRandom(seed), bag, deals))
             {
-                for (int i = 0; i < Size; i++)
+                for (var i = 0; i < Size; i++)
                 {
                     if (bag[i] == '\0')
                     {
@@ -37,16 +37,16 @@ internal static class RiggedBag
 
     private static bool Fits(GameRandom random, char[] bag, IReadOnlyList<string> deals)
     {
-        foreach (string deal in deals)
+        foreach (var deal in deals)
         {
             if (deal.Length != 16)
             {
                 throw new ArgumentException($"a deal has sixteen letters: \"{deal}\"");
             }
 
-            foreach (char letter in deal)
+            foreach (var letter in deal)
             {
-                int i = random.Range(0, Size);
+                var i = random.Range(0, Size);
                 if (bag[i] != '\0' && bag[i] != letter)
                 {
                     return false;

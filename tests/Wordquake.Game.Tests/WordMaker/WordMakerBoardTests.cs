@@ -53,7 +53,7 @@ public class WordMakerBoardTests
         rig.Host.Type("cat");
         rig.Host.PressKey(Platform.Backends.Key.Enter);
         rig.Host.Type("ac");
-        int clicks = rig.Plays(SoundClips.Click);
+        var clicks = rig.Plays(SoundClips.Click);
 
         rig.Host.Click("Shuffle");
 
@@ -92,14 +92,14 @@ public class WordMakerBoardTests
 
     private static void AssertCountersMatch(WordMakerRig rig)
     {
-        string board = rig.Board();
+        var board = rig.Board();
         var game = rig.Game;
         float[] counters =
         [
             game.NA, game.NB, game.NC, game.ND, game.NE, game.NF, game.NG, game.NH, game.NI, game.NJ, game.NK, game.NL, game.NM,
             game.NNN, game.NO, game.NP, game.NQ, game.NR, game.NS, game.NT, game.NU, game.NV, game.NW, game.NX, game.NY, game.NZ,
         ];
-        for (char letter = 'A'; letter <= 'Z'; letter++)
+        for (var letter = 'A'; letter <= 'Z'; letter++)
         {
             Assert.True(board.Count(c => c == letter) == counters[letter - 'A'], $"counter of {letter}");
         }

@@ -26,16 +26,16 @@ public class WordMakerCheckTests
     {
         using var rig = WordMakerRig.Start(Words, Board);
 
-        for (int i = 0; i < words.Length; i++)
+        for (var i = 0; i < words.Length; i++)
         {
             rig.Host.Audio.Clear();
             rig.Host.Type(words[i]);
             rig.Host.PressKey(Key.Enter);
 
-            Label verdict = rig.Host.Get<Label>("spelling");
+            var verdict = rig.Host.Get<Label>("spelling");
             Assert.Equal(verdicts[i], verdict.Text);
             Assert.Equal(verdicts[i] == "YES!" ? Color.Green : Color.Red, verdict.Color);
-            string sound = verdicts[i] switch { "YES!" => SoundClips.Yes, "NO!" => SoundClips.No, _ => SoundClips.Used };
+            var sound = verdicts[i] switch { "YES!" => SoundClips.Yes, "NO!" => SoundClips.No, _ => SoundClips.Used };
             Assert.Equal(1, rig.Plays(sound));
             Assert.Equal(1, rig.Host.Audio.Played.Count(c => c is SoundClips.Yes or SoundClips.No or SoundClips.Used));
             Assert.Equal("", rig.Host.LabelText("word"));
@@ -73,7 +73,7 @@ public class WordMakerCheckTests
         rig.Host.Type("cat");
         rig.Host.PressKey(Key.Enter);
 
-        Label verdict = rig.Host.Get<Label>("spelling");
+        var verdict = rig.Host.Get<Label>("spelling");
         Assert.Equal("USED!", verdict.Text);
         Assert.Equal(Color.Red, verdict.Color);
         Assert.True(rig.Find("spellingB").ActiveSelf);

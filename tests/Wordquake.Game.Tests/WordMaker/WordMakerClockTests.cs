@@ -53,7 +53,7 @@ public class WordMakerClockTests
         rig.Host.Type("cat");
 
         rig.Host.PressKey(Key.Enter);
-        int shown = 0;
+        var shown = 0;
         while (rig.Find("spellingB").ActiveSelf && shown < 200)
         {
             shown++;
@@ -67,7 +67,7 @@ public class WordMakerClockTests
     public void Game_over_lists_the_found_words_in_order_and_saves_the_result()
     {
         using var rig = WordMakerRig.StartWithFrames(1f, Words, Board);
-        foreach (string word in new[] { "quiz", "cats", "bird", "tac" })
+        foreach (var word in new[] { "quiz", "cats", "bird", "tac" })
         {
             rig.Host.Type(word);
             rig.Host.PressKey(Key.Enter);
@@ -139,7 +139,7 @@ public class WordMakerClockTests
         rig.Host.PressKey(Key.Enter);
 
         // Long frames up to the last second of the countdown, then frames of 1/60 s.
-        for (int i = 0; i < 98; i++)
+        for (var i = 0; i < 98; i++)
         {
             rig.Host.StepTime(1f);
         }

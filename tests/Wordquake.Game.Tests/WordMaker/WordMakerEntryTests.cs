@@ -16,7 +16,7 @@ public class WordMakerEntryTests
         using var rig = WordMakerRig.Start(Words, Board);
 
         rig.Host.Type("ee");
-        int clicks = rig.Plays(SoundClips.Click);
+        var clicks = rig.Plays(SoundClips.Click);
         rig.Host.Type("e");
 
         Assert.Equal("EE", rig.Host.LabelText("word"));

@@ -17,7 +17,7 @@ internal sealed class WordMakerRig : IDisposable
     private WordMakerRig(string words, IReadOnlyList<string> deals, float frameTime)
     {
         File.WriteAllText(_assets.File("list.txt"), words);
-        (int seed, string bag) = RiggedBag.For([.. deals.Select(d => d.Replace(" ", ""))]);
+        (var seed, var bag) = RiggedBag.For([.. deals.Select(d => d.Replace(" ", ""))]);
         var catalog = new SceneCatalog([new WordMakerScene("list.txt", bag), new StubScene("test")]);
         Host = new TestDriver(catalog, new EngineOptions { Seed = seed, AssetsDirectory = _assets.Path }, frameTime: frameTime);
         Host.Load("wordgame");

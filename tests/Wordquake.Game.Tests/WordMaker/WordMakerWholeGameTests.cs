@@ -19,15 +19,15 @@ public class WordMakerWholeGameTests
         host.Step();
 
         // Spell the board's longest word by clicking its tiles, then submit it with the button.
-        string word = LongestWordOnTheBoard(host);
-        foreach (char letter in word)
+        var word = LongestWordOnTheBoard(host);
+        foreach (var letter in word)
         {
             host.Click(char.ToUpperInvariant(letter) + "1(Clone)");
         }
 
         host.Click("Submit");
         Assert.Equal("YES!", host.LabelText("spelling"));
-        float score = host.Get<spellWord>("WordMaker").scoreC;
+        var score = host.Get<spellWord>("WordMaker").scoreC;
         Assert.Equal(word.Sum(c => LetterPoints.Of(char.ToUpperInvariant(c))), score);
 
         host.FrameTime = 0.5f;

@@ -49,7 +49,7 @@ public class WordTreeTests
     public void A_line_is_filed_lower_cased_without_trailing_white_space(string text, string filed)
     {
         var log = new MemoryLog();
-        WordTree tree = Load(text, log);
+        var tree = Load(text, log);
 
         Assert.Equal([filed], tree.WordsUnder(filed[0], filed[1]));
         Assert.True(tree.hasWord(filed));
@@ -59,7 +59,7 @@ public class WordTreeTests
     [Fact]
     public void Lookup_compares_as_given_without_lower_casing_or_trimming()
     {
-        WordTree tree = Load("Cat\ndog\n");
+        var tree = Load("Cat\ndog\n");
 
         Assert.False(tree.hasWord("caT"));
         Assert.False(tree.hasWord("dog "));
@@ -70,7 +70,7 @@ public class WordTreeTests
     [Fact]
     public void A_word_on_two_lines_is_filed_twice_and_found()
     {
-        WordTree tree = Load("bee\nbat\nbee\n");
+        var tree = Load("bee\nbat\nbee\n");
 
         Assert.Equal(["bee", "bee"], tree.WordsUnder('b', 'e'));
         Assert.Equal(["bat"], tree.WordsUnder('b', 'a'));
@@ -81,7 +81,7 @@ public class WordTreeTests
     public void Lines_that_cannot_be_filed_are_skipped_and_reported_once()
     {
         var log = new MemoryLog();
-        WordTree tree = Load("ant\nbee\n apple\n7up\ncow\nb'day\ncafé\nétude\ndeer", log);
+        var tree = Load("ant\nbee\n apple\n7up\ncow\nb'day\ncafé\nétude\ndeer", log);
 
         Assert.True(tree.hasWord("ant"));
         Assert.True(tree.hasWord("bee"));
@@ -97,7 +97,7 @@ public class WordTreeTests
     public void One_skipped_line_is_reported_in_the_singular()
     {
         var log = new MemoryLog();
-        WordTree tree = Load("ant\r\n2nd\r\nbee\r\n", log);
+        var tree = Load("ant\r\n2nd\r\nbee\r\n", log);
 
         Assert.True(tree.hasWord("bee"));
         Assert.Equal(
@@ -112,7 +112,7 @@ public class WordTreeTests
         using (new CultureScope("tr-TR"))
         {
             var log = new MemoryLog();
-            WordTree tree = Load("ILIK\nIT\n", log);
+            var tree = Load("ILIK\nIT\n", log);
 
             Assert.True(tree.hasWord("ilik"));
             Assert.True(tree.hasWord("it"));
@@ -130,7 +130,7 @@ public class WordTreeTests
     [InlineData("Ab")]
     public void Looking_up_a_word_without_two_letters_of_the_alphabet_fails(string word)
     {
-        WordTree tree = Load("ab\n");
+        var tree = Load("ab\n");
 
         var fault = Assert.Throws<ArgumentException>(() => tree.hasWord(word));
         Assert.StartsWith($"cannot look up \"{word}\"", fault.Message, StringComparison.Ordinal);
@@ -139,9 +139,9 @@ public class WordTreeTests
     [Fact]
     public void The_shipped_word_list_files_every_line()
     {
-        string text = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Assets", "words.txt"));
+        var text = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Assets", "words.txt"));
         var log = new MemoryLog();
-        WordTree tree = Load(text, log);
+        var tree = Load(text, log);
 
         Assert.Empty(log.Lines);
         Assert.All(new[] { "quiz", "cat", "brr", "ox", "mix", "civil", "xi" }, w => Assert.True(tree.hasWord(w), w));

@@ -87,7 +87,7 @@ public sealed class FaultGuardTests
 
         var fault = Assert.Single(world.Faults);
         Assert.Equal(("Probe", "ShowTile", "MissingSceneDataException"), (fault.Component, fault.Callback, fault.ExceptionType));
-        Assert.Contains("Probe.tile", fault.Message);
+        Assert.Contains("Probe.Tile", fault.Message);
         Assert.Equal(2, world.Host.Get<Probe>("pad").Steps);
     }
 

@@ -21,7 +21,7 @@ public sealed class Probe : Component
     /// <summary>Scene-data references, for copying and missing-data tests.</summary>
     public SceneObject? Target;
     public Probe? Partner;
-    public SceneObject? tile;
+    public SceneObject? Tile;
 
     public Action<Probe>? OnStart;
     public Action<Probe>? OnStep;
@@ -71,8 +71,8 @@ public sealed class Probe : Component
         OnOperation?.Invoke(this);
     }
 
-    /// <summary>An operation that uses the scene field <see cref="tile"/>.</summary>
-    public void ShowTile() => Need(tile).SetActive(true);
+    /// <summary>An operation that uses the scene field <see cref="Tile"/>.</summary>
+    public void ShowTile() => Need(Tile).SetActive(true);
 
     public void Run(IEnumerator routine) => StartRoutine(routine);
 

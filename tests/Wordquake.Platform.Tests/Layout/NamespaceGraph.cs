@@ -81,7 +81,7 @@ public sealed partial class NamespaceGraph
             if (at == goal)
             {
                 var path = new List<string>();
-                for (string? step = at; step is not null; step = cameFrom[step])
+                for (var step = at; step is not null; step = cameFrom[step])
                 {
                     path.Insert(0, step);
                 }

@@ -108,7 +108,10 @@ public sealed class SettingsStoreOpeningTests : IDisposable
     private static int OpenHandlesTo(string path)
     {
         if (!Directory.Exists("/proc/self/fd"))
+        {
             return 0;
+        }
+
         return Directory.GetFiles("/proc/self/fd").Count(fd => LinkTarget(fd) == path);
     }
 
@@ -139,7 +142,9 @@ public sealed class SettingsStoreOpeningTests : IDisposable
         using (var store = Assert.IsType<SqliteSettingsStore>(SqliteSettingsStore.Open(scratch.Path, new MemoryLog()).Store))
         {
             for (var i = 0; i < 300; i++)
+            {
                 store.SetString($"key{i}", new string('q', 100));
+            }
         }
         var bytes = File.ReadAllBytes(scratch.File("settings.db"));
         Assert.True(bytes.Length > 4 * 4096, "the fixture must span several pages");
