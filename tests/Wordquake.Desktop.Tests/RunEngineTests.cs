@@ -4,6 +4,7 @@ using Wordquake.Desktop.Tests.Support;
 using Wordquake.Platform.Adverts;
 using Wordquake.Platform.Backends;
 using Wordquake.Platform.Core;
+using Wordquake.Platform.Headless;
 using Wordquake.Platform.Hosting;
 
 namespace Wordquake.Desktop.Tests;

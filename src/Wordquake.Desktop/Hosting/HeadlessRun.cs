@@ -1,6 +1,6 @@
 using Wordquake.Desktop.Cli;
-using Wordquake.Platform.Backends;
 using Wordquake.Platform.Core;
+using Wordquake.Platform.Headless;
 using Wordquake.Platform.Hosting;
 
 namespace Wordquake.Desktop.Hosting;

@@ -141,7 +141,8 @@ public sealed class numberCrunch : Component
     [DesignName] public void ActivateRandomObject() => LetterRelease.ShowRandomHidden(Need(Abet), Engine.Random, "numberCrunch.Abet");
 
     /// <summary>The switch: with the switch draw at 5, swaps which switch object is shown.</summary>
-    [DesignName] public void switchIt()
+    [DesignName]
+    public void switchIt()
     {
         if (swicher != SwitchPair.Draw)
         {

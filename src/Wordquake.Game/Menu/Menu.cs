@@ -76,14 +76,16 @@ public sealed class Menu : Component
 
     [DesignName] public void BoggleIt() => StartGame(SceneNames.WordMaker);
 
-    [DesignName] public void infoMe()
+    [DesignName]
+    public void infoMe()
     {
         Need(pressA).Play();
         Need(infoA).SetActive(true);
         ShowMenuButtons(false);
     }
 
-    [DesignName] public void closeInfo()
+    [DesignName]
+    public void closeInfo()
     {
         Need(pressA).Play();
         Need(infoA).SetActive(false);
@@ -94,7 +96,8 @@ public sealed class Menu : Component
 
     [DesignName] public void whatPageDown() => TurnPage(-1);
 
-    [DesignName] public void ExitGame()
+    [DesignName]
+    public void ExitGame()
     {
         Need(pressA).Play();
         Engine.App.Quit();

@@ -37,7 +37,8 @@ public sealed class SeeAds : Component
     protected override void OnDestroy() => Engine.Adverts.Completed -= OnAdvertCompleted;
 
     /// <summary>Shows the advert when one is ready; nothing waits for it to end before the counter is 0.</summary>
-    [DesignName] public void GetTokens()
+    [DesignName]
+    public void GetTokens()
     {
         var adverts = Engine.Adverts;
         if (adverts.IsReady(_rewardedVideo))
@@ -62,7 +63,8 @@ public sealed class SeeAds : Component
 
     private void HandleReported() => HandleAdResult(_reported);
 
-    [DesignName] private void HandleAdResult(AdvertResult result)
+    [DesignName]
+    private void HandleAdResult(AdvertResult result)
     {
         switch (result)
         {

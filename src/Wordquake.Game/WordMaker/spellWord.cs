@@ -1,9 +1,9 @@
 using Wordquake.Game.Shared;
 using Wordquake.Game.Words;
+using Wordquake.Platform.Assets;
 using Wordquake.Platform.Audio;
 using Wordquake.Platform.Backends;
 using Wordquake.Platform.Core;
-using Wordquake.Platform.Text;
 using Wordquake.Platform.UI;
 
 namespace Wordquake.Game.WordMaker;
@@ -127,7 +127,8 @@ public sealed class spellWord : Component
     }
 
     /// <summary>Clears the board and deals a new one.</summary>
-    [DesignName] public void Shuffle()
+    [DesignName]
+    public void Shuffle()
     {
         Need(clickA).Play();
         for (var letter = 'A'; letter <= 'Z'; letter++)
@@ -147,21 +148,24 @@ public sealed class spellWord : Component
         Need(allOfIt).Text = "";
     }
 
-    [DesignName] public void ZeroIt()
+    [DesignName]
+    public void ZeroIt()
     {
         SetCounters(0);
         ShuffleTwo();
     }
 
     /// <summary>Deals a board, deals again while it fails the vowel rule, and clears the current word.</summary>
-    [DesignName] public void ShuffleTwo()
+    [DesignName]
+    public void ShuffleTwo()
     {
         DealUntilTheBoardPasses("shuffleAgain");
         clearWord();
     }
 
     /// <summary>Every letter counter becomes the number of its tiles on the board.</summary>
-    [DesignName] public void countLetters()
+    [DesignName]
+    public void countLetters()
     {
         for (var letter = 'A'; letter <= 'Z'; letter++)
         {
@@ -197,7 +201,8 @@ public sealed class spellWord : Component
     [DesignName] public void ZZ() => EnterLetter('Z');
 
     /// <summary>Empties the current word; every letter is available again as often as the board holds it.</summary>
-    [DesignName] public void clearWord()
+    [DesignName]
+    public void clearWord()
     {
         LetterCount = 0;
         scoreA = 0;
@@ -206,14 +211,16 @@ public sealed class spellWord : Component
         countLetters();
     }
 
-    [DesignName] public void clearWordA()
+    [DesignName]
+    public void clearWordA()
     {
         clearWord();
         Need(clickA).Play();
     }
 
     /// <summary>Submits the current word: "USED!" when found before, "YES!" when listed, "NO!" otherwise.</summary>
-    [DesignName] public void CheckSpelling()
+    [DesignName]
+    public void CheckSpelling()
     {
         var w = wordA;
         Need(clickA).Play();
@@ -244,7 +251,8 @@ public sealed class spellWord : Component
     /// The older check: the word in capitals is looked for inside the found-words text and inside the raw
     /// word-list text, so a word counts as found or listed when it lies inside a longer one.
     /// </summary>
-    [DesignName] public void checkspellings()
+    [DesignName]
+    public void checkspellings()
     {
         if (Need(allOfIt).Text.Contains(Need(word).Text, StringComparison.Ordinal))
         {
@@ -279,7 +287,8 @@ public sealed class spellWord : Component
     [DesignName] public void spellingC() => ShowVerdict(Color.Red, "NO!", no, nameof(no));
 
     /// <summary>Shows the final score and copies one list entry per found word, in the order found.</summary>
-    [DesignName] public void CreatWordList()
+    [DesignName]
+    public void CreatWordList()
     {
         Need(EndScore).Show("Score: ", scoreC);
         foreach (var k in _BlankwordsTree.Words)

@@ -22,7 +22,8 @@ public sealed class WordTree
     private SearchValues<char> _letters = SearchValues.Create("");
 
     /// <summary>Gives the tree an empty list for every pair of letters of <paramref name="alphabet"/>.</summary>
-    [DesignName] public void buildTree(string alphabet)
+    [DesignName]
+    public void buildTree(string alphabet)
     {
         _letters = SearchValues.Create(alphabet);
         foreach (var first in alphabet)
@@ -44,7 +45,8 @@ public sealed class WordTree
     /// trailing white space. Lines shorter than two characters are skipped; so are lines that do
     /// not start with two letters of the alphabet, which are counted and reported in one log line.
     /// </summary>
-    [DesignName] public void loadWords(string text, ILog? log = null)
+    [DesignName]
+    public void loadWords(string text, ILog? log = null)
     {
         _filed.EnsureCapacity(_filed.Count + text.AsSpan().Count('\n') + 1);
         var lowered = new char[64];
@@ -124,7 +126,8 @@ public sealed class WordTree
     /// list: asking for it is a fault of the caller.
     /// </summary>
     /// <exception cref="ArgumentException">The word does not start with two letters of the alphabet.</exception>
-    [DesignName] public bool hasWord(string word)
+    [DesignName]
+    public bool hasWord(string word)
     {
         if (word.Length < 2 || !_letters.Contains(word[0]) || !_letters.Contains(word[1]))
         {

@@ -1,7 +1,7 @@
+using Wordquake.Platform.Assets;
 using Wordquake.Platform.Backends;
 using Wordquake.Platform.Logging;
 using Wordquake.Platform.Storage;
-using Wordquake.Platform.Text;
 
 namespace Wordquake.Platform.Core;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Wordquake.Platform.Adverts;
 using Wordquake.Platform.Backends;
 using Wordquake.Platform.Core;
+using Wordquake.Platform.Headless;
 using Wordquake.Platform.Logging;
 using Wordquake.Platform.Storage;
 using Wordquake.Platform.UI;

@@ -1,6 +1,7 @@
 using Wordquake.Game.Menu;
 using Wordquake.Platform.Adverts;
 using Wordquake.Platform.Backends;
+using Wordquake.Platform.Headless;
 
 namespace Wordquake.Game.Tests.Menu;
 

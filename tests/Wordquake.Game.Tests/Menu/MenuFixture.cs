@@ -1,8 +1,8 @@
 using Wordquake.Game.Scenes;
 using Wordquake.Game.Shared;
 using Wordquake.Game.Tests.Support;
-using Wordquake.Platform.Adverts;
 using Wordquake.Platform.Core;
+using Wordquake.Platform.Headless;
 using Wordquake.Platform.Hosting;
 using Wordquake.Platform.Logging;
 using MenuComponent = Wordquake.Game.Menu.Menu;

@@ -1,4 +1,4 @@
-namespace Wordquake.Platform.Text;
+namespace Wordquake.Platform.Assets;
 
 /// <summary>The whole text of an asset file, read when first asked for and kept.</summary>
 public sealed class TextResource(string name, string path)

@@ -1,4 +1,6 @@
-namespace Wordquake.Platform.Backends;
+using Wordquake.Platform.Backends;
+
+namespace Wordquake.Platform.Headless;
 
 /// <summary>Silent output that remembers what was played, in order.</summary>
 public sealed class HeadlessAudio : IAudioOutput

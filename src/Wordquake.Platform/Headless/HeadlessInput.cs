@@ -1,4 +1,6 @@
-namespace Wordquake.Platform.Backends;
+using Wordquake.Platform.Backends;
+
+namespace Wordquake.Platform.Headless;
 
 /// <summary>Input that tests queue; each frame takes everything queued before it.</summary>
 public sealed class HeadlessInput : IInput

@@ -1,4 +1,6 @@
-namespace Wordquake.Platform.Backends;
+using Wordquake.Platform.Backends;
+
+namespace Wordquake.Platform.Headless;
 
 public sealed class HeadlessClipboard : IClipboard
 {

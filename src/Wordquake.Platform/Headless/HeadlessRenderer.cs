@@ -1,6 +1,7 @@
 using System.Numerics;
+using Wordquake.Platform.Backends;
 
-namespace Wordquake.Platform.Backends;
+namespace Wordquake.Platform.Headless;
 
 /// <summary>
 /// Draws nothing; counts the shapes it was asked to draw and keeps the texts, so tests can see what a frame

@@ -1,4 +1,4 @@
-namespace Wordquake.Platform.Text;
+namespace Wordquake.Platform.Assets;
 
 /// <summary>Finds assets by file name in the assets folder.</summary>
 public sealed class AssetLibrary(string directory)

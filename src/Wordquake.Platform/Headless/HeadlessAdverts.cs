@@ -1,6 +1,6 @@
 using Wordquake.Platform.Core;
 
-namespace Wordquake.Platform.Adverts;
+namespace Wordquake.Platform.Headless;
 
 /// <summary>An advert service for tests: ready or not as told, remembering what it was asked.</summary>
 public sealed class HeadlessAdverts : IAdvertService
