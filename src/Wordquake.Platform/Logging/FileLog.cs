@@ -1,21 +1,43 @@
+using System.Text;
+
 namespace Wordquake.Platform.Logging;
 
-/// <summary>Appends lines to a file, flushed line by line so a crash keeps what came before it.</summary>
+/// <summary>
+/// Appends lines to a file, each in one write, so a crash keeps what came before it and two running copies
+/// interleave whole lines. Past <see cref="DefaultCapBytes"/> the file is moved to "NAME.1" (replacing the
+/// older one) and a new one is begun, so the log never fills the disk.
+/// </summary>
 public sealed class FileLog : ILog, IDisposable
 {
-    private readonly StreamWriter _writer;
+    public const long DefaultCapBytes = 4L * 1024 * 1024;
+
+    private readonly string _path;
+    private readonly long _capBytes;
+    private AppendOnlyFile _file;
+    private long _size;
     private bool _failed;
 
-    private FileLog(StreamWriter writer) => _writer = writer;
+    private FileLog(string path, long capBytes, AppendOnlyFile file, long size)
+    {
+        _path = path;
+        _capBytes = capBytes;
+        _file = file;
+        _size = size;
+    }
+
+    public static string OldFilePath(string path) => path + ".1";
 
     /// <summary>Opens the file for appending, or answers null with the reason when it cannot be written.</summary>
-    public static FileLog? TryOpen(string path, out string? problem)
+    public static FileLog? TryOpen(string path, out string? problem, long capBytes = DefaultCapBytes)
     {
         try
         {
-            var writer = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+            if (SizeOf(path) >= capBytes)
+            {
+                File.Move(path, OldFilePath(path), overwrite: true);
+            }
             problem = null;
-            return new FileLog(writer);
+            return new FileLog(path, capBytes, AppendOnlyFile.Open(path), SizeOf(path));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -25,8 +47,8 @@ public sealed class FileLog : ILog, IDisposable
     }
 
     /// <summary>
-    /// Writes the line; once the file fails (a full disk) it is left alone, since the fault guard itself logs
-    /// through here and must not throw. The console still gets every line.
+    /// Writes the line with its control characters escaped; once the file fails (a full disk) it is left alone,
+    /// since the fault guard itself logs through here and must not throw. The console still gets every line.
     /// </summary>
     public void Write(string line)
     {
@@ -34,25 +56,35 @@ public sealed class FileLog : ILog, IDisposable
         {
             return;
         }
+        var bytes = Encoding.UTF8.GetBytes(LogText.Escape(line) + "\n");
         try
         {
-            _writer.WriteLine(line);
+            if (_size + bytes.Length > _capBytes)
+            {
+                Rotate();
+            }
+            _file.Write(bytes);
+            _size += bytes.Length;
         }
-        catch (IOException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             _failed = true;
         }
     }
 
-    public void Dispose()
+    public void Dispose() => _file.Dispose();
+
+    /// <summary>Another running copy may have begun a new, still small file already; then this one joins it.</summary>
+    private void Rotate()
     {
-        try
+        _file.Dispose();
+        if (SizeOf(_path) >= _capBytes / 2)
         {
-            _writer.Dispose();
+            File.Move(_path, OldFilePath(_path), overwrite: true);
         }
-        catch (IOException)
-        {
-            // Closing flushes what a full disk refused; the lines are on the console already.
-        }
+        _file = AppendOnlyFile.Open(_path);
+        _size = SizeOf(_path);
     }
+
+    private static long SizeOf(string path) => File.Exists(path) ? new FileInfo(path).Length : 0;
 }
