@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using Wordquake.Desktop.Tests.Support;
 
 namespace Wordquake.Desktop.Tests;
@@ -8,7 +9,28 @@ public sealed class CommandLineTests : IDisposable
 
     public void Dispose() => _data.Dispose();
 
-    private ProgramRun Run(params string[] args) => ProgramRun.Of([.. args, "--data-dir", _data.Path]);
+    private ProgramRun Run(params string[] args) => ProgramRun.Of(args.Contains("--data-dir") ? args : [.. args, "--data-dir", _data.Path]);
+
+    /// <summary>Keys too long to spell in an attribute.</summary>
+    public static TheoryData<string[]> WrongKeys => new()
+    {
+        new[] { "settings", "set", new string('k', 65), "v", "--type", "string" },
+        new[] { "settings", "get", new string('k', 120_000) },
+        new[] { "settings", "set", string.Concat(Enumerable.Repeat("\U0001F600", 65)), "v", "--type", "string" },
+    };
+
+    public static TheoryData<string, string, string, string> StoredValues => new()
+    {
+        { "k", "1e-50", "float", "0" },
+        { "k", "16777217", "float", "16777216" },
+        { "k", "7.50", "float", "7.5" },
+        { "k", "+12", "int", "12" },
+        { "k", "-0012", "int", "-12" },
+        { "k", "\u001b[2Jred\nline\u009b", "string", "\\x1B[2Jred\\nline\\x9B" },
+        { "two words", "", "string", "" },
+        { new string('k', 64), "1", "int", "1" },
+        { string.Concat(Enumerable.Repeat("\U0001F600", 64)), "é", "string", "é" },
+    };
 
     [Theory]
     [InlineData("--bogus")]
@@ -27,6 +49,18 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("settings", "set", "k", "v", "--type", "long")]
     [InlineData("settings", "set", "k", "abc", "--type", "int")]
     [InlineData("settings", "set", "k", "1,5", "--type", "float")]
+    [InlineData("settings", "set", "k", "\u001b[2J", "--type", "int")]
+    [InlineData("settings", "set", "", "v", "--type", "string")]
+    [InlineData("settings", "set", "k\u001b[31m", "v", "--type", "string")]
+    [InlineData("settings", "set", "a\u202Eb", "v", "--type", "string")]
+    [InlineData("settings", "set", "line\nbreak", "v", "--type", "string")]
+    [InlineData("settings", "get", "")]
+    [InlineData("settings", "get", "\u009b31m")]
+    [InlineData("settings", "list", "--data-dir", "")]
+    [InlineData("--headless", "--data-dir", "")]
+    [InlineData("--scene", "\u001b]0;title\u0007", "--headless")]
+    [InlineData("--bogus\u001b[2J")]
+    [MemberData(nameof(WrongKeys))]
     public void Wrong_options_get_a_message_and_exit_code_2(params string[] args)
     {
         var run = Run(args);
@@ -35,6 +69,102 @@ public sealed class CommandLineTests : IDisposable
         Assert.NotEqual("", run.Error.Trim());
         Assert.DoesNotContain("   at ", run.Error + run.Output);
         Assert.DoesNotContain("System.", run.Error);
+        Assert.DoesNotContain(run.Error + run.Output, c => char.IsControl(c) && c is not '\n');
+        Assert.All(run.Error.Split('\n'), line => Assert.True(line.Length < 300, line));
+        Assert.False(File.Exists(_data.File("settings.db")));
+    }
+
+    [Theory]
+    [MemberData(nameof(StoredValues))]
+    public void Settings_set_prints_the_value_as_stored_and_get_and_list_print_the_same(string key, string value, string type, string printed)
+    {
+        var line = $"{key} = {printed} ({type}){Environment.NewLine}";
+
+        var set = Run("settings", "set", key, value, "--type", type);
+
+        Assert.Equal(0, set.ExitCode);
+        Assert.Equal(line, set.Output);
+        Assert.Equal(printed + Environment.NewLine, Run("settings", "get", key).Output);
+        Assert.Equal(line, Run("settings", "list").Output);
+    }
+
+    [Fact]
+    public void An_argument_starting_with_an_at_sign_is_a_value_and_never_a_file_to_read()
+    {
+        var file = _data.File("args.rsp");
+        File.WriteAllText(file, "alpha");
+
+        var set = Run("settings", "set", "@" + file, "@" + file, "--type", "string");
+        var scene = Run("--scene", "@" + file, "--headless", "--frames", "1");
+
+        Assert.Equal($"@{file} = @{file} (string)", set.Output.Trim());
+        Assert.Equal("@" + file, Run("settings", "get", "@" + file).Output.Trim());
+        Assert.Equal(2, scene.ExitCode);
+        Assert.Contains($"no scene named \"@{file}\"", scene.Error);
+    }
+
+    [Theory]
+    [InlineData(false, "Wordquake stopped: the board has no tiles.", "--headless", "--scene", "broken")]
+    [InlineData(true, "Wordquake stopped: No space left on device.", "--headless", "--scene", "alpha")]
+    [InlineData(true, "The settings command stopped: No space left on device. The settings are in ", "settings", "list")]
+    [InlineData(true, "The settings command stopped: No space left on device. The settings are in ", "settings", "get", "k")]
+    [InlineData(true, "The settings command stopped: No space left on device. The settings are in ", "settings", "set", "k", "2", "--type", "int")]
+    [InlineData(true, "The settings command stopped: No space left on device. The settings are in ", "settings", "reset")]
+    [InlineData(true, "Wordquake stopped: No space left on device.", "--help")]
+    public void A_failure_after_the_options_are_read_ends_with_one_plain_line_and_exit_code_1(bool fullOutput, string message, params string[] args)
+    {
+        Run("settings", "set", "k", "1", "--type", "int");
+        using TextWriter output = fullOutput ? new FullDiskWriter() : new StringWriter();
+        using var error = new StringWriter();
+
+        var code = Program.Run([.. args, "--data-dir", _data.Path], ProgramRun.Catalog, output, error);
+
+        Assert.Equal(1, code);
+        var line = Assert.Single(error.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith(message, line);
+        Assert.DoesNotContain("   at ", line);
+    }
+
+    [Fact]
+    public void A_failure_that_cannot_even_be_reported_still_exits_with_1()
+    {
+        var code = Program.Run(["settings", "list", "--data-dir", _data.Path], ProgramRun.Catalog, new FullDiskWriter(), new FullDiskWriter());
+
+        Assert.Equal(1, code);
+    }
+
+    /// <summary>Settings files written by something else: odd types, a number too big, columns of the wrong kind.</summary>
+    [Theory]
+    [InlineData("CREATE TABLE settings (key TEXT PRIMARY KEY NOT NULL, type TEXT, value); INSERT INTO settings VALUES ('k', 'weird', 1)")]
+    [InlineData("CREATE TABLE settings (key TEXT PRIMARY KEY NOT NULL, type TEXT, value); INSERT INTO settings VALUES ('k', NULL, 1)")]
+    [InlineData("CREATE TABLE settings (key TEXT PRIMARY KEY NOT NULL, type TEXT, value); INSERT INTO settings VALUES ('k', 'int', 99999999999)")]
+    [InlineData("CREATE TABLE settings (key INTEGER PRIMARY KEY, type INTEGER, value INTEGER)")]
+    public void A_settings_file_the_store_cannot_use_never_ends_a_command_with_a_stack_trace(string sql)
+    {
+        using (var connection = new SqliteConnection($"Data Source={_data.File("settings.db")};Pooling=False"))
+        {
+            connection.Open();
+            using var create = connection.CreateCommand();
+            create.CommandText = sql;
+            create.ExecuteNonQuery();
+        }
+        string[][] commands =
+        [
+            ["--headless", "--frames", "1", "--scene", "alpha"],
+            ["settings", "list"],
+            ["settings", "get", "k"],
+            ["settings", "set", "j", "x", "--type", "string"],
+            ["settings", "reset"],
+        ];
+
+        foreach (var args in commands)
+        {
+            var run = Run(args);
+
+            Assert.InRange(run.ExitCode, 0, 1);
+            Assert.DoesNotContain("   at ", run.Error + run.Output);
+            Assert.True(run.ExitCode == 0 || run.Error.Trim().Length > 0, string.Join(' ', args));
+        }
     }
 
     [Fact]

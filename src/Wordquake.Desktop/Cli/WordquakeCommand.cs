@@ -8,7 +8,9 @@ namespace Wordquake.Desktop.Cli;
 
 /// <summary>
 /// The command line: the game run (window, screenshot or headless) and the settings command. A wrong option
-/// gets a message and exit code 2; the game's own failures (no display, a missing font) exit 1.
+/// gets a message and exit code 2; anything that fails after that (no display, a missing font, a settings file
+/// that cannot be written) gets one plain line and exit code 1, never a stack trace. An argument starting with
+/// "@" is an ordinary value: response files are off.
 /// </summary>
 internal sealed class WordquakeCommand
 {
@@ -17,6 +19,8 @@ internal sealed class WordquakeCommand
     public const int Usage = 2;
 
     private const int DefaultFrames = 60;
+
+    private static readonly ParserConfiguration Parsing = new() { ResponseFileTokenReplacer = null };
 
     private readonly SceneCatalog _catalog;
     private readonly TextWriter _output;
@@ -40,7 +44,14 @@ internal sealed class WordquakeCommand
         _catalog = catalog;
         _output = output;
         _error = error;
-        _adverts.AcceptOnlyFromAmong("on", "off");
+        AcceptOnly(_adverts, "on", "off");
+        _dataDir.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<string>() is "")
+            {
+                r.AddError("--data-dir takes a folder; an empty name is not one.");
+            }
+        });
         _gameId.Validators.Add(r =>
         {
             if (r.GetValueOrDefault<string?>() is { } id && !AdvertGameId.IsValid(id))
@@ -58,25 +69,47 @@ internal sealed class WordquakeCommand
 
     public int Invoke(string[] args)
     {
-        var parsed = _root.Parse(args);
-        if (parsed.Errors.Count > 0)
-        {
-            foreach (var e in parsed.Errors)
-            {
-                _error.WriteLine(e.Message);
-            }
-            _error.WriteLine("See 'wordquake --help' for the options.");
-            return Usage;
-        }
+        ParseResult? parsed = null;
         try
         {
+            parsed = _root.Parse(args, Parsing);
+            if (parsed.Errors.Count > 0)
+            {
+                foreach (var e in parsed.Errors)
+                {
+                    _error.WriteEscapedLine(e.Message);
+                }
+                _error.WriteLine("See 'wordquake --help' for the options.");
+                return Usage;
+            }
             return parsed.Invoke(new InvocationConfiguration { Output = _output, Error = _error, EnableDefaultExceptionHandler = false });
         }
-        catch (StartupException e)
+        catch (Exception e)
         {
-            _error.WriteLine(e.Message);
+            // The one place an error ends the program: whatever escaped a command becomes a line for the user.
+            try
+            {
+                _error.WriteEscapedLine(Failed(parsed, e));
+            }
+            catch (IOException)
+            {
+                // Not even the error stream takes it (closed, or on a full disk): the exit code alone tells.
+            }
             return Failure;
         }
+    }
+
+    /// <summary>What failed, in a line: the game run or the settings command, and why.</summary>
+    private string Failed(ParseResult? parsed, Exception e)
+    {
+        if (e is StartupException)
+        {
+            return e.Message;
+        }
+        var reason = e.Message.TrimEnd('.', ' ');
+        return parsed is not null && parsed.CommandResult.Command != _root
+            ? $"The settings command stopped: {reason}. The settings are in {parsed.GetValue(_dataDir)}."
+            : $"Wordquake stopped: {reason}.";
     }
 
     private int RunGame(ParseResult parsed)
@@ -99,7 +132,7 @@ internal sealed class WordquakeCommand
             GameId: parsed.GetValue(_gameId));
         if (UsageProblem(parsed, options) is { } problem)
         {
-            _error.WriteLine(problem);
+            _error.WriteEscapedLine(problem);
             _error.WriteLine("See 'wordquake --help' for the options.");
             return Usage;
         }
@@ -124,6 +157,22 @@ internal sealed class WordquakeCommand
             return "--frames goes with --screenshot or --headless.";
         }
         return null;
+    }
+
+    /// <summary>
+    /// Limits an option to a few words, with a one-line message; the library's own spreads over several lines
+    /// with tabs, which the escaping of echoed input would run together.
+    /// </summary>
+    internal static void AcceptOnly(Option<string> option, params string[] words)
+    {
+        option.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<string>() is { } text && !words.Contains(text))
+            {
+                var choices = string.Join(", ", words[..^1]) + " or " + words[^1];
+                r.AddError($"{option.Name} takes {choices}; \"{text}\" is not one.");
+            }
+        });
     }
 
     /// <summary>Says which option wanted a number, in words, rather than naming a .NET type.</summary>

@@ -5,8 +5,15 @@ namespace Wordquake.Desktop.Tests.Support;
 /// <summary>The program's entry run in-process, with its console captured.</summary>
 internal sealed record ProgramRun(int ExitCode, string Output, string Error)
 {
-    /// <summary>Two stand-in scenes, each with one object whose component logs what the game sees.</summary>
-    public static readonly SceneCatalog Catalog = new([new StubScene("alpha", AddProbe), new StubScene("beta", AddProbe)]);
+    /// <summary>
+    /// Two stand-in scenes, each with one object whose component logs what the game sees, and one whose
+    /// building fails the way a scene missing its data does.
+    /// </summary>
+    public static readonly SceneCatalog Catalog = new([
+        new StubScene("alpha", AddProbe),
+        new StubScene("beta", AddProbe),
+        new StubScene("broken", _ => throw new MissingSceneDataException("the board has no tiles")),
+    ]);
 
     public static ProgramRun Of(params string[] args)
     {
