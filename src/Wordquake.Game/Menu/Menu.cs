@@ -109,7 +109,11 @@ public sealed class Menu : Component
 
     [DesignName] public void BackMe() => ShowPanels(dropperShown: false, wordWordShown: false, homeShown: true);
 
-    /// <summary>Every fourth start runs the advert gate in place of the game; the player then presses again.</summary>
+    /// <summary>
+    /// Every fourth start runs the advert gate in place of the game; the player then presses again. Once the
+    /// gate has said the advert failed, the next press plays, so no network never means no game; the counter
+    /// stays at 3 and the next visit to the menu tries the advert again.
+    /// </summary>
     private void StartGame(string scene)
     {
         Need(pressA).Play();
@@ -120,6 +124,11 @@ public sealed class Menu : Component
         {
             var gate = Need(adScripts).GetComponent<SeeAds>()
                 ?? throw new MissingSceneDataException($"{nameof(Menu)}.{nameof(adScripts)} carries no {nameof(SeeAds)}");
+            if (gate.FailureShown)
+            {
+                Engine.Scenes.Load(scene);
+                return;
+            }
             gate.GetTokens();
             return;
         }

@@ -37,36 +37,50 @@ public sealed class StartButtonTests
         Assert.Empty(menu.Faults);
     }
 
+    // Without a network the games must not lock: the message shows once, then the next press of either
+    // start button in that visit plays, and the counter stays at 3 so the next visit tries the advert again.
     [Theory]
-    [InlineData(LetterDrop)]
-    [InlineData(WordMaker)]
-    public void At_three_with_no_advert_ready_every_press_shows_the_red_message_and_changes_nothing(string game)
+    [InlineData(LetterDrop, LetterDrop)]
+    [InlineData(WordMaker, WordMaker)]
+    [InlineData(LetterDrop, WordMaker)]
+    public void At_three_with_no_advert_ready_the_press_after_the_red_message_starts_the_game(string first, string second)
     {
         var menu = new MenuFixture(new RecordingSettings().With(SavedKeys.SeeAds, 3));
         menu.Adverts.Ready = false;
 
-        menu.PressStart(game);
-        menu.Click(game == LetterDrop ? "dropperStart" : "wordWordStart");
+        menu.PressStart(first);
 
         Assert.Equal(SceneNames.Menu, menu.SceneName);
         var msg = menu.Host.Get<Wordquake.Platform.UI.Label>("Msg");
-        Assert.Equal("Advert Failed. Check WI-FI.", msg.Text);
-        Assert.Equal(Color.Red, msg.Color);
-        Assert.Equal(3, menu.Settings.GetInt(SavedKeys.SeeAds.Name));
+        Assert.Equal(("Advert Failed. Check WI-FI.", Color.Red), (msg.Text, msg.Color));
         Assert.Equal(3, menu.Menu.adCount);
+
+        menu.Click(first == second ? (first == LetterDrop ? "dropperStart" : "wordWordStart") : "dropperBack");
+        if (first != second)
+        {
+            menu.Click("WordMaker").Click("wordWordStart");
+        }
+
+        Assert.Equal(second, menu.SceneName);
         Assert.Empty(menu.Settings.Writes);
         Assert.Empty(menu.Adverts.Shown);
+
+        // A new visit to the menu shows the message again before it lets a game through.
+        menu.PressStart(first);
+        Assert.Equal(SceneNames.Menu, menu.SceneName);
+        Assert.Equal("Advert Failed. Check WI-FI.", menu.Host.LabelText("Msg"));
+        Assert.Equal(3, menu.Settings.GetInt(SavedKeys.SeeAds.Name));
     }
 
     [Fact]
-    public void A_failure_then_a_ready_advert_shows_it_and_keeps_the_message()
+    public void A_failure_then_a_ready_advert_by_the_advert_button_shows_it_and_keeps_the_message()
     {
-        var menu = new MenuFixture(new RecordingSettings().With(SavedKeys.SeeAds, 3));
+        var menu = MenuFixture.Open(new RecordingSettings().With(SavedKeys.SeeAds, 3));
         menu.Adverts.Ready = false;
-        menu.PressStart(LetterDrop);
+        menu.Click("WatchAdvert");
 
         menu.Adverts.Ready = true;
-        menu.Click("dropperStart");
+        menu.Click("WatchAdvert");
 
         Assert.Equal(["rewardedVideo"], menu.Adverts.Shown);
         Assert.Equal(0, menu.Settings.GetInt(SavedKeys.SeeAds.Name));
