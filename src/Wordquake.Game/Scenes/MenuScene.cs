@@ -46,6 +46,9 @@ public sealed class MenuScene : ISceneBuilder
         menu.wordWord = BuildGamePanel(kit, root, "wordWord", "Word Maker",
             ["Spell words on a 4 x 4 board", "before the clock runs out.", "Every letter scores."],
             wordMakerBest, "Play Word Maker", menu.BoggleIt, menu.BackMe);
+        var startFocus = adScripts.AddComponent<StartFocus>();
+        startFocus.LetterDropStart = StartButton(menu.dropper);
+        startFocus.WordMakerStart = StartButton(menu.wordWord);
         BuildInfo(kit, root, menu);
 
         kit.Keys(root).Bind(Key.Escape, () => CloseOrGoHome(menu));
@@ -93,6 +96,9 @@ public sealed class MenuScene : ISceneBuilder
         panel.SetActive(false);
         return panel;
     }
+
+    private static Button StartButton(SceneObject panel) =>
+        panel.FindChild(panel.Name + "Start")?.GetComponent<Button>() ?? throw new InvalidOperationException($"{panel.Name} has no start button");
 
     private static void BuildInfo(SceneKit kit, SceneObject root, MenuComponent menu)
     {

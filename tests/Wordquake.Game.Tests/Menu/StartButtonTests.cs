@@ -1,6 +1,7 @@
 using Wordquake.Game.Shared;
 using Wordquake.Game.Tests.Support;
 using Wordquake.Platform.Backends;
+using Wordquake.Platform.Core;
 
 namespace Wordquake.Game.Tests.Menu;
 
@@ -86,6 +87,22 @@ public sealed class StartButtonTests
         Assert.Equal(0, menu.Settings.GetInt(SavedKeys.SeeAds.Name));
         Assert.Equal(SceneNames.Menu, menu.SceneName);
         Assert.Equal("Advert Failed. Check WI-FI.", menu.Host.LabelText("Msg"));
+    }
+
+    [Theory]
+    [InlineData(LetterDrop, "dropperStart")]
+    [InlineData(WordMaker, "wordWordStart")]
+    public void After_the_advert_the_focus_is_on_that_games_start_button_so_Enter_starts_it(string game, string start)
+    {
+        var menu = new MenuFixture(new RecordingSettings().With(SavedKeys.SeeAds, 3));
+        menu.PressStart(game);
+        Assert.Null(menu.Host.Engine.Focus.Current);
+
+        menu.Adverts.Complete(AdvertResult.Finished);
+
+        Assert.Equal(start, menu.Host.Engine.Focus.Current?.Owner.Name);
+        menu.Host.PressKey(Key.Enter);
+        Assert.Equal(game, menu.SceneName);
     }
 
     [Theory]
