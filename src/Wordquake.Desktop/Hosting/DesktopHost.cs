@@ -80,7 +80,7 @@ internal static class DesktopHost
 #pragma warning disable RS0030
         var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
 #pragma warning restore RS0030
-        log.Write($"first frame drawn {sinceStart.TotalMilliseconds:F0} ms after the process started");
+        log.Record($"first frame drawn {sinceStart.TotalMilliseconds:F0} ms after the process started");
     }
 
     private static int SaveScreenshot(RaylibRenderer renderer, Engine engine, string path, ILog log)
@@ -110,7 +110,11 @@ internal static class DesktopHost
 
     private static RaylibAudio? OpenAudio(ILog log)
     {
+        // Without a device the sound library and raylib would each print their own failure; the line below says it once.
+        SoundLibraryErrors.Silence();
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
         Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (Raylib.IsAudioDeviceReady())
         {
             return new RaylibAudio();

@@ -90,7 +90,7 @@ public sealed class SeeAds : Component
     {
         Need(Msg).Color = color;
         Need(Msg).Text = message;
-        Engine.Log.Write(logLine);
+        Engine.Log.Record(logLine);
     }
 
     [DesignName] private void saveTokens() => Engine.Settings.Set(SavedKeys.SeeAds, 0);

@@ -266,9 +266,9 @@ public sealed class spellWord : Component
             var t = Need(word).Text;
             scoreB += scoreA;
             Need(score).Show("SCORE: ", scoreB);
-            Engine.Log.Write(t);
+            Engine.Log.Record(t);
             Need(allOfIt).Text = Need(allOfIt).Text + "\n" + t;
-            Engine.Log.Write(Need(allOfIt).Text);
+            Engine.Log.Record(Need(allOfIt).Text);
             clearWord();
             spellingA();
         }
@@ -293,8 +293,8 @@ public sealed class spellWord : Component
         Need(EndScore).Show("Score: ", scoreC);
         foreach (var k in _BlankwordsTree.Words)
         {
-            Engine.Log.Write("New Key   " + k);
-            Engine.Log.Write(_BlankwordsTree.EntryText(k));
+            Engine.Log.Record("New Key   " + k);
+            Engine.Log.Record(_BlankwordsTree.EntryText(k));
             var entry = Owner.Scene.Instantiate(Need(ListImage), Need(panelList));
             LabelOfFirstChild(entry).Text = k;
         }
@@ -332,7 +332,7 @@ public sealed class spellWord : Component
         if (!DealAndJudge())
         {
             ZeroTallies();
-            Engine.Log.Write(failLine);
+            Engine.Log.Record(failLine);
             Shuffle();
         }
 
