@@ -7,6 +7,7 @@ using Wordquake.Platform.Backends;
 using Wordquake.Platform.Core;
 using Wordquake.Platform.Hosting;
 using Wordquake.Platform.Logging;
+using Wordquake.Platform.Storage;
 
 namespace Wordquake.Desktop.Hosting;
 
@@ -48,7 +49,9 @@ internal static class DesktopHost
             var input = new RaylibInput(Letterbox.Fit(canvas, options.Window.Width, options.Window.Height));
             var window = new RaylibWindow(renderer, input, canvas, pausable: options.Screenshot is null);
             var engine = RunEngine.Create(options, catalog, data, window, renderer, input, (IAudioOutput?)audio ?? new SilentAudio(), new RaylibClipboard());
-            data.Log.Write($"window {options.Window}, scene \"{options.Scene}\", seed {options.Seed}, data in {data.Path}");
+            // A folder that cannot be used has had its own line; this one does not name it again as if it were in use.
+            var where = data.Settings is SqliteSettingsStore ? $"data in {data.Path}" : "settings in memory";
+            data.Log.Write($"window {options.Window}, scene \"{options.Scene}\", seed {options.Seed}, {where}");
             engine.Scenes.LoadNow(options.Scene);
             if (options.Fullscreen)
             {

@@ -28,4 +28,20 @@ public static class SavedKeys
 
     /// <summary>The advert service's seven-digit game identifier; only the settings command writes it.</summary>
     public static readonly StringSetting GameId = new("gameId");
+
+    /// <summary>The type every key above is saved as, by its name: what the settings command holds a value to.</summary>
+    public static IReadOnlyDictionary<string, SettingType> Types { get; } = typeof(SavedKeys).GetFields()
+        .Where(field => field.IsStatic && field.IsInitOnly)
+        .ToDictionary(
+            field => field.GetValue(null) switch
+            {
+                IntSetting key => key.Name,
+                FloatSetting key => key.Name,
+                StringSetting key => key.Name,
+                var other => throw new InvalidOperationException($"SavedKeys.{field.Name} is not a setting key: {other}"),
+            },
+            field => field.FieldType == typeof(IntSetting) ? SettingType.Int
+                : field.FieldType == typeof(FloatSetting) ? SettingType.Float
+                : SettingType.String,
+            StringComparer.Ordinal);
 }
