@@ -101,8 +101,8 @@ public sealed class spellWord : Component
     {
         Need(pbScore).Show("BEST: ", Engine.Settings.Get(SavedKeys.PbWord));
         wordB = Engine.Settings.Get(SavedKeys.LongWord);
-        _wordsTree.buildTree(_alphabet);
-        _wordsTree.loadWords(Need(asset).Text, Engine.Log);
+        // The list is read and indexed once a run; every start shares that index.
+        _wordsTree.Use(WordLists.Of(Engine, Need(asset), _alphabet));
         zeroOn = 0;
         timer = 120;
         Need(maybeScoreB).Show("Pts: ", maybeScore);
