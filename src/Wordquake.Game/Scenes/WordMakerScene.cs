@@ -53,6 +53,7 @@ public sealed class WordMakerScene(string wordList = AssetFiles.WordList, string
         templates.SetActive(false);
 
         BuildPlay(kit, root, game, letters);
+        BuildWordListNotice(kit, root, game);
         BuildGameOver(kit, root, game);
         WireValues(scene, game);
     }
@@ -117,6 +118,17 @@ public sealed class WordMakerScene(string wordList = AssetFiles.WordList, string
                 letters[capital - 'A']();
             }
         };
+    }
+
+    /// <summary>What stands in the board's place when the word list cannot be used: hidden until then.</summary>
+    private static void BuildWordListNotice(SceneKit kit, SceneObject root, spellWord game)
+    {
+        var notice = kit.Panel("wordListNotice", root, new Vector2(0, Theme.BoardCentreY), Theme.WordListNoticeSize, Theme.Surface).Owner;
+        kit.Label("Title", notice, new Vector2(0, Theme.WordListNoticeTitleY), "Word Maker cannot start", Theme.HeadingSize, Theme.Accent);
+        game.WordListProblem = kit.Label("wordListProblem", notice, new Vector2(0, Theme.WordListNoticeTextY), "", Theme.SmallSize, Theme.Text);
+        kit.Button("Back", notice, new Vector2(0, Theme.WordListNoticeButtonY), Theme.ButtonSize, "Menu", Theme.Primary, game.EndGame);
+        game.WordListNotice = notice;
+        notice.SetActive(false);
     }
 
     private static void BuildGameOver(SceneKit kit, SceneObject root, spellWord game)

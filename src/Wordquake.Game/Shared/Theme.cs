@@ -143,6 +143,12 @@ public static class Theme
     public static readonly Vector2 VerdictSize = new(360, 80);
     public static readonly Vector2 WordMakerButtonSize = new(205, 100);
 
+    // Word Maker's notice in the board's place when its word list cannot be used: title, message, button.
+    public static readonly Vector2 WordListNoticeSize = new(660, 500);
+    public const float WordListNoticeTitleY = 150f;
+    public const float WordListNoticeTextY = 40f;
+    public const float WordListNoticeButtonY = -165f;
+
     // Word Maker's game-over panel, top to bottom: title, score, the found count, the list of found words,
     // the longest missed words, the menu button and the note that the menu returns by itself.
     public const float OverTitleY = 560f;

@@ -95,14 +95,25 @@ public sealed class spellWord : Component
     /// <summary>Game-over line: the longest words of the board that the player missed.</summary>
     public Label? WordsMissed;
 
+    /// <summary>Shown in the board's place when the word list cannot be used; the label says why.</summary>
+    public SceneObject? WordListNotice;
+
+    public Label? WordListProblem;
+
     private bool _boardSummed;
 
     protected override void Start()
     {
         Need(pbScore).Show("BEST: ", Engine.Settings.Get(SavedKeys.PbWord));
         wordB = Engine.Settings.Get(SavedKeys.LongWord);
-        _wordsTree.buildTree(_alphabet);
-        _wordsTree.loadWords(Need(asset).Text, Engine.Log);
+        // The list is read and indexed once a run; every start shares that index.
+        _wordsTree.Use(WordLists.Of(Engine, Need(asset), _alphabet));
+        if (_wordsTree.Index.Problem is { } problem)
+        {
+            ShowUnusableList(problem);
+            return;
+        }
+
         zeroOn = 0;
         timer = 120;
         Need(maybeScoreB).Show("Pts: ", maybeScore);
@@ -458,6 +469,19 @@ public sealed class spellWord : Component
     private static Label LabelOfFirstChild(SceneObject entry) =>
         (entry.Children.Count > 0 ? entry.Children[0].GetComponent<Label>() : null)
         ?? throw new MissingSceneDataException("spellWord.ListImage needs a label on its first child");
+
+    /// <summary>
+    /// A list that accepts no word would make a game that cannot be won: no board is dealt and no clock runs;
+    /// the panel says why in the board's place, and Escape or its button leads back to the menu.
+    /// </summary>
+    private void ShowUnusableList(string problem)
+    {
+        Need(overGame).SetActive(false);
+        Need(WordListProblem).Text = $"The word list {Need(asset).Name}\ncannot be used:\n{problem}.";
+        Need(WordListNotice).SetActive(true);
+        _clock.Stop();
+        overtime = 0;
+    }
 
     private void ShowBoardSummary()
     {

@@ -1,11 +1,32 @@
 namespace Wordquake.Platform.Assets;
 
-/// <summary>Finds assets by file name in the assets folder.</summary>
+/// <summary>
+/// Finds assets by file name in the assets folder, and keeps what is made from them for the whole run: a list
+/// that every start of a scene needs is read and built once, by the first start, and handed to the later ones.
+/// </summary>
 public sealed class AssetLibrary(string directory)
 {
+    private readonly Dictionary<(string Path, string Form), object> _shared = [];
+
     public string Directory { get; } = directory;
 
     public string PathOf(string fileName) => System.IO.Path.Combine(Directory, fileName);
 
     public TextResource Text(string fileName) => new(fileName, PathOf(fileName));
+
+    /// <summary>
+    /// What <paramref name="build"/> makes of <paramref name="resource"/>, built at the first call for its file
+    /// and <paramref name="form"/> and kept for the run; what is shared must not change once built.
+    /// </summary>
+    public T Shared<T>(TextResource resource, string form, Func<TextResource, T> build) where T : class
+    {
+        var key = (resource.Path, form);
+        if (_shared.TryGetValue(key, out var kept))
+        {
+            return (T)kept;
+        }
+        var made = build(resource);
+        _shared.Add(key, made);
+        return made;
+    }
 }
