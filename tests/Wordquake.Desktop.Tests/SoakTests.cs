@@ -11,12 +11,14 @@ public sealed class SoakTests : IDisposable
     private const int TenMinutes = 36_000;
     private const int MonkeySeed = 1;
 
-    // Far above what a scene holds as built and played (the menu 78, Letter Drop under 160), so only a leak reaches them.
+    // Above what a scene holds as built and played, so that only a leak reaches them: the menu 78, Letter Drop under
+    // 160, Word Maker up to 1,852 seen in ten hours, at its end, where the list of found words is copied in every
+    // frame of the last second (two objects a word a frame).
     private static readonly Dictionary<string, int> MostObjects = new()
     {
         [SceneNames.Menu] = 150,
         [SceneNames.LetterDrop] = 400,
-        [SceneNames.WordMaker] = 2_000,
+        [SceneNames.WordMaker] = 3_000,
     };
 
     private readonly TempFolder _data = new();

@@ -57,7 +57,7 @@ internal static class HeadlessRun
             if (engine is not null)
             {
                 report.Restarts++;
-                data.Log.Write($"soak: the game quit after frame {report.Frames}; it starts again");
+                data.Log.Write($"the game quit after frame {report.Frames}; the soak starts it again");
             }
             // Each start has its own game seed, still fixed by the run's.
             engine = RunEngine.Create(options with { Seed = options.Seed + report.Restarts }, catalog, data, window, new HeadlessRenderer(), monkey, new HeadlessAudio(), new HeadlessClipboard(), log);
