@@ -5,6 +5,7 @@ using Wordquake.Platform.Adverts;
 using Wordquake.Platform.Backends;
 using Wordquake.Platform.Core;
 using Wordquake.Platform.Hosting;
+using Wordquake.Platform.Logging;
 
 namespace Wordquake.Desktop.Hosting;
 
@@ -16,7 +17,8 @@ internal static class RunEngine
 {
     private static readonly HostLook HostLook = new(Theme.CanvasSize, Theme.Text, Theme.NoteBacking, Theme.PauseShade);
 
-    public static Engine Create(RunOptions options, SceneCatalog catalog, DataFolder data, IHostWindow window, IRenderer renderer, IInput input, IAudioOutput audio, IClipboard clipboard)
+    /// <summary>The engine; a given log takes the place of the data folder's (a soak's also counts the faults).</summary>
+    public static Engine Create(RunOptions options, SceneCatalog catalog, DataFolder data, IHostWindow window, IRenderer renderer, IInput input, IAudioOutput audio, IClipboard clipboard, ILog? log = null)
     {
         var gameId = AdvertGameId.Resolve(options.GameId, data.Settings, data.Log);
         var adverts = new HouseAdvertService(new HouseAdvert(), neverReady: !options.AdvertsOn);
@@ -25,7 +27,7 @@ internal static class RunEngine
             input,
             audio,
             new GameIdSettings(data.Settings, gameId),
-            data.Log,
+            log ?? data.Log,
             adverts,
             clipboard);
         var engine = EngineFactory.Create(new EngineOptions { Seed = options.Seed, Background = Theme.Background, FocusRing = Theme.FocusRing }, catalog, backends);
