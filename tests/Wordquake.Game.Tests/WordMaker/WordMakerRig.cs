@@ -14,14 +14,17 @@ internal sealed class WordMakerRig : IDisposable
 {
     private readonly TempFolder _assets = new();
 
-    private WordMakerRig(string words, IReadOnlyList<string> deals, float frameTime)
+    private WordMakerRig(string words, IReadOnlyList<string> deals, float frameTime, bool runFirstFrame = true)
     {
         File.WriteAllText(_assets.File("list.txt"), words);
         (var seed, var bag) = RiggedBag.For([.. deals.Select(d => d.Replace(" ", ""))]);
         var catalog = new SceneCatalog([new WordMakerScene("list.txt", bag), new StubScene("test")]);
         Host = new TestDriver(catalog, new EngineOptions { Seed = seed, AssetsDirectory = _assets.Path }, frameTime: frameTime);
         Host.Load("wordgame");
-        Host.StepTime(frameTime);
+        if (runFirstFrame)
+        {
+            Host.StepTime(frameTime);
+        }
     }
 
     public TestDriver Host { get; }
@@ -32,6 +35,9 @@ internal sealed class WordMakerRig : IDisposable
 
     /// <summary>Starts a game whose board deals are <paramref name="deals"/>: 16 letters each, row by row.</summary>
     public static WordMakerRig Start(string words, params string[] deals) => new(words, deals, 1f / 60f);
+
+    /// <summary>Loads the game without running a frame, so a test can give input to its first frame.</summary>
+    public static WordMakerRig Load(string words, params string[] deals) => new(words, deals, 1f / 60f, runFirstFrame: false);
 
     public static WordMakerRig StartWithFrames(float frameTime, string words, params string[] deals) => new(words, deals, frameTime);
 
