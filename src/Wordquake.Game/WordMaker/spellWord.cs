@@ -112,7 +112,7 @@ public sealed class spellWord : Component
 
     protected override void Update()
     {
-        Need(letterButton).Clickable = LetterCount >= 3;
+        SubmitFollowsTheWord(Need(letterButton));
         _clock.Step(DeltaTime);
         var clock = Need(roomTime);
         clock.Text = _clock.Text;
@@ -209,6 +209,7 @@ public sealed class spellWord : Component
         Need(word).Text = "";
         wordA = "";
         countLetters();
+        SubmitFollowsTheWordNow();
     }
 
     [DesignName]
@@ -321,6 +322,23 @@ public sealed class spellWord : Component
         counter -= 1;
         scoreA += LetterPoints.Of(capital);
         Need(clickA).Play();
+        SubmitFollowsTheWordNow();
+    }
+
+    /// <summary>The submit button is clickable exactly while the word has three letters or more.</summary>
+    private void SubmitFollowsTheWord(Button submit) => submit.Clickable = LetterCount >= 3;
+
+    /// <summary>
+    /// Every change of the word sets the submit button too, not only the next frame, so a second input in
+    /// the same frame (Enter after the Enter that submitted, or after Backspace) finds it as the word now is.
+    /// A scene without the button is the frame step's fault to report, not every letter's.
+    /// </summary>
+    private void SubmitFollowsTheWordNow()
+    {
+        if (letterButton is { } submit)
+        {
+            SubmitFollowsTheWord(submit);
+        }
     }
 
     /// <summary>
