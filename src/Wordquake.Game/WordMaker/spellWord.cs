@@ -95,6 +95,11 @@ public sealed class spellWord : Component
     /// <summary>Game-over line: the longest words of the board that the player missed.</summary>
     public Label? WordsMissed;
 
+    /// <summary>Game-over line: says so while the result could not be saved.</summary>
+    public Label? ResultNotSaved;
+
+    private readonly SaveGuard _resultSave = new("the Word Maker result", SaveGuard.ResultNote);
+
     private bool _boardSummed;
 
     protected override void Start()
@@ -471,7 +476,8 @@ public sealed class spellWord : Component
         }
     }
 
-    private void SaveResult() => ResultHandOff.Save(Engine.Settings, GameKinds.WordMaker, scoreC);
+    // A refused save must not keep the list from being built or the menu from returning.
+    private void SaveResult() => _resultSave.Result(Engine, GameKinds.WordMaker, scoreC, ResultNotSaved);
 
     private static Label LabelOfFirstChild(SceneObject entry) =>
         (entry.Children.Count > 0 ? entry.Children[0].GetComponent<Label>() : null)

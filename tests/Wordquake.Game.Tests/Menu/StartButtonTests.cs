@@ -104,4 +104,20 @@ public sealed class StartButtonTests
         Assert.Equal(3, menu.Settings.GetInt(SavedKeys.SeeAds.Name));
         Assert.Empty(menu.Adverts.Shown);
     }
+
+    [Theory]
+    [InlineData(LetterDrop)]
+    [InlineData(WordMaker)]
+    public void A_refused_advert_counter_still_starts_the_game(string game)
+    {
+        var menu = new MenuFixture(new RecordingSettings { Refusing = true });
+
+        menu.PressStart(game);
+
+        Assert.Equal(game, menu.SceneName);
+        Assert.Equal([SavedKeys.SeeAds.Name], menu.Settings.Writes.Select(w => w.Key));
+        var line = Assert.Single(menu.Host.Log.Lines);
+        Assert.Contains(RecordingSettings.Refusal, line, StringComparison.Ordinal);
+        Assert.Empty(menu.Faults);
+    }
 }

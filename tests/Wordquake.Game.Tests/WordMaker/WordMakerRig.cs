@@ -2,6 +2,7 @@ using Wordquake.Game.Scenes;
 using Wordquake.Game.WordMaker;
 using Wordquake.Platform.Core;
 using Wordquake.Platform.Hosting;
+using Wordquake.Platform.Storage;
 using Wordquake.Platform.UI;
 
 namespace Wordquake.Game.Tests.WordMaker;
@@ -14,12 +15,12 @@ internal sealed class WordMakerRig : IDisposable
 {
     private readonly TempFolder _assets = new();
 
-    private WordMakerRig(string words, IReadOnlyList<string> deals, float frameTime, bool runFirstFrame = true)
+    private WordMakerRig(string words, IReadOnlyList<string> deals, float frameTime, bool runFirstFrame = true, ISettingsStore? settings = null)
     {
         File.WriteAllText(_assets.File("list.txt"), words);
         (var seed, var bag) = RiggedBag.For([.. deals.Select(d => d.Replace(" ", ""))]);
         var catalog = new SceneCatalog([new WordMakerScene("list.txt", bag), new StubScene("test")]);
-        Host = new TestDriver(catalog, new EngineOptions { Seed = seed, AssetsDirectory = _assets.Path }, frameTime: frameTime);
+        Host = new TestDriver(catalog, new EngineOptions { Seed = seed, AssetsDirectory = _assets.Path }, settings, frameTime: frameTime);
         Host.Load("wordgame");
         if (runFirstFrame)
         {
@@ -40,6 +41,9 @@ internal sealed class WordMakerRig : IDisposable
     public static WordMakerRig Load(string words, params string[] deals) => new(words, deals, 1f / 60f, runFirstFrame: false);
 
     public static WordMakerRig StartWithFrames(float frameTime, string words, params string[] deals) => new(words, deals, frameTime);
+
+    public static WordMakerRig StartWithSettings(ISettingsStore settings, string words, params string[] deals) =>
+        new(words, deals, 1f / 60f, settings: settings);
 
     /// <summary>The board's letters row by row, read from the tiles shown under the board.</summary>
     public string Board() => new([.. Host.Find("drop").Children
