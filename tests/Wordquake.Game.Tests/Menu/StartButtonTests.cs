@@ -120,4 +120,26 @@ public sealed class StartButtonTests
         Assert.Contains(RecordingSettings.Refusal, line, StringComparison.Ordinal);
         Assert.Empty(menu.Faults);
     }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(2, 3)]
+    public void Two_presses_of_a_start_button_in_one_frame_start_the_game_once(int counter, int counted)
+    {
+        var menu = MenuFixture.Open(new RecordingSettings().With(SavedKeys.SeeAds, counter));
+        menu.Click("LetterDrop");
+        var start = menu.Host.Find("dropperStart").WorldPosition;
+
+        for (var i = 0; i < 2; i++)
+        {
+            menu.Host.Input.Queue(InputEvent.Down(start));
+            menu.Host.Input.Queue(InputEvent.Up(start));
+        }
+        menu.Step();
+
+        Assert.Equal(LetterDrop, menu.SceneName);
+        Assert.Equal(counted, menu.Settings.GetInt(SavedKeys.SeeAds.Name));
+        Assert.Empty(menu.Adverts.Shown);
+        Assert.Empty(menu.Faults);
+    }
 }
