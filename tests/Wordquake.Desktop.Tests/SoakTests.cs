@@ -26,9 +26,9 @@ public sealed class SoakTests : IDisposable
     public void Dispose() => _data.Dispose();
 
     [Theory]
-    [InlineData(SceneNames.Menu, Skip = "Word Maker submits a word of no letters when two inputs land in one frame: fault at frame 12,838 of this soak")]
+    [InlineData(SceneNames.Menu)]
     [InlineData(SceneNames.LetterDrop)]
-    [InlineData(SceneNames.WordMaker, Skip = "Word Maker submits a word of no letters when two inputs land in one frame: fault at frame 1,554 of this soak")]
+    [InlineData(SceneNames.WordMaker)]
     public void Ten_minutes_of_random_play_log_no_fault_and_hold_a_bounded_number_of_objects(string scene)
     {
         var options = new RunOptions(scene, _data.Path, MonkeySeed, false, true, WindowSize.Default, false, null, TenMinutes, true, null, MonkeySeed);

@@ -61,6 +61,7 @@ public static class Theme
     public const float GameBackY = -190f;
     public const float AdvertMessageY = -470f;
     public const float AdvertHintY = -570f;
+    public const float BestNotSavedY = -520f;
     public static readonly Vector2 InfoCardSize = new(660, 1000);
     public const float InfoHeadingY = 430f;
     public const float InfoPageTitleY = 345f;
@@ -117,6 +118,7 @@ public static class Theme
     public const float GameOverTitleY = 95f;
     public const float GameOverScoreY = -5f;
     public const float GameOverHintY = -110f;
+    public const float GameOverNotSavedY = -65f;
 
     // Word Maker, top to bottom: best and clock, score and points, the word, the board, the verdict, the
     // buttons and the hint. The board's tiles sit at fixed local positions 60 units apart under the board
@@ -164,4 +166,5 @@ public static class Theme
     public const float OverMissedY = -295f;
     public const float OverMenuY = -470f;
     public const float OverLeavingY = -580f;
+    public const float OverNotSavedY = -547f;
 }

@@ -100,6 +100,11 @@ public sealed class spellWord : Component
 
     public Label? WordListProblem;
 
+    /// <summary>Game-over line: says so while the result could not be saved.</summary>
+    public Label? ResultNotSaved;
+
+    private readonly SaveGuard _resultSave = new("the Word Maker result", SaveGuard.ResultNote);
+
     private bool _boardSummed;
 
     protected override void Start()
@@ -123,7 +128,7 @@ public sealed class spellWord : Component
 
     protected override void Update()
     {
-        Need(letterButton).Clickable = LetterCount >= 3;
+        SubmitFollowsTheWord(Need(letterButton));
         _clock.Step(DeltaTime);
         var clock = Need(roomTime);
         clock.Text = _clock.Text;
@@ -220,6 +225,7 @@ public sealed class spellWord : Component
         Need(word).Text = "";
         wordA = "";
         countLetters();
+        SubmitFollowsTheWordNow();
     }
 
     [DesignName]
@@ -332,6 +338,23 @@ public sealed class spellWord : Component
         counter -= 1;
         scoreA += LetterPoints.Of(capital);
         Need(clickA).Play();
+        SubmitFollowsTheWordNow();
+    }
+
+    /// <summary>The submit button is clickable exactly while the word has three letters or more.</summary>
+    private void SubmitFollowsTheWord(Button submit) => submit.Clickable = LetterCount >= 3;
+
+    /// <summary>
+    /// Every change of the word sets the submit button too, not only the next frame, so a second input in
+    /// the same frame (Enter after the Enter that submitted, or after Backspace) finds it as the word now is.
+    /// A scene without the button is the frame step's fault to report, not every letter's.
+    /// </summary>
+    private void SubmitFollowsTheWordNow()
+    {
+        if (letterButton is { } submit)
+        {
+            SubmitFollowsTheWord(submit);
+        }
     }
 
     /// <summary>
@@ -464,7 +487,8 @@ public sealed class spellWord : Component
         }
     }
 
-    private void SaveResult() => ResultHandOff.Save(Engine.Settings, GameKinds.WordMaker, scoreC);
+    // A refused save must not keep the list from being built or the menu from returning.
+    private void SaveResult() => _resultSave.Result(Engine, GameKinds.WordMaker, scoreC, ResultNotSaved);
 
     private static Label LabelOfFirstChild(SceneObject entry) =>
         (entry.Children.Count > 0 ? entry.Children[0].GetComponent<Label>() : null)

@@ -2,6 +2,7 @@ using Wordquake.Game.Scenes;
 using Wordquake.Game.WordMaker;
 using Wordquake.Platform.Core;
 using Wordquake.Platform.Hosting;
+using Wordquake.Platform.Storage;
 using Wordquake.Platform.UI;
 
 namespace Wordquake.Game.Tests.WordMaker;
@@ -16,14 +17,18 @@ internal sealed class WordMakerRig : IDisposable
 
     private readonly float _frameTime;
 
-    private WordMakerRig(Action<string> makeList, IReadOnlyList<string> deals, float frameTime)
+    private WordMakerRig(Action<string> makeList, IReadOnlyList<string> deals, float frameTime, bool runFirstFrame = true, ISettingsStore? settings = null)
     {
         makeList(ListPath);
         (var seed, var bag) = RiggedBag.For([.. deals.Select(d => d.Replace(" ", ""))]);
         var catalog = new SceneCatalog([new WordMakerScene("list.txt", bag), new StubScene("test")]);
-        Host = new TestDriver(catalog, new EngineOptions { Seed = seed, AssetsDirectory = _assets.Path }, frameTime: frameTime);
+        Host = new TestDriver(catalog, new EngineOptions { Seed = seed, AssetsDirectory = _assets.Path }, settings, frameTime: frameTime);
         _frameTime = frameTime;
-        StartAgain();
+        Host.Load("wordgame");
+        if (runFirstFrame)
+        {
+            Host.StepTime(frameTime);
+        }
     }
 
     public TestDriver Host { get; }
@@ -36,13 +41,16 @@ internal sealed class WordMakerRig : IDisposable
     public bool SubmitClickable => Host.Get<Button>("Submit").Clickable;
 
     /// <summary>Starts a game whose board deals are <paramref name="deals"/>: 16 letters each, row by row.</summary>
-    public static WordMakerRig Start(string words, params string[] deals) => new(path => File.WriteAllText(path, words), deals, 1f / 60f);
+    public static WordMakerRig Start(string words, params string[] deals) => new(Writes(words), deals, 1f / 60f);
 
     public static WordMakerRig StartWithFrames(float frameTime, string words, params string[] deals) =>
-        new(path => File.WriteAllText(path, words), deals, frameTime);
+        new(Writes(words), deals, frameTime);
 
     /// <summary>Starts a game whose word list <paramref name="makeList"/> makes at the path it is given.</summary>
     public static WordMakerRig StartWithList(Action<string> makeList, params string[] deals) => new(makeList, deals, 1f / 60f);
+
+    /// <summary>Loads the game without running a frame, so a test can give input to its first frame.</summary>
+    public static WordMakerRig Load(string words, params string[] deals) => new(Writes(words), deals, 1f / 60f, runFirstFrame: false);
 
     /// <summary>Loads the game's scene afresh, as the menu does, and runs its first frame; it deals the next of the deals.</summary>
     public void StartAgain()
@@ -50,6 +58,11 @@ internal sealed class WordMakerRig : IDisposable
         Host.Load("wordgame");
         Host.StepTime(_frameTime);
     }
+
+    public static WordMakerRig StartWithSettings(ISettingsStore settings, string words, params string[] deals) =>
+        new(Writes(words), deals, 1f / 60f, settings: settings);
+
+    private static Action<string> Writes(string words) => path => File.WriteAllText(path, words);
 
     /// <summary>The board's letters row by row, read from the tiles shown under the board.</summary>
     public string Board() => new([.. Host.Find("drop").Children
