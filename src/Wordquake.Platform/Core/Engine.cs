@@ -1,3 +1,4 @@
+using Wordquake.Platform.Android;
 using Wordquake.Platform.Assets;
 using Wordquake.Platform.Backends;
 using Wordquake.Platform.Logging;
@@ -31,6 +32,7 @@ public sealed class Engine
         Routines = new RoutineRunner(this);
         Audio = new AudioPlayer(backends.Audio);
         Assets = new AssetLibrary(options.AssetsDirectory);
+        Android = new AndroidInterop(backends.ShareSheet);
         Router = input(this);
         Scenes = new SceneManager(this, catalog);
     }
@@ -46,6 +48,7 @@ public sealed class Engine
     public ILog Log => _backends.Log;
     public IAdvertService Adverts => _backends.Adverts;
     public IClipboard Clipboard => _backends.Clipboard;
+    public AndroidInterop Android { get; }
     public IApplication App { get; } = new Application();
     public IFocus Focus => Router.Focus;
     public OverlayStack Overlays { get; } = new();
