@@ -27,7 +27,8 @@ public sealed class Engine
         _backends = backends;
         _physics = physics;
         _background = options.Background;
-        Guard = new FaultGuard(backends.Log);
+        RecentLog = new LogTail(backends.Log);
+        Guard = new FaultGuard(RecentLog);
         Random = new GameRandom(options.Seed);
         Routines = new RoutineRunner(this);
         Audio = new AudioPlayer(backends.Audio);
@@ -45,7 +46,11 @@ public sealed class Engine
     public RoutineRunner Routines { get; }
     public AudioPlayer Audio { get; }
     public AssetLibrary Assets { get; }
-    public ILog Log => _backends.Log;
+    public ILog Log => RecentLog;
+
+    /// <summary>The log's last lines, for a screen that shows them.</summary>
+    public LogTail RecentLog { get; }
+
     public IAdvertService Adverts => _backends.Adverts;
     public IClipboard Clipboard => _backends.Clipboard;
     public AndroidInterop Android { get; }
