@@ -52,6 +52,8 @@ public static class Theme
     public const float BestsLetterDropY = -60f;
     public const float MenuButtonsTopY = 120f;
     public const float MenuButtonStep = 120f;
+    public static readonly Vector2 MenuPairButtonSize = new(230, 100);
+    public const float MenuPairX = 125f;
     public const float GameCardY = 215f;
     public static readonly Vector2 GameCardSize = new(620, 330);
     public const float GameCardTitleY = 110f;
@@ -158,4 +160,5 @@ public static class Theme
     public const float OverMissedY = -295f;
     public const float OverMenuY = -470f;
     public const float OverLeavingY = -580f;
+
 }
