@@ -161,4 +161,17 @@ public static class Theme
     public const float OverMenuY = -470f;
     public const float OverLeavingY = -580f;
 
+    // The word-list check, top to bottom: title, the list's name, the saved word, the button, and the log's rows.
+    public const float CheckTitleY = 570f;
+    public const float CheckListY = 500f;
+    public const float CheckWordY = 420f;
+    public const float CheckWordHintY = 360f;
+    public const float CheckButtonY = 265f;
+    public const float CheckKeysHintY = 185f;
+    public const float CheckHintSize = 22f;
+    public const float CheckLogY = -230f;
+    public static readonly Vector2 CheckLogSize = new(680, 740);
+    public const float CheckLogPadding = 30f;
+    public const int CheckLogRows = 20;
+    public const float CheckLogRowStep = 33f;
 }
