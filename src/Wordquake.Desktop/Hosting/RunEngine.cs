@@ -34,7 +34,14 @@ internal static class RunEngine
             adverts,
             clipboard,
             shareSheet);
-        var engine = EngineFactory.Create(new EngineOptions { Seed = options.Seed, Background = Theme.Background, FocusRing = Theme.FocusRing }, catalog, backends);
+        var replaced = new Dictionary<string, string>();
+        if (options.WordList is { } list)
+        {
+            replaced[AssetFiles.WordList] = list.Path;
+            data.Log.Write(list.LogLine);
+        }
+        var engineOptions = new EngineOptions { Seed = options.Seed, Background = Theme.Background, FocusRing = Theme.FocusRing, ReplacedAssets = replaced };
+        var engine = EngineFactory.Create(engineOptions, catalog, backends);
         engine.Overlays.Add(adverts);
         engine.Overlays.Add(shareSheet);
         engine.Overlays.Add(new HostOverlay(engine, window, HostLook, data.Notice));

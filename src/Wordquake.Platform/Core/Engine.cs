@@ -32,7 +32,7 @@ public sealed class Engine
         Random = new GameRandom(options.Seed);
         Routines = new RoutineRunner(this);
         Audio = new AudioPlayer(backends.Audio);
-        Assets = new AssetLibrary(options.AssetsDirectory);
+        Assets = new AssetLibrary(options.AssetsDirectory, options.ReplacedAssets);
         Android = new AndroidInterop(backends.ShareSheet);
         Router = input(this);
         Scenes = new SceneManager(this, catalog);
