@@ -185,7 +185,7 @@ public sealed class CommandLineTests : IDisposable
         var run = ProgramRun.Of("--help");
 
         Assert.Equal(0, run.ExitCode);
-        foreach (var option in new[] { "--scene", "--data-dir", "--seed", "--mute", "--adverts", "--window", "--fullscreen", "--screenshot", "--frames", "--headless", "--monkey", "--game-id", "settings" })
+        foreach (var option in new[] { "--scene", "--data-dir", "--seed", "--mute", "--adverts", "--window", "--fullscreen", "--screenshot", "--frames", "--headless", "--monkey", "--game-id", "--word-list", "settings", "words" })
         {
             Assert.Contains(option, run.Output);
         }

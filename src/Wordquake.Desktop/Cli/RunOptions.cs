@@ -13,4 +13,5 @@ internal sealed record RunOptions(
     int Frames,
     bool Headless,
     string? GameId,
-    int? Monkey = null);
+    int? Monkey = null,
+    WordListRun? WordList = null);

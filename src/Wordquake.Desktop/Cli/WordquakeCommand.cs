@@ -38,6 +38,7 @@ internal sealed class WordquakeCommand
     private readonly Option<int?> _frames = new("--frames") { Description = $"Frames to run with --screenshot or --headless (default: {DefaultFrames})", HelpName = "N", CustomParser = WholeNumber("--frames", minimum: 1) };
     private readonly Option<bool> _headless = new("--headless") { Description = "Run the scene without a window at 1/60 s a frame and print the log" };
     private readonly Option<int?> _monkey = new("--monkey") { Description = "With --headless: play the scene with seeded random presses, keys and words, then report faults, objects and heap", HelpName = "SEED", CustomParser = WholeNumber("--monkey") };
+    private readonly Option<string?> _wordList = WordListRun.CreateOption();
     private readonly Option<string?> _gameId = new("--game-id") { Description = $"Seven-digit advert game identifier (default: the setting \"{AdvertGameId.SettingKey}\", else {AdvertGameId.Default})", HelpName = "DIGITS" };
 
     public WordquakeCommand(SceneCatalog catalog, TextWriter output, TextWriter error)
@@ -64,7 +65,9 @@ internal sealed class WordquakeCommand
         {
             _root.Options.Add(option);
         }
+        _root.Options.Add(_wordList);
         _root.Subcommands.Add(new SettingsCommand(_dataDir, output, error).Command);
+        _root.Subcommands.Add(new WordsCommand(output, error).Command);
         _root.SetAction(RunGame);
     }
 
@@ -139,6 +142,7 @@ internal sealed class WordquakeCommand
             _error.WriteLine("See 'wordquake --help' for the options.");
             return Usage;
         }
+        options = options with { WordList = WordListRun.Check(parsed.GetValue(_wordList)) };
         return options.Headless
             ? HeadlessRun.Run(options, _catalog, _output)
             : DesktopHost.Run(options, _catalog, _output);

@@ -6,4 +6,7 @@ public static class SceneNames
     public const string Menu = "test";
     public const string LetterDrop = "buildCode";
     public const string WordMaker = "wordgame";
+
+    /// <summary>The word-list diagnostics: opened only from the command line.</summary>
+    public const string WordCheck = "wordCheck";
 }

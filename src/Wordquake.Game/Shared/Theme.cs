@@ -52,6 +52,8 @@ public static class Theme
     public const float BestsLetterDropY = -60f;
     public const float MenuButtonsTopY = 120f;
     public const float MenuButtonStep = 120f;
+    public static readonly Vector2 MenuPairButtonSize = new(230, 100);
+    public const float MenuPairX = 125f;
     public const float GameCardY = 215f;
     public static readonly Vector2 GameCardSize = new(620, 330);
     public const float GameCardTitleY = 110f;
@@ -167,4 +169,18 @@ public static class Theme
     public const float OverMenuY = -470f;
     public const float OverLeavingY = -580f;
     public const float OverNotSavedY = -547f;
+
+    // The word-list check, top to bottom: title, the list's name, the saved word, the button, and the log's rows.
+    public const float CheckTitleY = 570f;
+    public const float CheckListY = 500f;
+    public const float CheckWordY = 420f;
+    public const float CheckWordHintY = 360f;
+    public const float CheckButtonY = 265f;
+    public const float CheckKeysHintY = 185f;
+    public const float CheckHintSize = 22f;
+    public const float CheckLogY = -230f;
+    public static readonly Vector2 CheckLogSize = new(680, 740);
+    public const float CheckLogPadding = 30f;
+    public const int CheckLogRows = 20;
+    public const float CheckLogRowStep = 33f;
 }

@@ -1,3 +1,4 @@
+using Wordquake.Platform.Android;
 using Wordquake.Platform.Assets;
 using Wordquake.Platform.Backends;
 using Wordquake.Platform.Logging;
@@ -30,11 +31,13 @@ public sealed class Engine
         _backends = backends;
         _physics = physics;
         _background = options.Background;
-        Guard = new FaultGuard(backends.Log);
+        RecentLog = new LogTail(backends.Log);
+        Guard = new FaultGuard(RecentLog);
         Random = new GameRandom(options.Seed);
         Routines = new RoutineRunner(this);
         Audio = new AudioPlayer(backends.Audio);
-        Assets = new AssetLibrary(options.AssetsDirectory);
+        Assets = new AssetLibrary(options.AssetsDirectory, options.ReplacedAssets);
+        Android = new AndroidInterop(backends.ShareSheet);
         Router = input(this);
         Scenes = new SceneManager(this, catalog);
     }
@@ -47,9 +50,14 @@ public sealed class Engine
     public RoutineRunner Routines { get; }
     public AudioPlayer Audio { get; }
     public AssetLibrary Assets { get; }
-    public ILog Log => _backends.Log;
+    public ILog Log => RecentLog;
+
+    /// <summary>The log's last lines, for a screen that shows them.</summary>
+    public LogTail RecentLog { get; }
+
     public IAdvertService Adverts => _backends.Adverts;
     public IClipboard Clipboard => _backends.Clipboard;
+    public AndroidInterop Android { get; }
     public IApplication App { get; } = new Application();
     public IFocus Focus => Router.Focus;
     public OverlayStack Overlays { get; } = new();
