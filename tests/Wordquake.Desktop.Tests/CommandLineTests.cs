@@ -46,6 +46,8 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--headless", "--frames", "x")]
     [InlineData("--frames", "5")]
     [InlineData("--headless", "--screenshot", "shot.png")]
+    [InlineData("--monkey", "3")]
+    [InlineData("--headless", "--monkey", "x")]
     [InlineData("settings")]
     [InlineData("settings", "set", "k", "v")]
     [InlineData("settings", "set", "k", "v", "--type", "long")]
@@ -290,7 +292,7 @@ public sealed class CommandLineTests : IDisposable
         var run = ProgramRun.Of("--help");
 
         Assert.Equal(0, run.ExitCode);
-        foreach (var option in new[] { "--scene", "--data-dir", "--seed", "--mute", "--adverts", "--window", "--fullscreen", "--screenshot", "--frames", "--headless", "--game-id", "settings" })
+        foreach (var option in new[] { "--scene", "--data-dir", "--seed", "--mute", "--adverts", "--window", "--fullscreen", "--screenshot", "--frames", "--headless", "--monkey", "--game-id", "--word-list", "settings", "words" })
         {
             Assert.Contains(option, run.Output);
         }
@@ -326,6 +328,20 @@ public sealed class CommandLineTests : IDisposable
         Assert.Contains("scene \"beta\", seed 3, 5 frames", run.Output);
         Assert.Contains("ran 5 frames", run.Output);
         Assert.Contains("ran 5 frames", File.ReadAllText(_data.File("wordquake.log")));
+    }
+
+    [Fact]
+    public void A_soak_plays_the_scene_and_ends_with_its_report()
+    {
+        var run = Run("--headless", "--frames", "600", "--scene", "beta", "--monkey", "4");
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains("soak of scene \"beta\", monkey seed 4, seed 4, 600 frames", run.Output);
+        var report = run.Output.Split(Environment.NewLine).SkipWhile(l => !l.StartsWith("soak: 600 frames, 0 min 10 s simulated", StringComparison.Ordinal)).ToList();
+        Assert.Equal(
+            ["soak: scene \"beta\": 600 frames (100%), at most 1 object (after frame 1)", "soak: faults: 0"],
+            report[1..3]);
+        Assert.StartsWith("soak: managed heap: ", report[3]);
     }
 
     [Theory]

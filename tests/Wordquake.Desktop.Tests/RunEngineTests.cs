@@ -2,6 +2,7 @@ using Wordquake.Desktop.Cli;
 using Wordquake.Desktop.Hosting;
 using Wordquake.Desktop.Tests.Support;
 using Wordquake.Platform.Adverts;
+using Wordquake.Platform.Android;
 using Wordquake.Platform.Backends;
 using Wordquake.Platform.Core;
 using Wordquake.Platform.Headless;
@@ -66,5 +67,25 @@ public sealed class RunEngineTests : IDisposable
 
         Assert.NotNull(data.Notice);
         Assert.Equal([data.Notice], _renderer.TextsLastFrame);
+    }
+
+    [Fact]
+    public void A_shared_text_opens_the_share_sheet_over_the_scene_and_under_the_host_keys()
+    {
+        using var data = DataFolder.Open(_folder.Path, TextWriter.Null);
+        var (engine, loop) = Start(data);
+        var intentClass = engine.Android.FindClass("android.content.Intent");
+        var intent = intentClass.New().Call("setAction", intentClass.GetStatic("ACTION_SEND"))!;
+        ((JavaObject)intent).Call("setType", "text/plain");
+        engine.Android.CurrentActivity().Call("startActivity", intentClass.CallStatic("createChooser", intent, "Share Via"));
+
+        _input.Queue(InputEvent.Pressed(Key.F11));
+        loop.RunFrame();
+
+        Assert.True(_window.IsFullscreen);
+        Assert.Contains("Share Via", _renderer.TextsLastFrame);
+        _input.Queue(InputEvent.Pressed(Key.Escape));
+        loop.RunFrame();
+        Assert.DoesNotContain("Share Via", _renderer.TextsLastFrame);
     }
 }

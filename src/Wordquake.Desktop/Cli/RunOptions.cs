@@ -12,4 +12,6 @@ internal sealed record RunOptions(
     string? Screenshot,
     int Frames,
     bool Headless,
-    string? GameId);
+    string? GameId,
+    int? Monkey = null,
+    WordListRun? WordList = null);

@@ -43,6 +43,8 @@ internal sealed class WordquakeCommand
     private readonly Option<string?> _screenshot = new("--screenshot") { Description = "Draw the frames, save the canvas as a PNG and exit", HelpName = "FILE" };
     private readonly Option<int?> _frames = new("--frames") { Description = $"Frames to run with --screenshot or --headless (default: {DefaultFrames})", HelpName = "N", CustomParser = WholeNumber("--frames", minimum: 1) };
     private readonly Option<bool> _headless = new("--headless") { Description = "Run the scene without a window at 1/60 s a frame and print the log" };
+    private readonly Option<int?> _monkey = new("--monkey") { Description = "With --headless: play the scene with seeded random presses, keys and words, then report faults, objects and heap", HelpName = "SEED", CustomParser = WholeNumber("--monkey") };
+    private readonly Option<string?> _wordList = WordListRun.CreateOption();
     private readonly Option<string?> _gameId = new("--game-id") { Description = $"Seven-digit advert game identifier (default: the setting \"{AdvertGameId.SettingKey}\", else {AdvertGameId.Default})", HelpName = "DIGITS" };
 
     /// <summary>
@@ -70,11 +72,13 @@ internal sealed class WordquakeCommand
                 r.AddError($"--game-id must be seven digits, such as {AdvertGameId.Default}; \"{id}\" is not.");
             }
         });
-        foreach (var option in new Option[] { _scene, _dataDir, _seed, _mute, _adverts, _window, _fullscreen, _screenshot, _frames, _headless, _gameId })
+        foreach (var option in new Option[] { _scene, _dataDir, _seed, _mute, _adverts, _window, _fullscreen, _screenshot, _frames, _headless, _monkey, _gameId })
         {
             _root.Options.Add(option);
         }
+        _root.Options.Add(_wordList);
         _root.Subcommands.Add(new SettingsCommand(_dataDir, output, error, input).Command);
+        _root.Subcommands.Add(new WordsCommand(output, error).Command);
         _root.SetAction(RunGame);
     }
 
@@ -125,9 +129,10 @@ internal sealed class WordquakeCommand
 
     private int RunGame(ParseResult parsed)
     {
-        // Without --seed each run picks its own seed once, here, and the log names it; the engine's generator does the rest.
+        // Without --seed each run picks its own seed once, here, and the log names it; the engine's generator does
+        // the rest. A soak's seed fixes the game's too, so one number replays it.
 #pragma warning disable RS0030
-        var seed = parsed.GetValue(_seed) ?? Random.Shared.Next();
+        var seed = parsed.GetValue(_seed) ?? parsed.GetValue(_monkey) ?? Random.Shared.Next();
 #pragma warning restore RS0030
         var options = new RunOptions(
             Scene: SceneNames.Resolve(parsed.GetValue(_scene)!),
@@ -140,13 +145,15 @@ internal sealed class WordquakeCommand
             Screenshot: parsed.GetValue(_screenshot),
             Frames: parsed.GetValue(_frames) ?? DefaultFrames,
             Headless: parsed.GetValue(_headless),
-            GameId: parsed.GetValue(_gameId));
+            GameId: parsed.GetValue(_gameId),
+            Monkey: parsed.GetValue(_monkey));
         if (UsageProblem(parsed, options) is { } problem)
         {
             _error.WriteEscapedLine(problem);
             _error.WriteEscapedLine($"See '{_commandName} --help' for the options.");
             return Usage;
         }
+        options = options with { WordList = WordListRun.Check(parsed.GetValue(_wordList)) };
         return options.Headless
             ? HeadlessRun.Run(options, _catalog, _output)
             : DesktopHost.Run(options, _catalog, _output);
@@ -161,6 +168,10 @@ internal sealed class WordquakeCommand
         if (options.Headless && options.Screenshot is not null)
         {
             return "--screenshot needs the window; it cannot go with --headless.";
+        }
+        if (options.Monkey is not null && !options.Headless)
+        {
+            return "--monkey goes with --headless.";
         }
         if (parsed.GetResult(_frames) is { Implicit: false } && !options.Headless && options.Screenshot is null)
         {

@@ -26,7 +26,10 @@ internal static class DesktopHost
         RequireDisplay();
         var fontPath = RequireAsset(FontFile, "font file");
         // Without its word list Word Maker would deal no board and accept no word, with only a log line to say why.
-        RequireAsset(WordListFile, "word list");
+        if (options.WordList is null)
+        {
+            RequireAsset(WordListFile, "word list");
+        }
         using var data = DataFolder.Open(options.DataDir, console);
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);

@@ -5,31 +5,47 @@ using Wordquake.Platform.Adverts;
 using Wordquake.Platform.Backends;
 using Wordquake.Platform.Core;
 using Wordquake.Platform.Hosting;
+using Wordquake.Platform.Logging;
+using Wordquake.Platform.Sharing;
 
 namespace Wordquake.Desktop.Hosting;
 
 /// <summary>
 /// The engine of one run, the same with a window or without: the data folder, adverts, seed and mute from the
-/// options, the look from the game's theme, and over the scene the house advert and then the host's overlay.
+/// options, the look from the game's theme, and over the scene the house advert, the share sheet and then the host's overlay.
 /// </summary>
 internal static class RunEngine
 {
     private static readonly HostLook HostLook = new(Theme.CanvasSize, Theme.Text, Theme.NoteBacking, Theme.PauseShade);
+    private static readonly ShareSheetLook ShareLook = new(
+        Theme.CanvasSize, Theme.AdvertShade, Theme.Surface, Theme.Background, Theme.Accent, Theme.Text, Theme.TextMuted,
+        Theme.SurfaceRaised, Theme.FocusRing, "Wordquake bests");
 
-    public static Engine Create(RunOptions options, SceneCatalog catalog, DataFolder data, IHostWindow window, IRenderer renderer, IInput input, IAudioOutput audio, IClipboard clipboard)
+    /// <summary>The engine; a given log takes the place of the data folder's (a soak's also counts the faults).</summary>
+    public static Engine Create(RunOptions options, SceneCatalog catalog, DataFolder data, IHostWindow window, IRenderer renderer, IInput input, IAudioOutput audio, IClipboard clipboard, ILog? log = null)
     {
         var gameId = AdvertGameId.Resolve(options.GameId, data.Settings, data.Log);
         var adverts = new HouseAdvertService(new HouseAdvert(), neverReady: !options.AdvertsOn);
+        var shareSheet = new ShareSheet(ShareLook, clipboard, data.Log, SaveFolder.Default());
         var backends = new EngineBackends(
             renderer,
             input,
             audio,
             new GameIdSettings(data.Settings, gameId),
-            data.Log,
+            log ?? data.Log,
             adverts,
-            clipboard);
-        var engine = EngineFactory.Create(new EngineOptions { Seed = options.Seed, Background = Theme.Background, FocusRing = Theme.FocusRing }, catalog, backends);
+            clipboard,
+            shareSheet);
+        var replaced = new Dictionary<string, string>();
+        if (options.WordList is { } list)
+        {
+            replaced[AssetFiles.WordList] = list.Path;
+            data.Log.Write(list.LogLine);
+        }
+        var engineOptions = new EngineOptions { Seed = options.Seed, Background = Theme.Background, FocusRing = Theme.FocusRing, ReplacedAssets = replaced };
+        var engine = EngineFactory.Create(engineOptions, catalog, backends);
         engine.Overlays.Add(adverts);
+        engine.Overlays.Add(shareSheet);
         engine.Overlays.Add(new HostOverlay(engine, window, HostLook, data.Notice));
         engine.Audio.Muted = options.Mute;
         return engine;

@@ -78,6 +78,11 @@ public sealed class numberCrunch : Component
     [DesignName] public SceneObject? Z;
     [DesignName] public SceneObject?[]? Abet;
 
+    /// <summary>Game-over line: says so while the result could not be saved.</summary>
+    public Label? ResultNotSaved;
+
+    private readonly SaveGuard _resultSave = new("the Letter Drop result", SaveGuard.ResultNote);
+
     protected override void Start()
     {
         Need(pbScore).Show(BestPrefix, Engine.Settings.Get(SavedKeys.PbScore));
@@ -111,7 +116,8 @@ public sealed class numberCrunch : Component
         }
         if (lives <= 0)
         {
-            ResultHandOff.Save(Engine.Settings, GameKinds.LetterDrop, score);
+            // A refused save must not keep the game from ending: the game-over object shows whatever happens.
+            _resultSave.Result(Engine, GameKinds.LetterDrop, score, ResultNotSaved);
             Need(gameover).SetActive(true);
             lives = 0;
         }

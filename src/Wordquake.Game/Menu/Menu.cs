@@ -44,6 +44,12 @@ public sealed class Menu : Component
     [DesignName] public Label? lastscore;
     [DesignName] public Label? PBscoreA;
 
+    /// <summary>Says so while a raised best could not be saved.</summary>
+    public Label? BestNotSaved;
+
+    private readonly SaveGuard _bestSave = new("the new best", SaveGuard.BestNote);
+    private readonly SaveGuard _counterSave = new("the advert counter");
+
     /// <summary>Shows the saved result and the bests, then raises the best of the game that produced the result.</summary>
     protected override void Start()
     {
@@ -61,14 +67,14 @@ public sealed class Menu : Component
             if (score > PBscore)
             {
                 Need(pbWordA).Show(LetterDropBestPrefix, score);
-                settings.Set(SavedKeys.PbScore, score);
+                _bestSave.Set(Engine, SavedKeys.PbScore, score, BestNotSaved);
             }
             return;
         }
         if (what == GameKinds.WordMaker && score > pbWord)
         {
             Need(PBscoreA).Show(WordMakerBestPrefix, score);
-            settings.Set(SavedKeys.PbWord, score);
+            _bestSave.Set(Engine, SavedKeys.PbWord, score, BestNotSaved);
         }
     }
 
@@ -133,7 +139,8 @@ public sealed class Menu : Component
             return;
         }
         adCount = count + 1;
-        settings.Set(SavedKeys.SeeAds, count + 1);
+        // A counter the settings refuse costs at most an advert's timing, never the game.
+        _counterSave.Set(Engine, SavedKeys.SeeAds, count + 1);
         Engine.Scenes.Load(scene);
     }
 

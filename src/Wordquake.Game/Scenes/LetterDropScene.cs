@@ -157,6 +157,7 @@ public sealed class LetterDropScene : ISceneBuilder
         var final = panel.Owner.AddComponent<FinalScore>();
         final.Game = game;
         final.Label = kit.Label("FinalScore", panel.Owner, new Vector2(0, Theme.GameOverScoreY), "Score: 0", Theme.HeadingSize, Theme.Text);
+        game.ResultNotSaved = kit.Label("resultNotSaved", panel.Owner, new Vector2(0, Theme.GameOverNotSavedY), "", Theme.CaptionSize, Theme.Danger);
         panel.Owner.SetActive(false);
         return panel.Owner;
     }

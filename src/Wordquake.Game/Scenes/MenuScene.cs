@@ -35,6 +35,7 @@ public sealed class MenuScene : ISceneBuilder
         gate.playTokens = kit.Label("playTokens", adScripts, new Vector2(0, Theme.AdvertHintY - Theme.AdvertMessageY),
             "Every fourth game start shows a short advert.", Theme.CaptionSize, Theme.TextMuted);
         menu.adScripts = adScripts;
+        menu.BestNotSaved = kit.Label("bestNotSaved", root, new Vector2(0, Theme.BestNotSavedY), "", Theme.CaptionSize, Theme.Danger);
 
         var home = kit.Empty("HomeMe", root, Vector2.Zero);
         menu.HomeMe = home;
@@ -75,7 +76,12 @@ public sealed class MenuScene : ISceneBuilder
         menu.butE = watch.Owner;
         gate.playA = watch;
         gate.play = watch;
-        menu.butF = kit.Button("Quit", home, new Vector2(0, y - Theme.MenuButtonStep), Theme.MenuButtonSize, "Quit", Theme.SurfaceRaised, menu.ExitGame).Owner;
+        var lastRow = y - Theme.MenuButtonStep;
+        var quit = kit.Button("Quit", home, new Vector2(Theme.MenuPairX, lastRow), Theme.MenuPairButtonSize, "Quit", Theme.SurfaceRaised, menu.ExitGame).Owner;
+        menu.butF = quit;
+        // Beside Quit and carried by its object, so it hides with the menu buttons while the info panel is open.
+        var share = kit.Button("ShareBests", quit, new Vector2(-2 * Theme.MenuPairX, 0), Theme.MenuPairButtonSize, "Share Bests", Theme.SurfaceRaised);
+        share.OnClick(share.Owner.AddComponent<ShareApp>().shareText);
     }
 
     /// <summary>A game's panel: its name, what it is about, its best, a big start button and a way back.</summary>

@@ -53,6 +53,7 @@ public sealed class WordMakerScene(string wordList = AssetFiles.WordList, string
         templates.SetActive(false);
 
         BuildPlay(kit, root, game, letters);
+        BuildWordListNotice(kit, root, game);
         BuildGameOver(kit, root, game);
         WireValues(scene, game);
     }
@@ -119,6 +120,17 @@ public sealed class WordMakerScene(string wordList = AssetFiles.WordList, string
         };
     }
 
+    /// <summary>What stands in the board's place when the word list cannot be used: hidden until then.</summary>
+    private static void BuildWordListNotice(SceneKit kit, SceneObject root, spellWord game)
+    {
+        var notice = kit.Panel("wordListNotice", root, new Vector2(0, Theme.BoardCentreY), Theme.WordListNoticeSize, Theme.Surface).Owner;
+        kit.Label("Title", notice, new Vector2(0, Theme.WordListNoticeTitleY), "Word Maker cannot start", Theme.HeadingSize, Theme.Accent);
+        game.WordListProblem = kit.Label("wordListProblem", notice, new Vector2(0, Theme.WordListNoticeTextY), "", Theme.SmallSize, Theme.Text);
+        kit.Button("Back", notice, new Vector2(0, Theme.WordListNoticeButtonY), Theme.ButtonSize, "Menu", Theme.Primary, game.EndGame);
+        game.WordListNotice = notice;
+        notice.SetActive(false);
+    }
+
     private static void BuildGameOver(SceneKit kit, SceneObject root, spellWord game)
     {
         var overlay = kit.Panel("gameover", root, Vector2.Zero, Theme.CanvasSize, Theme.Overlay, 0f);
@@ -144,6 +156,7 @@ public sealed class WordMakerScene(string wordList = AssetFiles.WordList, string
         game.WordsMissed = kit.Label("wordsMissed", over, new Vector2(0, Theme.OverMissedY), "", Theme.SmallSize, Theme.TextMuted);
         kit.Button("Menu", over, new Vector2(0, Theme.OverMenuY), Theme.ButtonSize, "Menu", Theme.Primary, game.EndGame);
         kit.Label("Leaving", over, new Vector2(0, Theme.OverLeavingY), "The menu returns by itself in a few seconds", Theme.SmallSize, Theme.TextMuted);
+        game.ResultNotSaved = kit.Label("resultNotSaved", over, new Vector2(0, Theme.OverNotSavedY), "", Theme.CaptionSize, Theme.Danger);
         over.SetActive(false);
     }
 

@@ -26,6 +26,9 @@ public static class SavedKeys
     /// <summary>Read when Word Maker starts; no part of the game writes it.</summary>
     public static readonly StringSetting LongWord = new("longword");
 
+    /// <summary>The word the diagnostic scene looks up; no part of the game writes it.</summary>
+    public static readonly StringSetting Word = new("word");
+
     /// <summary>The advert service's seven-digit game identifier; only the settings command writes it.</summary>
     public static readonly StringSetting GameId = new("gameId");
 

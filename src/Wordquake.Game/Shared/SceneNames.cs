@@ -7,6 +7,9 @@ public static class SceneNames
     public const string LetterDrop = "buildCode";
     public const string WordMaker = "wordgame";
 
+    /// <summary>The word-list diagnostics: opened only from the command line.</summary>
+    public const string WordCheck = "wordCheck";
+
     /// <summary>The command line's names for the scenes, which say what each one is.</summary>
     public static IReadOnlyDictionary<string, string> PlayerNames { get; } = new Dictionary<string, string>(StringComparer.Ordinal)
     {

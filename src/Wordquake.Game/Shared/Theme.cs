@@ -52,6 +52,8 @@ public static class Theme
     public const float BestsLetterDropY = -60f;
     public const float MenuButtonsTopY = 120f;
     public const float MenuButtonStep = 120f;
+    public static readonly Vector2 MenuPairButtonSize = new(230, 100);
+    public const float MenuPairX = 125f;
     public const float GameCardY = 215f;
     public static readonly Vector2 GameCardSize = new(620, 330);
     public const float GameCardTitleY = 110f;
@@ -61,6 +63,7 @@ public static class Theme
     public const float GameBackY = -190f;
     public const float AdvertMessageY = -470f;
     public const float AdvertHintY = -570f;
+    public const float BestNotSavedY = -520f;
     public static readonly Vector2 InfoCardSize = new(660, 1000);
     public const float InfoHeadingY = 430f;
     public const float InfoPageTitleY = 345f;
@@ -117,6 +120,7 @@ public static class Theme
     public const float GameOverTitleY = 95f;
     public const float GameOverScoreY = -5f;
     public const float GameOverHintY = -110f;
+    public const float GameOverNotSavedY = -65f;
 
     // Word Maker, top to bottom: best and clock, score and points, the word, the board, the verdict, the
     // buttons and the hint. The board's tiles sit at fixed local positions 60 units apart under the board
@@ -143,6 +147,12 @@ public static class Theme
     public static readonly Vector2 VerdictSize = new(360, 80);
     public static readonly Vector2 WordMakerButtonSize = new(205, 100);
 
+    // Word Maker's notice in the board's place when its word list cannot be used: title, message, button.
+    public static readonly Vector2 WordListNoticeSize = new(660, 500);
+    public const float WordListNoticeTitleY = 150f;
+    public const float WordListNoticeTextY = 40f;
+    public const float WordListNoticeButtonY = -165f;
+
     // Word Maker's game-over panel, top to bottom: title, score, the found count, the list of found words,
     // the longest missed words, the menu button and the note that the menu returns by itself.
     public const float OverTitleY = 560f;
@@ -158,4 +168,19 @@ public static class Theme
     public const float OverMissedY = -295f;
     public const float OverMenuY = -470f;
     public const float OverLeavingY = -580f;
+    public const float OverNotSavedY = -547f;
+
+    // The word-list check, top to bottom: title, the list's name, the saved word, the button, and the log's rows.
+    public const float CheckTitleY = 570f;
+    public const float CheckListY = 500f;
+    public const float CheckWordY = 420f;
+    public const float CheckWordHintY = 360f;
+    public const float CheckButtonY = 265f;
+    public const float CheckKeysHintY = 185f;
+    public const float CheckHintSize = 22f;
+    public const float CheckLogY = -230f;
+    public static readonly Vector2 CheckLogSize = new(680, 740);
+    public const float CheckLogPadding = 30f;
+    public const int CheckLogRows = 20;
+    public const float CheckLogRowStep = 33f;
 }

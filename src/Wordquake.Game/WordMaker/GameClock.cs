@@ -12,12 +12,21 @@ public sealed class GameClock(float minutes, float seconds)
     private float _minutes = minutes;
     private float _seconds = seconds;
     private float _hundredthsLeft;
+    private bool _stopped;
 
     /// <summary>The clock as its label shows it, "1:29" down to "0:0" (and on below it, "-1:59").</summary>
     public string Text => _texts.Of(_minutes, _seconds);
 
+    /// <summary>Stops the clock where it stands: later steps count nothing.</summary>
+    public void Stop() => _stopped = true;
+
     public void Step(float frameTime)
     {
+        if (_stopped)
+        {
+            return;
+        }
+
         if (_hundredthsLeft <= 0)
         {
             if (_seconds <= 0)

@@ -95,14 +95,30 @@ public sealed class spellWord : Component
     /// <summary>Game-over line: the longest words of the board that the player missed.</summary>
     public Label? WordsMissed;
 
+    /// <summary>Shown in the board's place when the word list cannot be used; the label says why.</summary>
+    public SceneObject? WordListNotice;
+
+    public Label? WordListProblem;
+
+    /// <summary>Game-over line: says so while the result could not be saved.</summary>
+    public Label? ResultNotSaved;
+
+    private readonly SaveGuard _resultSave = new("the Word Maker result", SaveGuard.ResultNote);
+
     private bool _boardSummed;
 
     protected override void Start()
     {
         Need(pbScore).Show("BEST: ", Engine.Settings.Get(SavedKeys.PbWord));
         wordB = Engine.Settings.Get(SavedKeys.LongWord);
-        _wordsTree.buildTree(_alphabet);
-        _wordsTree.loadWords(Need(asset).Text, Engine.Log);
+        // The list is read and indexed once a run; every start shares that index.
+        _wordsTree.Use(WordLists.Of(Engine, Need(asset), _alphabet));
+        if (_wordsTree.Index.Problem is { } problem)
+        {
+            ShowUnusableList(problem);
+            return;
+        }
+
         zeroOn = 0;
         timer = 120;
         Need(maybeScoreB).Show("Pts: ", maybeScore);
@@ -112,7 +128,7 @@ public sealed class spellWord : Component
 
     protected override void Update()
     {
-        Need(letterButton).Clickable = LetterCount >= 3;
+        SubmitFollowsTheWord(Need(letterButton));
         _clock.Step(DeltaTime);
         var clock = Need(roomTime);
         clock.Text = _clock.Text;
@@ -209,6 +225,7 @@ public sealed class spellWord : Component
         Need(word).Text = "";
         wordA = "";
         countLetters();
+        SubmitFollowsTheWordNow();
     }
 
     [DesignName]
@@ -321,6 +338,23 @@ public sealed class spellWord : Component
         counter -= 1;
         scoreA += LetterPoints.Of(capital);
         Need(clickA).Play();
+        SubmitFollowsTheWordNow();
+    }
+
+    /// <summary>The submit button is clickable exactly while the word has three letters or more.</summary>
+    private void SubmitFollowsTheWord(Button submit) => submit.Clickable = LetterCount >= 3;
+
+    /// <summary>
+    /// Every change of the word sets the submit button too, not only the next frame, so a second input in
+    /// the same frame (Enter after the Enter that submitted, or after Backspace) finds it as the word now is.
+    /// A scene without the button is the frame step's fault to report, not every letter's.
+    /// </summary>
+    private void SubmitFollowsTheWordNow()
+    {
+        if (letterButton is { } submit)
+        {
+            SubmitFollowsTheWord(submit);
+        }
     }
 
     /// <summary>
@@ -453,11 +487,25 @@ public sealed class spellWord : Component
         }
     }
 
-    private void SaveResult() => ResultHandOff.Save(Engine.Settings, GameKinds.WordMaker, scoreC);
+    // A refused save must not keep the list from being built or the menu from returning.
+    private void SaveResult() => _resultSave.Result(Engine, GameKinds.WordMaker, scoreC, ResultNotSaved);
 
     private static Label LabelOfFirstChild(SceneObject entry) =>
         (entry.Children.Count > 0 ? entry.Children[0].GetComponent<Label>() : null)
         ?? throw new MissingSceneDataException("spellWord.ListImage needs a label on its first child");
+
+    /// <summary>
+    /// A list that accepts no word would make a game that cannot be won: no board is dealt and no clock runs;
+    /// the panel says why in the board's place, and Escape or its button leads back to the menu.
+    /// </summary>
+    private void ShowUnusableList(string problem)
+    {
+        Need(overGame).SetActive(false);
+        Need(WordListProblem).Text = $"The word list {Need(asset).Name}\ncannot be used:\n{problem}.";
+        Need(WordListNotice).SetActive(true);
+        _clock.Stop();
+        overtime = 0;
+    }
 
     private void ShowBoardSummary()
     {

@@ -1,11 +1,34 @@
 namespace Wordquake.Platform.Assets;
 
-/// <summary>Finds assets by file name in the assets folder.</summary>
-public sealed class AssetLibrary(string directory)
+/// <summary>
+/// Finds assets by file name in the assets folder, or in the files that stand in for some of them, and keeps
+/// what is made from them for the whole run: a list that every start of a scene needs is read and built once,
+/// by the first start, and handed to the later ones.
+/// </summary>
+public sealed class AssetLibrary(string directory, IReadOnlyDictionary<string, string>? replaced = null)
 {
+    private readonly Dictionary<(string Path, string Form), object> _shared = [];
+
     public string Directory { get; } = directory;
 
-    public string PathOf(string fileName) => System.IO.Path.Combine(Directory, fileName);
+    public string PathOf(string fileName) =>
+        replaced is not null && replaced.TryGetValue(fileName, out var path) ? path : System.IO.Path.Combine(Directory, fileName);
 
     public TextResource Text(string fileName) => new(fileName, PathOf(fileName));
+
+    /// <summary>
+    /// What <paramref name="build"/> makes of <paramref name="resource"/>, built at the first call for its file
+    /// and <paramref name="form"/> and kept for the run; what is shared must not change once built.
+    /// </summary>
+    public T Shared<T>(TextResource resource, string form, Func<TextResource, T> build) where T : class
+    {
+        var key = (resource.Path, form);
+        if (_shared.TryGetValue(key, out var kept))
+        {
+            return (T)kept;
+        }
+        var made = build(resource);
+        _shared.Add(key, made);
+        return made;
+    }
 }

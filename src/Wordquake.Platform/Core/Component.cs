@@ -9,7 +9,8 @@ namespace Wordquake.Platform.Core;
 /// <item><see cref="OnContactBegin"/> after the physics steps, once per new contact, with the other object;</item>
 /// <item><see cref="OnPress"/> and <see cref="OnPressEnd"/> when the pointer presses and releases the object;</item>
 /// <item><see cref="Start"/> once, before the component's first frame step, in the first frame its object is
-/// active in hierarchy (a copy or an object shown later starts then);</item>
+/// active in hierarchy (a copy or an object shown later starts then); in a scene's first frame, before the
+/// contacts and the input too;</item>
 /// <item><see cref="Update"/>, the frame step, every frame while the object is active in hierarchy, in scene order.</item>
 /// </list>
 /// <see cref="OnDestroy"/> runs once for a started component when its object is destroyed or its scene is replaced.

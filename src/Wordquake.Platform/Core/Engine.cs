@@ -1,3 +1,4 @@
+using Wordquake.Platform.Android;
 using Wordquake.Platform.Assets;
 using Wordquake.Platform.Backends;
 using Wordquake.Platform.Logging;
@@ -10,7 +11,8 @@ namespace Wordquake.Platform.Core;
 /// One frame, in this order: physics fixed steps, then contact-begin events; input events, to the overlays
 /// first and then to the scene; start of new components, then every frame step in scene order; routines
 /// whose wait is over; the overlays' step; draw (the scene, the focus ring, the overlays); end of frame:
-/// end-of-frame destroys, then a requested scene load.
+/// end-of-frame destroys, then a requested scene load. A scene's first frame starts its components before
+/// all of that, so the contacts and input of that frame reach only components that have started.
 /// </summary>
 public sealed class Engine
 {
@@ -20,17 +22,22 @@ public sealed class Engine
     private readonly List<InputEvent> _events = [];
     private readonly List<Component> _stepping = [];
 
+    // The scene whose first frame has run; a newly loaded one differs from it until its first frame begins.
+    private Scene? _begun;
+
     // The physics world and the input router plug in from outside the core; the router needs the engine it routes for.
     internal Engine(EngineOptions options, SceneCatalog catalog, EngineBackends backends, IPhysicsStage physics, Func<Engine, IInputStage> input)
     {
         _backends = backends;
         _physics = physics;
         _background = options.Background;
-        Guard = new FaultGuard(backends.Log);
+        RecentLog = new LogTail(backends.Log);
+        Guard = new FaultGuard(RecentLog);
         Random = new GameRandom(options.Seed);
         Routines = new RoutineRunner(this);
         Audio = new AudioPlayer(backends.Audio);
-        Assets = new AssetLibrary(options.AssetsDirectory);
+        Assets = new AssetLibrary(options.AssetsDirectory, options.ReplacedAssets);
+        Android = new AndroidInterop(backends.ShareSheet);
         Router = input(this);
         Scenes = new SceneManager(this, catalog);
     }
@@ -43,9 +50,14 @@ public sealed class Engine
     public RoutineRunner Routines { get; }
     public AudioPlayer Audio { get; }
     public AssetLibrary Assets { get; }
-    public ILog Log => _backends.Log;
+    public ILog Log => RecentLog;
+
+    /// <summary>The log's last lines, for a screen that shows them.</summary>
+    public LogTail RecentLog { get; }
+
     public IAdvertService Adverts => _backends.Adverts;
     public IClipboard Clipboard => _backends.Clipboard;
+    public AndroidInterop Android { get; }
     public IApplication App { get; } = new Application();
     public IFocus Focus => Router.Focus;
     public OverlayStack Overlays { get; } = new();
@@ -58,6 +70,7 @@ public sealed class Engine
     public void Step(float deltaTime)
     {
         Time.Advance(deltaTime);
+        BeginNewScene();
         DeliverContacts(_physics.Step(deltaTime));
         TakeInput(toScene: true);
         StepComponents();
@@ -103,7 +116,22 @@ public sealed class Engine
         }
     }
 
-    private void StepComponents()
+    /// <summary>
+    /// The first frame of a scene starts its components before its physics, contacts and input: a press in
+    /// that frame (a button whose operation needs the board that a start deals) finds everything started.
+    /// </summary>
+    private void BeginNewScene()
+    {
+        if (_begun == Scenes.Current)
+        {
+            return;
+        }
+        _begun = Scenes.Current;
+        StartNewComponents();
+    }
+
+    /// <summary>Starts the live components not yet started, in scene order; leaves the scene's components in <see cref="_stepping"/>.</summary>
+    private void StartNewComponents()
     {
         _stepping.Clear();
         _stepping.AddRange(Scenes.Current.OrderedComponents());
@@ -114,6 +142,11 @@ public sealed class Engine
                 RunStart(c);
             }
         }
+    }
+
+    private void StepComponents()
+    {
+        StartNewComponents();
         foreach (var c in _stepping)
         {
             if (!IsLive(c))

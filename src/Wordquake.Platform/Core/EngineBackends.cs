@@ -1,3 +1,4 @@
+using Wordquake.Platform.Android;
 using Wordquake.Platform.Backends;
 using Wordquake.Platform.Logging;
 using Wordquake.Platform.Storage;
@@ -12,4 +13,5 @@ public sealed record EngineBackends(
     ISettingsStore Settings,
     ILog Log,
     IAdvertService Adverts,
-    IClipboard Clipboard);
+    IClipboard Clipboard,
+    IShareSheet ShareSheet);

@@ -10,6 +10,9 @@ public sealed record EngineOptions
     /// <summary>Folder of the text resources and other assets.</summary>
     public string AssetsDirectory { get; init; } = Path.Combine(AppContext.BaseDirectory, "Assets");
 
+    /// <summary>Asset file names mapped to files that stand in for them in this run, such as a word list of the player's own.</summary>
+    public IReadOnlyDictionary<string, string> ReplacedAssets { get; init; } = new Dictionary<string, string>();
+
     /// <summary>The physics world's gravity when the engine starts, in metres per second squared.</summary>
     public Vector3 InitialGravity { get; init; } = new(0, -9.81f, 0);
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wordquake.Platform.Android;
 using Wordquake.Platform.Backends;
 using Wordquake.Platform.Core;
 using Wordquake.Platform.Headless;
@@ -18,12 +19,12 @@ public sealed class TestDriver
 {
     private readonly HostLoop _loop;
 
-    public TestDriver(SceneCatalog catalog, EngineOptions? options = null, ISettingsStore? settings = null, IAdvertService? adverts = null, float frameTime = 1f / 60f)
+    public TestDriver(SceneCatalog catalog, EngineOptions? options = null, ISettingsStore? settings = null, IAdvertService? adverts = null, float frameTime = 1f / 60f, IShareSheet? shareSheet = null)
     {
         Window.FrameTime = frameTime;
         Settings = settings ?? new MemorySettingsStore();
         Adverts = adverts ?? new HeadlessAdverts();
-        Engine = EngineFactory.Create(options ?? new EngineOptions(), catalog, new EngineBackends(Renderer, Input, Audio, Settings, Log, Adverts, Clipboard));
+        Engine = EngineFactory.Create(options ?? new EngineOptions(), catalog, new EngineBackends(Renderer, Input, Audio, Settings, Log, Adverts, Clipboard, shareSheet ?? SharedTexts));
         _loop = new HostLoop(Engine, Window);
     }
 
@@ -41,6 +42,10 @@ public sealed class TestDriver
     public HeadlessInput Input { get; } = new();
     public HeadlessRenderer Renderer { get; } = new();
     public HeadlessClipboard Clipboard { get; } = new();
+
+    /// <summary>What the Android activity was asked to share, unless the driver was given a share sheet of its own.</summary>
+    public HeadlessShareSheet SharedTexts { get; } = new();
+
     public ISettingsStore Settings { get; }
     public IAdvertService Adverts { get; }
 

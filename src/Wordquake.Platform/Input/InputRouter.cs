@@ -8,7 +8,8 @@ namespace Wordquake.Platform.Input;
 /// Routes to the scene the input that no overlay took. A pointer press goes to the topmost shown press area
 /// under it: its object's press callbacks, then its clickable; the release goes to the object pressed. A key
 /// goes to the focus first, then to the shown key handlers in scene order until one is bound to it; a typed
-/// character goes to every shown key handler.
+/// character goes to every shown key handler. Input that comes after a scene load was asked for in the
+/// same frame reaches no scene: the old one is leaving and the new one has not begun.
 /// </summary>
 internal sealed class InputRouter(Engine engine, Color focusRing) : IInputStage
 {
@@ -34,6 +35,12 @@ internal sealed class InputRouter(Engine engine, Color focusRing) : IInputStage
 
     public void Route(in InputEvent e)
     {
+        // Once a load is asked for, the scene is on its way out: a second press of the button that leaves
+        // (or a key after it) must not act on it again.
+        if (engine.Scenes.Pending is not null)
+        {
+            return;
+        }
         switch (e.Kind)
         {
             case InputKind.PointerDown:

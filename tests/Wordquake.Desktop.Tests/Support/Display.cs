@@ -33,7 +33,7 @@ internal sealed class Display : IDisposable
         var xvfb = XvfbPath() ?? throw new InvalidOperationException(Unavailable);
         for (var number = 90; number < 190; number++)
         {
-            if (File.Exists($"/tmp/.X{number}-lock") || File.Exists($"/tmp/.X11-unix/X{number}"))
+            if (InUse(number))
             {
                 continue;
             }
@@ -79,6 +79,25 @@ internal sealed class Display : IDisposable
             server.Kill();
         }
         return false;
+    }
+
+    // A killed X server leaves its lock file behind; the server that starts next takes the number over when
+    // the process the lock names is gone, so only a live one makes a number busy.
+    private static bool InUse(int number)
+    {
+        var lockFile = $"/tmp/.X{number}-lock";
+        if (!File.Exists(lockFile))
+        {
+            return File.Exists($"/tmp/.X11-unix/X{number}");
+        }
+        try
+        {
+            return !int.TryParse(File.ReadAllText(lockFile).Trim(), out var pid) || Directory.Exists($"/proc/{pid}");
+        }
+        catch (IOException)
+        {
+            return true;
+        }
     }
 
     private static string? XvfbPath() =>

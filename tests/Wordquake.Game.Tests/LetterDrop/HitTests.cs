@@ -20,7 +20,8 @@ public sealed class HitTests
         var host = new TestDriver(new SceneCatalog([new Bench(tag)]));
         host.Load("hitBench").Step();
         var falling = host.Find("Falling");
-        var startHeight = falling.LocalPosition.Y;
+        // The component starts before the first physics step, so its start height is where the scene put it.
+        const float startHeight = StartY;
 
         var fell = false;
         var returned = false;
@@ -47,7 +48,7 @@ public sealed class HitTests
             var host = new TestDriver(new SceneCatalog([new Bench("")]), new EngineOptions { Seed = seed });
             host.Load("hitBench").Step();
             var position = host.Find("Falling").LocalPosition;
-            // The first physics step of the frame runs before the component starts.
+            // The first frame's physics step, after the start, has let it fall a little.
             Assert.InRange(position.Y, StartY - 1, StartY);
             Assert.Equal(0f, position.Z);
             xs.Add(position.X);

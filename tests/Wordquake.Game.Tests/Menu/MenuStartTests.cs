@@ -110,6 +110,28 @@ public sealed class MenuStartTests
         }
     }
 
+    [Theory]
+    [InlineData(1f, "pbWordA", "PB LETTER DROP: 12")]
+    [InlineData(2f, "PBscoreA", "PB WORD MAKER: 12")]
+    public void A_refused_best_is_shown_with_a_note_that_it_could_not_be_saved(float what, string label, string shown)
+    {
+        var settings = Saved(what, 12f, 10f, 10f);
+        settings.Refusing = true;
+
+        var menu = MenuFixture.Open(settings).Step();
+
+        Assert.Equal(shown, menu.Host.LabelText(label));
+        Assert.Equal("This best could not be saved.", menu.Host.LabelText("bestNotSaved"));
+        var line = Assert.Single(menu.Host.Log.Lines);
+        Assert.Contains(RecordingSettings.Refusal, line, StringComparison.Ordinal);
+        Assert.Empty(menu.Faults);
+
+        settings.Refusing = false;
+        menu.Build().Step();
+        Assert.Equal("", menu.Host.LabelText("bestNotSaved"));
+        Assert.Equal(12f, settings.GetFloat(what == GameKinds.LetterDrop ? SavedKeys.PbScore.Name : SavedKeys.PbWord.Name));
+    }
+
     private static RecordingSettings Saved(float what, float score, float pbscore, float pbword) =>
         new RecordingSettings()
             .With(SavedKeys.What, what)

@@ -135,4 +135,42 @@ public sealed class StartButtonTests
         Assert.Equal(3, menu.Settings.GetInt(SavedKeys.SeeAds.Name));
         Assert.Empty(menu.Adverts.Shown);
     }
+
+    [Theory]
+    [InlineData(LetterDrop)]
+    [InlineData(WordMaker)]
+    public void A_refused_advert_counter_still_starts_the_game(string game)
+    {
+        var menu = new MenuFixture(new RecordingSettings { Refusing = true });
+
+        menu.PressStart(game);
+
+        Assert.Equal(game, menu.SceneName);
+        Assert.Equal([SavedKeys.SeeAds.Name], menu.Settings.Writes.Select(w => w.Key));
+        var line = Assert.Single(menu.Host.Log.Lines);
+        Assert.Contains(RecordingSettings.Refusal, line, StringComparison.Ordinal);
+        Assert.Empty(menu.Faults);
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(2, 3)]
+    public void Two_presses_of_a_start_button_in_one_frame_start_the_game_once(int counter, int counted)
+    {
+        var menu = MenuFixture.Open(new RecordingSettings().With(SavedKeys.SeeAds, counter));
+        menu.Click("LetterDrop");
+        var start = menu.Host.Find("dropperStart").WorldPosition;
+
+        for (var i = 0; i < 2; i++)
+        {
+            menu.Host.Input.Queue(InputEvent.Down(start));
+            menu.Host.Input.Queue(InputEvent.Up(start));
+        }
+        menu.Step();
+
+        Assert.Equal(LetterDrop, menu.SceneName);
+        Assert.Equal(counted, menu.Settings.GetInt(SavedKeys.SeeAds.Name));
+        Assert.Empty(menu.Adverts.Shown);
+        Assert.Empty(menu.Faults);
+    }
 }

@@ -72,6 +72,29 @@ public class WordMakerBoardTests
         Assert.Equal("USED!", rig.Host.LabelText("spelling"));
     }
 
+    [Theory]
+    [InlineData("Shuffle", "CATEOBINDFGHKLMP", "")]
+    [InlineData("c", "ACTSODGEBIRDFKNL", "C")]
+    public void Input_in_the_first_frame_finds_the_board_dealt(string input, string board, string word)
+    {
+        using var rig = WordMakerRig.Load(Words, Passing, "CATE OBIN DFGH KLMP");
+
+        if (input == "Shuffle")
+        {
+            rig.Host.Click("Shuffle");
+        }
+        else
+        {
+            rig.Host.Type(input);
+        }
+
+        Assert.Equal(16, rig.Find("drop").Children.Count);
+        Assert.Equal(board, rig.Board());
+        Assert.Equal(word, rig.Host.LabelText("word"));
+        Assert.Equal(word.Length, rig.Game.LetterCount);
+        Assert.Empty(rig.Host.Log.Faults);
+    }
+
     [Fact]
     public void Shipped_scene_deals_from_a_classic_bag_of_hidden_templates()
     {

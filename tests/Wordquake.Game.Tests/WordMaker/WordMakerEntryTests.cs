@@ -10,6 +10,9 @@ public class WordMakerEntryTests
     // Two E, one Q, one U; no Z.
     private const string Board = "EQAU CBED FGHJ KLMN";
 
+    // C, A and T, with E and O outside the second column.
+    private const string EntryBoard = "CATE QBDF GHJK LMNO";
+
     [Fact]
     public void Letter_is_accepted_as_often_as_the_board_holds_it_until_the_word_is_cleared()
     {
@@ -112,5 +115,64 @@ public class WordMakerEntryTests
 
         Assert.Equal(16, rig.Game.LetterCount);
         Assert.Equal(Board.Replace(" ", ""), rig.Host.LabelText("word"));
+    }
+    /// <summary>
+    /// Two inputs in one frame do what they do in two frames: Enter and the Submit button act only on a word
+    /// of three letters or more at that moment. The word before them was typed in an earlier frame.
+    /// </summary>
+    [Theory]
+    [InlineData("cat", "Enter Enter", "", "YES!", 5)]
+    [InlineData("cat", "Backspace Enter", "", "", 0)]
+    [InlineData("ca", "t Enter", "", "YES!", 5)]
+    [InlineData("cat", "Submit Submit", "", "YES!", 5)]
+    [InlineData("cat", "Backspace Submit", "", "", 0)]
+    [InlineData("ca", "t Submit", "", "YES!", 5)]
+    [InlineData("c", "a Enter", "CA", "", 0)]
+    public void Two_inputs_in_one_frame_act_as_in_two_frames(string typedBefore, string inputs, string word, string verdict, float total)
+    {
+        using var inOneFrame = WordMakerRig.Start(Words, EntryBoard);
+        using var inTwoFrames = WordMakerRig.Start(Words, EntryBoard);
+        inOneFrame.Host.Type(typedBefore);
+        inTwoFrames.Host.Type(typedBefore);
+
+        foreach (var input in inputs.Split(' '))
+        {
+            Queue(inOneFrame, input);
+            Queue(inTwoFrames, input);
+            inTwoFrames.Host.Step();
+        }
+        inOneFrame.Host.Step();
+        inTwoFrames.Host.Step();
+
+        foreach (var rig in new[] { inOneFrame, inTwoFrames })
+        {
+            Assert.Equal(verdict, rig.Host.LabelText("spelling"));
+            Assert.Equal(total, rig.Game.scoreC);
+            Assert.Equal(word, rig.Host.LabelText("word"));
+            Assert.Empty(rig.Host.Log.Faults);
+        }
+        Assert.Equal(inTwoFrames.Host.Audio.Played, inOneFrame.Host.Audio.Played);
+        Assert.Equal(inTwoFrames.SubmitClickable, inOneFrame.SubmitClickable);
+    }
+
+    private static void Queue(WordMakerRig rig, string input)
+    {
+        switch (input)
+        {
+            case "Enter":
+                rig.Host.Input.Queue(InputEvent.Pressed(Key.Enter));
+                break;
+            case "Backspace":
+                rig.Host.Input.Queue(InputEvent.Pressed(Key.Backspace));
+                break;
+            case "Submit":
+                var at = rig.Find("Submit").WorldPosition;
+                rig.Host.Input.Queue(InputEvent.Down(at));
+                rig.Host.Input.Queue(InputEvent.Up(at));
+                break;
+            default:
+                rig.Host.Input.Queue(InputEvent.Typed(input[0]));
+                break;
+        }
     }
 }

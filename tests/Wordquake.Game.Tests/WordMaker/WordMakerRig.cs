@@ -2,6 +2,7 @@ using Wordquake.Game.Scenes;
 using Wordquake.Game.WordMaker;
 using Wordquake.Platform.Core;
 using Wordquake.Platform.Hosting;
+using Wordquake.Platform.Storage;
 using Wordquake.Platform.UI;
 
 namespace Wordquake.Game.Tests.WordMaker;
@@ -14,26 +15,54 @@ internal sealed class WordMakerRig : IDisposable
 {
     private readonly TempFolder _assets = new();
 
-    private WordMakerRig(string words, IReadOnlyList<string> deals, float frameTime)
+    private readonly float _frameTime;
+
+    private WordMakerRig(Action<string> makeList, IReadOnlyList<string> deals, float frameTime, bool runFirstFrame = true, ISettingsStore? settings = null)
     {
-        File.WriteAllText(_assets.File("list.txt"), words);
+        makeList(ListPath);
         (var seed, var bag) = RiggedBag.For([.. deals.Select(d => d.Replace(" ", ""))]);
         var catalog = new SceneCatalog([new WordMakerScene("list.txt", bag), new StubScene("test")]);
-        Host = new TestDriver(catalog, new EngineOptions { Seed = seed, AssetsDirectory = _assets.Path }, frameTime: frameTime);
+        Host = new TestDriver(catalog, new EngineOptions { Seed = seed, AssetsDirectory = _assets.Path }, settings, frameTime: frameTime);
+        _frameTime = frameTime;
         Host.Load("wordgame");
-        Host.StepTime(frameTime);
+        if (runFirstFrame)
+        {
+            Host.StepTime(frameTime);
+        }
     }
 
     public TestDriver Host { get; }
+
+    /// <summary>Where the game's word list lies; the test may change it once the game has started.</summary>
+    public string ListPath => _assets.File("list.txt");
 
     public spellWord Game => Host.Get<spellWord>("WordMaker");
 
     public bool SubmitClickable => Host.Get<Button>("Submit").Clickable;
 
     /// <summary>Starts a game whose board deals are <paramref name="deals"/>: 16 letters each, row by row.</summary>
-    public static WordMakerRig Start(string words, params string[] deals) => new(words, deals, 1f / 60f);
+    public static WordMakerRig Start(string words, params string[] deals) => new(Writes(words), deals, 1f / 60f);
 
-    public static WordMakerRig StartWithFrames(float frameTime, string words, params string[] deals) => new(words, deals, frameTime);
+    public static WordMakerRig StartWithFrames(float frameTime, string words, params string[] deals) =>
+        new(Writes(words), deals, frameTime);
+
+    /// <summary>Starts a game whose word list <paramref name="makeList"/> makes at the path it is given.</summary>
+    public static WordMakerRig StartWithList(Action<string> makeList, params string[] deals) => new(makeList, deals, 1f / 60f);
+
+    /// <summary>Loads the game without running a frame, so a test can give input to its first frame.</summary>
+    public static WordMakerRig Load(string words, params string[] deals) => new(Writes(words), deals, 1f / 60f, runFirstFrame: false);
+
+    /// <summary>Loads the game's scene afresh, as the menu does, and runs its first frame; it deals the next of the deals.</summary>
+    public void StartAgain()
+    {
+        Host.Load("wordgame");
+        Host.StepTime(_frameTime);
+    }
+
+    public static WordMakerRig StartWithSettings(ISettingsStore settings, string words, params string[] deals) =>
+        new(Writes(words), deals, 1f / 60f, settings: settings);
+
+    private static Action<string> Writes(string words) => path => File.WriteAllText(path, words);
 
     /// <summary>The board's letters row by row, read from the tiles shown under the board.</summary>
     public string Board() => new([.. Host.Find("drop").Children

@@ -45,7 +45,6 @@ public class WordTreeTests
     [InlineData("ox", "ox")]
     [InlineData("ice cream  ", "ice cream")]
     [InlineData("\n\n   \na\nb \r\nhat\n\n", "hat")]
-    [InlineData("lid\rcap\rhat\r", "lid\rcap\rhat")]
     public void A_line_is_filed_lower_cased_without_trailing_white_space(string text, string filed)
     {
         var log = new MemoryLog();
@@ -54,6 +53,32 @@ public class WordTreeTests
         Assert.Equal([filed], tree.WordsUnder(filed[0], filed[1]));
         Assert.True(tree.hasWord(filed));
         Assert.Empty(log.Lines);
+    }
+
+    [Fact]
+    public void A_text_whose_lines_end_in_a_carriage_return_alone_is_one_piece_filed_whole_and_reported()
+    {
+        var log = new MemoryLog();
+        var tree = Load("lid\rcap\rhat\r", log);
+
+        Assert.Equal(["lid\rcap\rhat"], tree.WordsUnder('l', 'i'));
+        Assert.Equal(["word list cannot be used: its lines end in carriage returns only"], log.Lines);
+    }
+
+    [Fact]
+    public void Trees_that_share_an_index_stay_apart_when_one_of_them_files_more()
+    {
+        var shared = Load("cat\n").Index;
+        var kept = new WordTree();
+        var extended = new WordTree();
+        kept.Use(shared);
+        extended.Use(shared);
+
+        extended.loadWords("dog\n");
+
+        Assert.True(extended.hasWord("dog"));
+        Assert.False(kept.hasWord("dog"));
+        Assert.Equal(["cat"], kept.WordsUnder('c', 'a'));
     }
 
     [Fact]
@@ -89,7 +114,7 @@ public class WordTreeTests
         Assert.True(tree.hasWord("deer"));
         Assert.True(tree.hasWord("café"));
         Assert.Equal(
-            ["word list: skipped 4 lines that do not start with two letters of the alphabet; the first is line 3: \" apple\""],
+            ["word list: skipped 4 lines that do not start with two letters of the alphabet, the first is line 3: \" apple\""],
             log.Lines);
     }
 
@@ -101,7 +126,7 @@ public class WordTreeTests
 
         Assert.True(tree.hasWord("bee"));
         Assert.Equal(
-            ["word list: skipped 1 line that does not start with two letters of the alphabet; the first is line 2: \"2nd\""],
+            ["word list: skipped 1 line that does not start with two letters of the alphabet, the first is line 2: \"2nd\""],
             log.Lines);
     }
 

@@ -59,6 +59,97 @@ public sealed class FrameOrderTests
         Assert.Equal("second", host.Scene.Name);
     }
 
+    public enum FirstFrameInput
+    {
+        Contact,
+        Press,
+        ClickedOperation,
+        Key,
+        Character,
+    }
+
+    /// <summary>
+    /// Whatever arrives in a scene's first frame, loaded before the first frame or at the end of another
+    /// scene's frame, finds the components it reaches started: the first frame starts them before anything else.
+    /// </summary>
+    [Theory]
+    [InlineData(FirstFrameInput.Contact, false)]
+    [InlineData(FirstFrameInput.Press, false)]
+    [InlineData(FirstFrameInput.ClickedOperation, false)]
+    [InlineData(FirstFrameInput.Key, false)]
+    [InlineData(FirstFrameInput.Character, false)]
+    [InlineData(FirstFrameInput.Contact, true)]
+    [InlineData(FirstFrameInput.Press, true)]
+    [InlineData(FirstFrameInput.Key, true)]
+    public void In_a_scenes_first_frame_contacts_and_input_reach_components_after_their_start(FirstFrameInput input, bool loadedByAnotherScene)
+    {
+        var world = new TestWorld(
+            ("first", (w, scene) =>
+            {
+                if (loadedByAnotherScene)
+                {
+                    w.Probe(scene, "loader").OnStep = p => p.Engine.Scenes.Load("second");
+                }
+                else
+                {
+                    FirstFrameScene(w, scene);
+                }
+            }
+        ),
+            ("second", FirstFrameScene));
+        if (loadedByAnotherScene)
+        {
+            world.Host.Step();
+            Assert.Equal("second", world.Scene.Name);
+            world.Events.Clear();
+        }
+
+        switch (input)
+        {
+            case FirstFrameInput.Press:
+                world.Host.Input.Queue(InputEvent.Down(new Vector2(200, 200)));
+                break;
+            case FirstFrameInput.ClickedOperation:
+                world.Host.Input.Queue(InputEvent.Down(new Vector2(-200, 200)));
+                break;
+            case FirstFrameInput.Key:
+                world.Host.Input.Queue(InputEvent.Pressed(Key.Enter));
+                break;
+            case FirstFrameInput.Character:
+                world.Host.Input.Queue(InputEvent.Typed('x'));
+                break;
+        }
+        world.Host.Step();
+
+        var (receiver, arrival) = input switch
+        {
+            FirstFrameInput.Contact => ("box", "box.Contact:floor"),
+            FirstFrameInput.Press => ("pad", "pad.Press"),
+            _ => ("game", "game.Operation on game"),
+        };
+        var starts = world.Events.IndexOf($"{receiver}.Start");
+        Assert.InRange(starts, 0, world.Events.IndexOf(arrival) - 1);
+        Assert.Single(world.Events, e => e == arrival);
+        Assert.Single(world.Events, e => e == $"{receiver}.Start");
+        Assert.Empty(world.Faults);
+    }
+
+    /// <summary>A box resting in the floor, a pad, a button and keys whose operations belong to the probe "game".</summary>
+    private static void FirstFrameScene(TestWorld w, Scene scene)
+    {
+        w.Box(scene, "floor", new Vector2(0, -200), BodyKind.Static, new Vector2(600, 50));
+        w.Box(scene, "box", new Vector2(0, -180));
+        w.Pad(scene, "pad", new Vector2(200, 200), new Vector2(100, 100));
+        var game = w.Probe(scene, "game");
+        var button = scene.Create("button");
+        button.LocalPosition = new Vector3(-200, 200, 0);
+        button.AddComponent<Panel>().Size = new Vector2(100, 100);
+        button.AddComponent<Button>().OnClick(game.Operation);
+        var keys = scene.Create("keys").AddComponent<KeyBindings>();
+        keys.Bind(Key.Enter, game.Operation);
+        keys.OnCharacter = _ => game.Operation();
+    }
+
     private static IEnumerator EveryFrame(List<string> events)
     {
         while (true)

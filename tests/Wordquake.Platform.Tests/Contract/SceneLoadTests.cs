@@ -1,7 +1,9 @@
 using System.Collections;
 using System.Numerics;
+using Wordquake.Platform.Backends;
 using Wordquake.Platform.Core;
 using Wordquake.Platform.Tests.Fixture;
+using Wordquake.Platform.UI;
 
 namespace Wordquake.Platform.Tests.Contract;
 
@@ -63,6 +65,39 @@ public sealed class SceneLoadTests
 
         Assert.Equal(new Vector3(0, -2, 0), world.Engine.Physics.Gravity);
         Assert.Equal(-2f, world.Host.Get<Physics.RigidBody>("faller").Velocity.Y, 0.05f);
+    }
+
+    /// <summary>A double press of a button that leaves the scene leaves it once: the scene is on its way out.</summary>
+    [Fact]
+    public void Input_after_a_load_request_in_the_same_frame_reaches_no_scene_but_still_the_overlays()
+    {
+        var world = new TestWorld(
+            ("first", (w, scene) =>
+            {
+                var pad = w.Pad(scene, "pad", Vector2.Zero, new Vector2(100, 100));
+                pad.OnOperation = p => p.Engine.Scenes.Load("second");
+                pad.Owner.AddComponent<Button>().OnClick(pad.Operation);
+                scene.Create("keys").AddComponent<KeyBindings>().Bind(Key.Enter, () => w.Events.Add("keys.Enter"));
+            }
+        ),
+            ("second", (w, scene) => w.Probe(scene, "newcomer")));
+        world.Engine.Overlays.Add(new RecordingOverlay(world.Events, "overlay"));
+        world.Host.Step();
+        world.Events.Clear();
+
+        for (var i = 0; i < 2; i++)
+        {
+            world.Host.Input.Queue(InputEvent.Down(Vector2.Zero));
+            world.Host.Input.Queue(InputEvent.Up(Vector2.Zero));
+        }
+        world.Host.Input.Queue(InputEvent.Pressed(Key.Enter));
+        world.Host.Step();
+
+        Assert.Equal("second", world.Scene.Name);
+        Assert.Equal(["pad.Press", "pad.Operation on pad"], world.Events.Where(e => e.StartsWith("pad.", StringComparison.Ordinal)));
+        Assert.DoesNotContain("keys.Enter", world.Events);
+        Assert.Equal(5, world.Events.Count(e => e.StartsWith("overlay.Input", StringComparison.Ordinal)));
+        Assert.Empty(world.Faults);
     }
 
     private static IEnumerator Tick(List<string> events)

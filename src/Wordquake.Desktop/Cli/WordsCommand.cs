@@ -1,0 +1,115 @@
+using System.CommandLine;
+using Wordquake.Game.Diagnostics;
+using Wordquake.Platform.Logging;
+using Wordquake.Platform.Text;
+
+namespace Wordquake.Desktop.Cli;
+
+/// <summary>
+/// "words check [FILE] | lookup WORD [--file FILE]": a word list as the word games read it, from the shell. The
+/// check exits 1 for a list that files no word at all; FILE defaults to the list the game ships.
+/// </summary>
+internal sealed class WordsCommand
+{
+    /// <summary>Entries shown of each kind before the rest are only counted.</summary>
+    public const int Shown = 20;
+
+    private readonly TextWriter _output;
+    private readonly TextWriter _error;
+
+    public WordsCommand(TextWriter output, TextWriter error)
+    {
+        _output = output;
+        _error = error;
+
+        var checkFile = new Argument<string?>("FILE") { Description = "The word list (default: the shipped one)", Arity = ArgumentArity.ZeroOrOne };
+        var check = new Command("check", "Read a word list as the games do and say what it gives them") { checkFile };
+        check.SetAction(parsed => Check(parsed.GetValue(checkFile) ?? WordListText.Shipped));
+
+        var word = new Argument<string>("WORD") { Description = "The word, as the lookup gets it: not lower-cased" };
+        var lookupFile = new Option<string?>("--file") { Description = "The word list (default: the shipped one)", HelpName = "FILE" };
+        var lookup = new Command("lookup", "Answer True or False: does the list file the word") { word, lookupFile };
+        lookup.SetAction(parsed => Lookup(parsed.GetValue(word)!, parsed.GetValue(lookupFile) ?? WordListText.Shipped));
+
+        Command = new Command("words", "Check a word list, or look a word up in it") { check, lookup };
+    }
+
+    public Command Command { get; }
+
+    private int Check(string path)
+    {
+        if (Read(path) is not { } text)
+        {
+            return WordquakeCommand.Failure;
+        }
+        var report = WordListCheck.Check(text);
+        _output.WriteLine($"Word list: {Path.GetFullPath(path)}");
+        _output.WriteLine($"Lines: {report.Lines}");
+        _output.WriteLine($"Words filed: {report.Filed}");
+        _output.WriteLine($"Lines skipped: {report.Skipped.Count + report.OtherSkips}");
+        _output.WriteLine($"Words filed more than once: {report.Repeated.Count}");
+        _output.WriteLine($"Words no player can type: {report.Untypable.Count}");
+        if (report.OtherSkips > 0)
+        {
+            _output.WriteLine($"Lines the game's reader leaves out for other reasons: {report.OtherSkips}");
+        }
+        List("Skipped lines", report.Skipped, l => $"line {l.Number}: {Quoted(l.Text)} ({l.Why})");
+        List("Words filed more than once", report.Repeated, r => $"{Quoted(r.Word)}: lines {string.Join(", ", r.Lines)}");
+        List($"Words no player can type (each {WordListCheck.NotTypable})", report.Untypable, l => $"line {l.Number}: {Quoted(l.Text)}");
+        if (!report.Usable)
+        {
+            _error.WriteLine("The list files no word at all: the word games would accept none.");
+            return WordquakeCommand.Failure;
+        }
+        return WordquakeCommand.Ok;
+    }
+
+    private int Lookup(string word, string path)
+    {
+        if (Read(path) is not { } text)
+        {
+            return WordquakeCommand.Failure;
+        }
+        if (!WordListCheck.CanLookUp(word))
+        {
+            _error.WriteLine($"{Quoted(word)} cannot be looked up: it does not start with two of the letters a to z.");
+            return WordquakeCommand.Failure;
+        }
+        _output.WriteLine(TextForms.Of(TestWords.Answer(WordListCheck.Index(text), word)));
+        return WordquakeCommand.Ok;
+    }
+
+    private string? Read(string path)
+    {
+        try
+        {
+            return WordListText.Read(path);
+        }
+        catch (IOException e)
+        {
+            _error.WriteLine($"The word list cannot be read: {e.Message}");
+            return null;
+        }
+    }
+
+    private void List<T>(string heading, IReadOnlyList<T> entries, Func<T, string> line)
+    {
+        if (entries.Count == 0)
+        {
+            return;
+        }
+        _output.WriteLine();
+        _output.WriteLine(heading + ":");
+        foreach (var entry in entries.Take(Shown))
+        {
+            _output.WriteLine("  " + line(entry));
+        }
+        if (entries.Count > Shown)
+        {
+            _output.WriteLine($"  ... and {entries.Count - Shown} more");
+        }
+    }
+
+    /// <summary>A line as written, in quotes, its control characters shown as escapes so none reaches the terminal.</summary>
+    private static string Quoted(string text) => "\"" + LogText.Escape(text) + "\"";
+}

@@ -1,0 +1,44 @@
+using Wordquake.Desktop.Cli;
+using Wordquake.Desktop.Hosting;
+using Wordquake.Game.Scenes;
+using Wordquake.Game.Shared;
+
+namespace Wordquake.Desktop.Tests;
+
+/// <summary>Each real scene soaked by the monkey for ten simulated minutes, through the run's own engine and data folder.</summary>
+public sealed class SoakTests : IDisposable
+{
+    private const int TenMinutes = 36_000;
+    private const int MonkeySeed = 1;
+
+    // Above what a scene holds as built and played, so that only a leak reaches them: the menu 78, Letter Drop under
+    // 160, Word Maker up to 1,852 seen in ten hours, at its end, where the list of found words is copied in every
+    // frame of the last second (two objects a word a frame).
+    private static readonly Dictionary<string, int> MostObjects = new()
+    {
+        [SceneNames.Menu] = 150,
+        [SceneNames.LetterDrop] = 400,
+        [SceneNames.WordMaker] = 3_000,
+    };
+
+    private readonly TempFolder _data = new();
+
+    public void Dispose() => _data.Dispose();
+
+    [Theory]
+    [InlineData(SceneNames.Menu)]
+    [InlineData(SceneNames.LetterDrop)]
+    [InlineData(SceneNames.WordMaker)]
+    public void Ten_minutes_of_random_play_log_no_fault_and_hold_a_bounded_number_of_objects(string scene)
+    {
+        var options = new RunOptions(scene, _data.Path, MonkeySeed, false, true, WindowSize.Default, false, null, TenMinutes, true, null, MonkeySeed);
+
+        var report = HeadlessRun.Soak(options, GameScenes.Catalog(), TextWriter.Null);
+
+        Assert.Equal(TenMinutes, report.Frames);
+        Assert.True(report.FaultTotal == 0, string.Join(Environment.NewLine, report.Lines()));
+        // The soak stays long enough in the scene it starts in to reach its ends (game over, the list of words).
+        Assert.True(report.Scenes[scene].Frames > TenMinutes / 10, $"only {report.Scenes[scene].Frames} frames in \"{scene}\"");
+        Assert.All(report.Scenes.Values, s => Assert.True(s.PeakObjects <= MostObjects[s.Name], $"\"{s.Name}\" held {s.PeakObjects} objects after frame {s.PeakObjectsFrame}"));
+    }
+}

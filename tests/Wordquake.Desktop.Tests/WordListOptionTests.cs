@@ -1,0 +1,63 @@
+using Wordquake.Desktop.Cli;
+using Wordquake.Desktop.Hosting;
+using Wordquake.Desktop.Tests.Support;
+using Wordquake.Game.Shared;
+using Wordquake.Platform.Headless;
+using Wordquake.Platform.Hosting;
+
+namespace Wordquake.Desktop.Tests;
+
+public sealed class WordListOptionTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    private string List(string text)
+    {
+        var path = _folder.File("mine.txt");
+        File.WriteAllText(path, text);
+        return path;
+    }
+
+    [Fact]
+    public void A_usable_list_with_skipped_lines_starts_and_the_log_says_how_many()
+    {
+        var list = List("cat\n 9\ndog\n");
+
+        var run = ProgramRun.Of("--headless", "--frames", "1", "--scene", "alpha", "--word-list", list, "--data-dir", _folder.File("data"));
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains($"word list: {list} (--word-list), 2 words filed, 1 line skipped", run.Output);
+        Assert.Contains("ran 1 frames", run.Output);
+    }
+
+    [Theory]
+    [InlineData("", "is empty")]
+    [InlineData("x\n\n 12\n", "files no word at all (3 lines, every one skipped)")]
+    [InlineData(null, "The word list cannot be read")]
+    public void An_unusable_list_stops_the_start_with_the_checks_message_and_exit_1(string? text, string message)
+    {
+        var list = text is null ? _folder.File("missing.txt") : List(text);
+
+        var run = ProgramRun.Of("--headless", "--frames", "1", "--scene", "alpha", "--word-list", list, "--data-dir", _folder.File("data"));
+
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains(message, run.Error, StringComparison.Ordinal);
+        Assert.DoesNotContain("ran 1 frames", run.Output);
+        Assert.False(Directory.Exists(_folder.File("data")));
+    }
+
+    [Fact]
+    public void The_games_read_the_list_in_place_of_the_shipped_one()
+    {
+        var list = List("cat\n");
+        using var data = DataFolder.Open(_folder.File("data"), TextWriter.Null);
+        var options = new RunOptions("alpha", data.Path, 1, false, true, WindowSize.Default, false, null, 1, true, null, WordList: WordListRun.Check(list));
+
+        var engine = RunEngine.Create(options, ProgramRun.Catalog, data, new HeadlessWindow(), new HeadlessRenderer(), new HeadlessInput(), new HeadlessAudio(), new HeadlessClipboard());
+
+        Assert.Equal(list, engine.Assets.PathOf(AssetFiles.WordList));
+        Assert.Equal("cat\n", engine.Assets.Text(AssetFiles.WordList).Text);
+    }
+}

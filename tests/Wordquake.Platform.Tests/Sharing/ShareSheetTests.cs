@@ -1,0 +1,157 @@
+using System.Numerics;
+using Wordquake.Platform.Android;
+using Wordquake.Platform.Backends;
+using Wordquake.Platform.Core;
+using Wordquake.Platform.Headless;
+using Wordquake.Platform.Hosting;
+using Wordquake.Platform.Logging;
+using Wordquake.Platform.Sharing;
+using Wordquake.Platform.UI;
+
+namespace Wordquake.Platform.Tests.Sharing;
+
+/// <summary>The desktop's share sheet over a scene with one button under the sheet and a keyboard, driven headless.</summary>
+public sealed class ShareSheetTests : IDisposable
+{
+    private static readonly SharedText Bests = new("Share Via", "the subject", "My Personal Bests\n\nPB Letter Drop = 12\nPB Word Maker = 7.5");
+    private static readonly ShareSheetLook Look = new(new Vector2(720, 1280), Color.Black, Color.White, Color.White, Color.Red, Color.Black, Color.Black, Color.White, Color.Red, "Bests");
+
+    private readonly TempFolder _folder = new();
+    private readonly HeadlessClipboard _clipboard = new();
+    private readonly MemoryLog _log = new();
+    private readonly TestDriver _host;
+    private readonly ShareSheet _sheet;
+    private int _sceneInput;
+
+    public ShareSheetTests()
+    {
+        _sheet = new ShareSheet(Look, _clipboard, _log, _folder.Path);
+        var scene = new StubScene("scene", s =>
+        {
+            var button = s.Create("Under");
+            button.AddComponent<Panel>().Size = new Vector2(700, 1200);
+            button.AddComponent<Button>().OnClick(() => _sceneInput++);
+            var keys = s.Create("Keyboard").AddComponent<KeyBindings>();
+            keys.Bind(Key.Enter, () => _sceneInput++).Bind(Key.Escape, () => _sceneInput++);
+        });
+        _host = new TestDriver(new SceneCatalog([scene]), shareSheet: _sheet).Load("scene");
+        _host.Engine.Overlays.Add(_sheet);
+        _host.Step();
+        _sheet.Show(Bests);
+    }
+
+    public void Dispose() => _folder.Dispose();
+
+    [Fact]
+    public void It_shows_the_title_the_subject_and_the_text_as_they_will_be_sent()
+    {
+        _host.Step();
+
+        Assert.True(_sheet.IsOpen);
+        Assert.Equal(Bests, _sheet.Shown);
+        string[] shown = ["Share Via", "the subject", Bests.Text, "Copy Text", "Save as File", "Close"];
+        Assert.Equal(shown, _host.Renderer.TextsLastFrame.Where(shown.Contains));
+    }
+
+    [Theory]
+    [InlineData("mouse")]
+    [InlineData("keyboard")]
+    public void Copy_puts_the_text_on_the_clipboard_and_says_so(string by)
+    {
+        if (by == "mouse")
+        {
+            _host.ClickAt(ShareSheet.CopyButton.Centre);
+        }
+        else
+        {
+            _host.PressKey(Key.Enter);
+        }
+
+        Assert.Equal(Bests.Text, _clipboard.Text);
+        Assert.Equal("Copied to the clipboard.", _sheet.Status);
+        Assert.Equal(["share: the text is copied to the clipboard"], _log.Lines);
+        Assert.True(_sheet.IsOpen);
+        Assert.Equal(0, _sceneInput);
+    }
+
+    [Fact]
+    public void Each_save_makes_a_new_file_and_never_writes_over_a_name_that_is_taken()
+    {
+        File.WriteAllText(_folder.File("Bests.txt"), "mine");
+        Directory.CreateDirectory(_folder.File("Bests (2).txt"));
+
+        _host.ClickAt(ShareSheet.SaveButton.Centre);
+        _host.PressKey(Key.Enter);
+
+        string[] saved = [_folder.File("Bests (3).txt"), _folder.File("Bests (4).txt")];
+        Assert.Equal(saved, _sheet.Saved);
+        Assert.All(saved, path => Assert.Equal(Bests.Text, File.ReadAllText(path)));
+        Assert.Equal("mine", File.ReadAllText(_folder.File("Bests.txt")));
+        Assert.Equal($"Saved as \"Bests (4).txt\"\nin {_folder.Path}", _sheet.Status);
+        Assert.Equal("share: the text is saved as " + saved[1], _log.Lines[^1]);
+    }
+
+    [Fact]
+    public void A_save_that_cannot_be_written_says_so_and_leaves_the_sheet_open()
+    {
+        var gone = new ShareSheet(Look, _clipboard, _log, _folder.File("missing"));
+        gone.Show(Bests);
+
+        gone.TakeInput(InputEvent.Down(ShareSheet.SaveButton.Centre));
+
+        Assert.True(gone.IsOpen);
+        Assert.Empty(gone.Saved);
+        Assert.StartsWith("The text could not be saved in ", gone.Status, StringComparison.Ordinal);
+        Assert.StartsWith($"share: the text could not be saved in {_folder.File("missing")}: ", Assert.Single(_log.Lines), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("Escape")]
+    [InlineData("Close button")]
+    [InlineData("Tab Tab Enter")]
+    [InlineData("press beside the sheet")]
+    public void It_closes_and_until_then_the_scene_hears_nothing(string how)
+    {
+        _host.Click("Under").Type("abc");
+        switch (how)
+        {
+            case "Escape":
+                _host.PressKey(Key.Escape);
+                break;
+            case "Close button":
+                _host.ClickAt(ShareSheet.CloseButton.Centre);
+                break;
+            case "Tab Tab Enter":
+                _host.PressKey(Key.Tab).PressKey(Key.Tab).PressKey(Key.Enter);
+                break;
+            default:
+                _host.ClickAt(new Vector2(0, 600));
+                break;
+        }
+        Assert.False(_sheet.IsOpen);
+        Assert.Equal(0, _sceneInput);
+        Assert.Null(_clipboard.Text);
+
+        _host.Click("Under").PressKey(Key.Enter);
+        Assert.Equal(2, _sceneInput);
+    }
+
+    [Theory]
+    [InlineData("", ShareTarget.Copy)]
+    [InlineData("Tab", ShareTarget.Save)]
+    [InlineData("Tab Tab Tab", ShareTarget.Copy)]
+    [InlineData("ShiftTab", ShareTarget.Close)]
+    [InlineData("Down Down", ShareTarget.Close)]
+    [InlineData("Up", ShareTarget.Close)]
+    [InlineData("Right Left Left", ShareTarget.Close)]
+    public void Tab_and_the_arrow_keys_move_the_ring_round_the_three_targets(string keys, ShareTarget focused)
+    {
+        foreach (var key in keys.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            _host.PressKey(key == "ShiftTab" ? Key.Tab : Enum.Parse<Key>(key), shift: key == "ShiftTab");
+        }
+
+        Assert.Equal(focused, _sheet.Focused);
+        Assert.True(_sheet.IsOpen);
+    }
+}
