@@ -146,7 +146,9 @@ internal sealed class WordquakeCommand
             Frames: parsed.GetValue(_frames) ?? DefaultFrames,
             Headless: parsed.GetValue(_headless),
             GameId: parsed.GetValue(_gameId),
-            Monkey: parsed.GetValue(_monkey));
+            Monkey: parsed.GetValue(_monkey),
+            WindowGiven: parsed.GetResult(_window) is { Implicit: false },
+            FullscreenGiven: parsed.GetResult(_fullscreen) is { Implicit: false });
         if (UsageProblem(parsed, options) is { } problem)
         {
             _error.WriteEscapedLine(problem);

@@ -31,6 +31,7 @@ internal static class DesktopHost
             RequireAsset(WordListFile, "word list");
         }
         using var data = DataFolder.Open(options.DataDir, console);
+        options = WindowMemory.Recall(options, data.Settings);
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
@@ -61,7 +62,13 @@ internal static class DesktopHost
                 window.ToggleFullscreen();
             }
             var loop = new HostLoop(engine, window);
-            loop.Run(options.Screenshot is null ? null : options.Frames, frame => LogFirstFrame(frame, data.Log));
+            var windowed = options.Window;
+            loop.Run(options.Screenshot is null ? null : options.Frames, frame =>
+            {
+                LogFirstFrame(frame, data.Log);
+                windowed = WindowedSize(windowed);
+            });
+            WindowMemory.Keep(options, data.Settings, windowed, Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode), data.Log);
             return options.Screenshot is { } path && loop.Frames >= options.Frames
                 ? SaveScreenshot(renderer, engine, path, data.Log)
                 : WordquakeCommand.Ok;
@@ -75,6 +82,14 @@ internal static class DesktopHost
             Raylib.CloseWindow();
         }
     }
+
+    /// <summary>The window's size while it is not full screen, which is the size to open with next time.</summary>
+    private static WindowSize WindowedSize(WindowSize last) =>
+        !Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)
+        && Raylib.GetScreenWidth() is >= WindowSize.Min and <= WindowSize.Max and var width
+        && Raylib.GetScreenHeight() is >= WindowSize.Min and <= WindowSize.Max and var height
+            ? new WindowSize(width, height)
+            : last;
 
     private static void LogFirstFrame(int frame, ILog log)
     {

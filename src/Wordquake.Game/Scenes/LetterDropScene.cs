@@ -41,12 +41,15 @@ public sealed class LetterDropScene : ISceneBuilder
         game.switchA = Encouragement(kit, root, game, "switchA", "Nice!", Theme.Success);
         game.switchB = Encouragement(kit, root, game, "switchB", "Brilliant!", Theme.Accent);
 
-        Action[] operations = [game.AA, game.BB, game.CC, game.DD, game.EE, game.FF, game.GG, game.HH, game.II, game.JJ, game.KK, game.LL, game.MM, game.NN, game.OO, game.PP, game.QQ, game.RR, game.SS, game.TT, game.UU, game.VV, game.WW, game.XX, game.YY, game.ZZ];
+        Action[] letters = [game.AA, game.BB, game.CC, game.DD, game.EE, game.FF, game.GG, game.HH, game.II, game.JJ, game.KK, game.LL, game.MM, game.NN, game.OO, game.PP, game.QQ, game.RR, game.SS, game.TT, game.UU, game.VV, game.WW, game.XX, game.YY, game.ZZ];
+        // Every way of playing a letter (its tile, its key, the keyboard) also lights its key.
+        var tiles = new SceneObject[Alphabet.Length];
+        var flashes = new KeyFlash[Alphabet.Length];
+        Action[] operations = [.. Enumerable.Range(0, Alphabet.Length).Select(i => (Action)(() => KeyFlash.Play(tiles[i], letters[i], flashes[i])))];
         // Shares the play area's placement and scale, so a fragment appears where its tile was; made first, so
         // fragments fly behind the falling letters and never hide one.
         game.drop = kit.Empty("drop", root, new Vector2(0, Theme.PlayAreaY)).AddComponent<Canvas>();
         var playArea = kit.Empty("PlayArea", root, new Vector2(0, Theme.PlayAreaY));
-        var tiles = new SceneObject[Alphabet.Length];
         for (var i = 0; i < tiles.Length; i++)
         {
             tiles[i] = Tile(kit, playArea, Alphabet[i].ToString(), operations[i]);
@@ -56,7 +59,7 @@ public sealed class LetterDropScene : ISceneBuilder
 
         Hud(kit, root, game);
 
-        LetterKeys(kit, root, operations);
+        LetterKeys(kit, root, operations, flashes);
         game.gameover = GameOver(kit, root, game);
         game.pressB = kit.Sound("pressB", root, SoundClips.Pop);
         game.goneA = kit.Sound("goneA", root, SoundClips.Shatter);
@@ -133,7 +136,7 @@ public sealed class LetterDropScene : ISceneBuilder
     }
 
     /// <summary>Three rows of on-screen letter keys below the floor, each row centred.</summary>
-    private static void LetterKeys(SceneKit kit, SceneObject root, Action[] operations)
+    private static void LetterKeys(SceneKit kit, SceneObject root, Action[] operations, KeyFlash[] flashes)
     {
         const int perRow = Theme.LetterKeysPerRow;
         for (var i = 0; i < operations.Length; i++)
@@ -143,7 +146,9 @@ public sealed class LetterDropScene : ISceneBuilder
             var x = (i % perRow - (inRow - 1) / 2f) * Theme.LetterKeySpacing;
             var y = Theme.LetterKeyRowY - row * Theme.LetterKeyRowGap;
             var letter = Alphabet[i].ToString();
-            kit.Button("Key" + letter, root, new Vector2(x, y), Theme.LetterKeySize, letter, Theme.LetterKeyColor, operations[i]);
+            var key = kit.Button("Key" + letter, root, new Vector2(x, y), Theme.LetterKeySize, letter, Theme.LetterKeyColor, operations[i]);
+            flashes[i] = key.Owner.AddComponent<KeyFlash>();
+            flashes[i].Key = key.Owner.GetComponent<Panel>();
         }
     }
 

@@ -116,38 +116,40 @@ public sealed class MenuScene : ISceneBuilder
 
         menu.drop = InfoPage(kit, info, "drop", "Letter Drop", 1,
         [
-            "Letters fall from the top,",
-            "one at a time.",
+            "Letters fall one at a time.",
+            "Score one before it lands:",
+            "click or tap it, or its key",
+            "below, or type its letter.",
             "",
-            "Press a letter's button while",
-            "it falls to score it.",
+            "A letter that reaches the red",
+            "floor costs one of five lives",
+            "and clears every letter away.",
             "",
-            "A letter that reaches the floor",
-            "costs a life: you have five.",
-            "",
-            "The letters come faster and",
-            "fall harder as you play.",
+            "After 20, 60 and 120 seconds",
+            "they come faster and fall harder.",
+            "Escape or P pauses the game.",
         ]);
         menu.boggle = InfoPage(kit, info, "boggle", "Word Maker", 2,
         [
-            "Spell words from the letters",
-            "of the 4 x 4 board.",
+            "Spell words from the 16 tiles:",
+            "click a tile or type its letter,",
+            "each tile once in a word, three",
+            "letters or more. Enter submits;",
+            "Backspace takes a letter back.",
             "",
-            "Each tile counts once in a word,",
-            "and a word has three letters",
-            "or more.",
-            "",
-            "Every letter has its points:",
-            "a new word scores them all.",
-            "",
-            "The clock gives you about",
-            "ninety seconds.",
+            "A new word scores the points in",
+            "its tiles' corners: YES! A word",
+            "found before is USED!, any other",
+            "NO! Shuffle deals a new board;",
+            "found words stay found.",
+            "The clock gives you 90 seconds.",
         ]);
         menu.boggle.SetActive(false);
 
-        kit.Button("InfoPrevious", info, new Vector2(-Theme.InfoButtonsX, Theme.InfoButtonsY), Theme.PageButtonSize, "Previous", Theme.SurfaceRaised, menu.whatPageDown);
-        kit.Button("InfoClose", info, new Vector2(0, Theme.InfoButtonsY), Theme.PageButtonSize, "Close", Theme.Primary, menu.closeInfo);
+        // Made in this order so the first Tab lands on Next, the way a reader goes.
         kit.Button("InfoNext", info, new Vector2(Theme.InfoButtonsX, Theme.InfoButtonsY), Theme.PageButtonSize, "Next", Theme.SurfaceRaised, menu.whatPageUp);
+        kit.Button("InfoClose", info, new Vector2(0, Theme.InfoButtonsY), Theme.PageButtonSize, "Close", Theme.Primary, menu.closeInfo);
+        kit.Button("InfoPrevious", info, new Vector2(-Theme.InfoButtonsX, Theme.InfoButtonsY), Theme.PageButtonSize, "Previous", Theme.SurfaceRaised, menu.whatPageDown);
         info.SetActive(false);
     }
 
@@ -156,7 +158,7 @@ public sealed class MenuScene : ISceneBuilder
         var page = kit.Empty(name, info, Vector2.Zero);
         kit.Label(name + "Title", page, new Vector2(0, Theme.InfoPageTitleY), title, Theme.BodySize, Theme.Accent);
         Lines(kit, page, name + "Line", Theme.InfoLinesTopY, lines, Theme.Text);
-        kit.Label(name + "Number", page, new Vector2(0, Theme.InfoPageNumberY), $"Page {number} of 2", Theme.SmallSize, Theme.TextMuted);
+        kit.Label(name + "Number", page, new Vector2(0, Theme.InfoPageNumberY), $"{number} / 2", Theme.SmallSize, Theme.TextMuted);
         return page;
     }
 

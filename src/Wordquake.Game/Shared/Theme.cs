@@ -96,6 +96,7 @@ public static class Theme
     public const float LetterKeyRowY = -446f;
     public const float LetterKeyRowGap = 76f;
     public static readonly Color LetterKeyColor = SurfaceRaised;
+    public const float KeyFlashSeconds = 0.3f;
 
     // The encouragements behind the falling letters: each scored letter pops one up, which then settles to a quiet tint.
     public const float EncouragementY = 280f;
