@@ -100,13 +100,14 @@ public sealed class WordMakerScene(string wordList = AssetFiles.WordList, string
         game.letterButton.Clickable = false;
         kit.Button("Shuffle", play, new Vector2(Theme.WordMakerButtonsX, Theme.WordMakerButtonsY), Theme.WordMakerButtonSize, "Shuffle", Theme.SurfaceRaised, game.Shuffle);
 
-        kit.Label("Hint", play, new Vector2(0, Theme.WordMakerHintY), "Tap or type letters, Enter submits\nBackspace clears, Esc for the menu", Theme.SmallSize, Theme.TextMuted);
+        kit.Label("Hint", play, new Vector2(0, Theme.WordMakerHintY), "Tap or type letters, Enter submits\nBackspace takes one back, Esc for the menu", Theme.SmallSize, Theme.TextMuted);
         game.allOfIt = kit.Label("allOfIt", play, new Vector2(0, Theme.FoundTextY), "", Theme.SmallSize, Theme.TextMuted);
 
         var submit = game.letterButton;
         var keys = kit.Keys(play);
         keys.Bind(Key.Enter, submit.Click);
-        keys.Bind(Key.Backspace, game.clearWordA);
+        keys.Bind(Key.Backspace, game.RemoveLastLetter);
+        keys.Bind(Key.Delete, game.clearWordA);
         keys.OnCharacter = typed =>
         {
             var capital = char.ToUpperInvariant(typed);

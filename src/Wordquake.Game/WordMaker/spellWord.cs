@@ -324,6 +324,28 @@ public sealed class spellWord : Component
 
     [DesignName] public void EndGame() => Engine.Scenes.Load(SceneNames.Menu);
 
+    /// <summary>
+    /// Takes the last letter back (Backspace): the word, its label, its letter count, its points and that
+    /// letter's counter all step back together. An empty word stays as it is.
+    /// </summary>
+    public void RemoveLastLetter()
+    {
+        if (LetterCount <= 0 || wordA.Length == 0)
+        {
+            return;
+        }
+
+        var capital = char.ToUpperInvariant(wordA[^1]);
+        LetterCount -= 1;
+        wordA = wordA[..^1];
+        var label = Need(word);
+        label.Text = label.Text[..^1];
+        Counter(capital) += 1;
+        scoreA -= LetterPoints.Of(capital);
+        Need(clickA).Play();
+        SubmitFollowsTheWordNow();
+    }
+
     private void EnterLetter(char capital)
     {
         ref var counter = ref Counter(capital);
