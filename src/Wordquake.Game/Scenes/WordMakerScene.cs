@@ -139,7 +139,7 @@ public sealed class WordMakerScene(string wordList = AssetFiles.WordList, string
         game.gameover = over;
         kit.Label("Title", over, new Vector2(0, Theme.OverTitleY), "Time's up!", Theme.HeadingSize, Theme.Accent);
         game.EndScore = kit.Label("EndScore", over, new Vector2(0, Theme.OverScoreY), "Score: 0", Theme.HeadingSize, Theme.Text);
-        game.WordsFound = kit.Label("wordsFound", over, new Vector2(0, Theme.OverFoundY), "", Theme.BodySize, Theme.Text);
+        game.WordsFound = kit.Label("wordsFound", over, new Vector2(0, Theme.OverFoundY), "", Theme.SmallSize, Theme.Text);
 
         var list = kit.Panel("panelList", over, new Vector2(0, Theme.ListY), Theme.ListArea, Theme.Surface);
         list.CatchesPresses = false;
