@@ -58,6 +58,11 @@ public sealed class LetterDropScene : ISceneBuilder
         game.Abet = [.. tiles];
 
         Hud(kit, root, game);
+        var loss = root.AddComponent<LossFlash>();
+        loss.Game = game;
+        loss.Floor = game.Owner.GetComponent<Panel>();
+        loss.Lives = game.livesA;
+        NewBest(kit, root, game, new Vector2(0, Theme.NewBestY), firstScoreCounts: false);
 
         LetterKeys(kit, root, operations, flashes);
         game.gameover = GameOver(kit, root, game);
@@ -85,6 +90,16 @@ public sealed class LetterDropScene : ISceneBuilder
                 operations[index]();
             }
         };
+    }
+
+    private static void NewBest(SceneKit kit, SceneObject parent, numberCrunch game, Vector2 at, bool firstScoreCounts)
+    {
+        var label = kit.Label("NewBest", parent, at, "", Theme.BodySize, Theme.Accent);
+        var best = label.Owner.AddComponent<NewBestLabel>();
+        best.Score = () => game.score;
+        best.Best = SavedKeys.PbScore;
+        best.Label = label;
+        best.FirstScoreCounts = firstScoreCounts;
     }
 
     private static numberCrunch Floor(SceneKit kit, SceneObject root)
@@ -159,6 +174,7 @@ public sealed class LetterDropScene : ISceneBuilder
         panel.BorderWidth = Theme.GameOverBorder;
         kit.Label("Title", panel.Owner, new Vector2(0, Theme.GameOverTitleY), "GAME OVER", Theme.HeadingSize, Theme.Danger);
         kit.Label("BackHint", panel.Owner, new Vector2(0, Theme.GameOverHintY), "Back to the menu in a moment", Theme.CaptionSize, Theme.TextMuted);
+        NewBest(kit, panel.Owner, game, new Vector2(0, Theme.GameOverNewBestY), firstScoreCounts: true);
         var final = panel.Owner.AddComponent<FinalScore>();
         final.Game = game;
         final.Label = kit.Label("FinalScore", panel.Owner, new Vector2(0, Theme.GameOverScoreY), "Score: 0", Theme.HeadingSize, Theme.Text);

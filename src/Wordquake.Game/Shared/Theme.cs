@@ -98,6 +98,12 @@ public static class Theme
     public static readonly Color LetterKeyColor = SurfaceRaised;
     public const float KeyFlashSeconds = 0.3f;
 
+    // A lost life: the floor flashes bright, the lives label swells, then both settle.
+    public const float LossFlashSeconds = 0.6f;
+    public const float LossLabelPulse = 1.6f;
+    public const float NewBestY = 540f;
+    public const float GameOverNewBestY = -65f;
+
     // The encouragements behind the falling letters: each scored letter pops one up, which then settles to a quiet tint.
     public const float EncouragementY = 280f;
     public const float EncouragementSize = 72f;
@@ -130,6 +136,7 @@ public static class Theme
     public const float WordMakerSideX = 190f;
     public const float WordMakerTopRowY = 585f;
     public const float WordMakerScoreRowY = 495f;
+    public const float WordMakerNewBestY = 540f;
     public const float WordBoxY = 410f;
     public const float BoardScale = 2.6f;
     public const float BoardCentreY = 30f;
@@ -159,6 +166,7 @@ public static class Theme
     public const float OverTitleY = 560f;
     public const float OverScoreY = 480f;
     public const float OverFoundY = 405f;
+    public const float OverNewBestY = 442f;
     public const float ListY = 60f;
     public static readonly Vector2 ListArea = new(660, 600);
     public static readonly Vector2 ListPadding = new(20, 20);
