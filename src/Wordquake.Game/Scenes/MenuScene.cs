@@ -127,7 +127,7 @@ public sealed class MenuScene : ISceneBuilder
             "",
             "After 20, 60 and 120 seconds",
             "they come faster and fall harder.",
-            "Escape or P pauses the game.",
+            "Escape goes back to the menu.",
         ]);
         menu.boggle = InfoPage(kit, info, "boggle", "Word Maker", 2,
         [
