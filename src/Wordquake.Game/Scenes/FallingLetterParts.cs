@@ -32,9 +32,9 @@ internal static class FallingLetterParts
     /// <summary>
     /// The floor with the game on it, the play surface, the two encouragements, the fragments' canvas and the
     /// hidden tiles, each given its press by <paramref name="addPress"/> with its letter's operation; returns
-    /// the game and its letter operations, A to Z.
+    /// the game, its letter operations (A to Z) and the play surface, on which a scene may write under the letters.
     /// </summary>
-    public static (T Game, Action[] Operations) PlayArea<T>(SceneKit kit, SceneObject root, string[] encouragements, Action<SceneObject, Action> addPress)
+    public static (T Game, Action[] Operations, SceneObject Surface) PlayArea<T>(SceneKit kit, SceneObject root, string[] encouragements, Action<SceneObject, Action> addPress)
         where T : FallingLetterGame, new()
     {
         var game = Floor<T>(kit, root);
@@ -58,7 +58,7 @@ internal static class FallingLetterParts
             game.TileField(i) = tiles[i];
         }
         game.Abet = [.. tiles];
-        return (game, operations);
+        return (game, operations, surface.Owner);
     }
 
     /// <summary>The score row over the top of the play area, drawn after the letters so a fragment flies under it.</summary>

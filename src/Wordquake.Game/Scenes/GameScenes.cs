@@ -10,5 +10,6 @@ public static class GameScenes
         new MenuScene(),
         new LetterDropScene(),
         new WordMakerScene(),
+        new FallingWordsScene(),
     ]);
 }

@@ -18,7 +18,7 @@ public sealed class LetterDropScene : ISceneBuilder
     {
         var kit = new SceneKit(scene);
         var root = kit.Canvas("LetterDrop");
-        var (game, operations) = FallingLetterParts.PlayArea<numberCrunch>(kit, root, ["Nice!", "Brilliant!"], (tile, operation) =>
+        var (game, operations, _) = FallingLetterParts.PlayArea<numberCrunch>(kit, root, ["Nice!", "Brilliant!"], (tile, operation) =>
         {
             var button = tile.AddComponent<Button>().OnClick(operation);
             button.Caption = tile.Name;

@@ -6,4 +6,7 @@ public static class SceneNames
     public const string Menu = "test";
     public const string LetterDrop = "buildCode";
     public const string WordMaker = "wordgame";
+
+    /// <summary>The falling-word game, Word Catch: only the menu's own start loads it.</summary>
+    public const string FallingWords = "fallingWords";
 }

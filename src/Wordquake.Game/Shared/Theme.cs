@@ -111,6 +111,16 @@ public static class Theme
     public const float ShardTilt = 12f;
     public const float ShardCorner = 4f;
 
+    // Word Catch: Letter Drop's play area, a quiet hint just above the floor, the verdict over the letters,
+    // and below the floor the word being built and the Clear and Check buttons.
+    public const float WordCatchHintY = -360f;
+    public const float WordCatchVerdictY = 120f;
+    public const float WordCatchWordY = -462f;
+    public static readonly Vector2 WordCatchWordSize = new(660, 84);
+    public const float WordCatchButtonsY = -570f;
+    public const float WordCatchButtonsX = 170f;
+    public static readonly Vector2 WordCatchButtonSize = new(300, 100);
+
     public static readonly Vector2 GameOverPanelSize = new(560, 380);
     public const float GameOverY = 90f;
     public const float GameOverBorder = 4f;
