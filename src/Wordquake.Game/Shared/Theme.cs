@@ -50,8 +50,8 @@ public static class Theme
     public const float BestsLastScoreY = 55f;
     public const float BestsWordMakerY = -5f;
     public const float BestsLetterDropY = -60f;
-    public const float MenuButtonsTopY = 120f;
-    public const float MenuButtonStep = 120f;
+    public const float MenuButtonsTopY = 130f;
+    public const float MenuButtonStep = 110f;
     public const float GameCardY = 215f;
     public static readonly Vector2 GameCardSize = new(620, 330);
     public const float GameCardTitleY = 110f;
@@ -59,7 +59,7 @@ public static class Theme
     public const float GameCardBestY = -120f;
     public const float GameStartY = -40f;
     public const float GameBackY = -190f;
-    public const float AdvertMessageY = -470f;
+    public const float AdvertMessageY = -510f;
     public const float AdvertHintY = -570f;
     public static readonly Vector2 InfoCardSize = new(660, 1000);
     public const float InfoHeadingY = 430f;

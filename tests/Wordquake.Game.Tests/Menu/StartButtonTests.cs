@@ -8,12 +8,16 @@ public sealed class StartButtonTests
 {
     private const string LetterDrop = SceneNames.LetterDrop;
     private const string WordMaker = SceneNames.WordMaker;
+    private const string WordCatch = SceneNames.FallingWords;
 
-    // Both start buttons count towards the same advert: the fourth start, whichever button, runs the gate.
+    // The three start buttons count towards the same advert: the fourth start, whichever button, runs the gate.
     [Theory]
     [InlineData(LetterDrop, LetterDrop, LetterDrop, LetterDrop)]
     [InlineData(LetterDrop, WordMaker, WordMaker, LetterDrop)]
     [InlineData(WordMaker, LetterDrop, WordMaker, WordMaker)]
+    [InlineData(WordCatch, WordCatch, WordCatch, WordCatch)]
+    [InlineData(WordCatch, LetterDrop, WordMaker, WordCatch)]
+    [InlineData(LetterDrop, WordCatch, WordMaker, LetterDrop)]
     public void Every_fourth_start_runs_the_advert_gate_instead_of_the_game(string first, string second, string third, string fourth)
     {
         var menu = new MenuFixture();
@@ -31,7 +35,7 @@ public sealed class StartButtonTests
         Assert.Equal(0, menu.Settings.GetInt(SavedKeys.SeeAds.Name));
 
         // The advert was the fourth start; the next press plays.
-        menu.Click(fourth == LetterDrop ? "dropperStart" : "wordWordStart");
+        menu.Click(MenuFixture.PanelOf(fourth).Panel + "Start");
         Assert.Equal(fourth, menu.SceneName);
         Assert.Equal(1, menu.Settings.GetInt(SavedKeys.SeeAds.Name));
         Assert.Empty(menu.Faults);
@@ -40,13 +44,14 @@ public sealed class StartButtonTests
     [Theory]
     [InlineData(LetterDrop)]
     [InlineData(WordMaker)]
+    [InlineData(WordCatch)]
     public void At_three_with_no_advert_ready_every_press_shows_the_red_message_and_changes_nothing(string game)
     {
         var menu = new MenuFixture(new RecordingSettings().With(SavedKeys.SeeAds, 3));
         menu.Adverts.Ready = false;
 
         menu.PressStart(game);
-        menu.Click(game == LetterDrop ? "dropperStart" : "wordWordStart");
+        menu.Click(MenuFixture.PanelOf(game).Panel + "Start");
 
         Assert.Equal(SceneNames.Menu, menu.SceneName);
         var msg = menu.Host.Get<Wordquake.Platform.UI.Label>("Msg");
@@ -77,6 +82,7 @@ public sealed class StartButtonTests
     [Theory]
     [InlineData(LetterDrop)]
     [InlineData(WordMaker)]
+    [InlineData(WordCatch)]
     public void A_counter_past_three_never_runs_the_gate(string game)
     {
         var menu = new MenuFixture(new RecordingSettings().With(SavedKeys.SeeAds, 5));
