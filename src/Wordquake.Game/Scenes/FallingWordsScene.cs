@@ -24,14 +24,14 @@ public sealed class FallingWordsScene(string wordList = AssetFiles.WordList) : I
         var box = kit.Panel("WordBox", root, new Vector2(0, Theme.WordCatchWordY), Theme.WordCatchWordSize, Theme.Surface);
         box.CatchesPresses = false;
         var word = kit.Label("theWord", box.Owner, Vector2.Zero, "", Theme.HeadingSize, Theme.Text);
-        var (game, _, surface) = FallingLetterParts.PlayArea<wordgames>(kit, root, ["Nice!", "Brilliant!"], (tile, operation) =>
+        var (game, _, surface) = FallingLetterParts.PlayArea<wordgames>(kit, root, ["Caught!", "Great catch!"], (tile, operation) =>
         {
             // The operation first: it still finds the tile falling and bursts it; then the block takes the letter.
             tile.AddComponent<LetterPress>().Operation = operation;
             tile.AddComponent<Block>().theWord = word;
         });
         // On the play surface, under the falling letters.
-        kit.Label("Hint", surface, new Vector2(0, Theme.WordCatchHintY) - surface.WorldPosition, "Catch letters to spell a word", Theme.CaptionSize, Theme.TextMuted);
+        kit.Label("Hint", surface, new Vector2(0, Theme.WordCatchHintY) - surface.WorldPosition, "Click or type falling letters, Enter checks", Theme.CaptionSize, Theme.TextMuted);
         game.Rred = Theme.Danger;
         game.Ggreen = Theme.Success;
         game.theWord = word;

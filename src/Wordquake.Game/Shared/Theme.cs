@@ -111,10 +111,10 @@ public static class Theme
     public const float ShardTilt = 12f;
     public const float ShardCorner = 4f;
 
-    // Word Catch: Letter Drop's play area, a quiet hint just above the floor, the verdict over the letters,
-    // and below the floor the word being built and the Clear and Check buttons.
-    public const float WordCatchHintY = -360f;
-    public const float WordCatchVerdictY = 120f;
+    // Word Catch: Letter Drop's play area; just above the floor a quiet hint and the verdict, close to the word
+    // it judges and far from the catch encouragements; below the floor the word and the Clear and Check buttons.
+    public const float WordCatchHintY = -365f;
+    public const float WordCatchVerdictY = -280f;
     public const float WordCatchWordY = -462f;
     public static readonly Vector2 WordCatchWordSize = new(660, 84);
     public const float WordCatchButtonsY = -570f;
