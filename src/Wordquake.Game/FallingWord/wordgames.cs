@@ -42,6 +42,11 @@ public sealed class wordgames : FallingLetterGame
     [DesignName] private readonly string _alphabet = "abcdefghijklmnopqrstwuvxyz";
     [DesignName] private readonly WordTree _wordsTree = new();
 
+    public wordgames()
+        : base("the Word Catch result")
+    {
+    }
+
     protected override ReleaseSchedule Schedule => FallingWordSchedule;
 
     protected override float ResultKind => GameKinds.WordMaker;

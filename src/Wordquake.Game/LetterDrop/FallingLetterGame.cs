@@ -75,10 +75,20 @@ public abstract class FallingLetterGame : Component
     /// <summary>Falling letters tapped in this scene; what the encouragements pop up for.</summary>
     public int Bursts { get; private set; }
 
+    /// <summary>Game-over line: says so while the result could not be saved.</summary>
+    public Label? ResultNotSaved;
+
     // Named once, so a release builds no text.
     private readonly string _abetField;
 
-    protected FallingLetterGame() => _abetField = GetType().Name + "." + nameof(Abet);
+    private readonly SaveGuard _resultSave;
+
+    /// <param name="result">What the game hands to the menu, as a refused save's log line names it, such as "the Letter Drop result".</param>
+    protected FallingLetterGame(string result)
+    {
+        _abetField = GetType().Name + "." + nameof(Abet);
+        _resultSave = new SaveGuard(result, SaveGuard.ResultNote);
+    }
 
     /// <summary>The game's play phases.</summary>
     protected abstract ReleaseSchedule Schedule { get; }
@@ -122,7 +132,8 @@ public abstract class FallingLetterGame : Component
         }
         if (lives <= 0)
         {
-            ResultHandOff.Save(Engine.Settings, ResultKind, score);
+            // A refused save must not keep the game from ending: the game-over object shows whatever happens.
+            _resultSave.Result(Engine, ResultKind, score, ResultNotSaved);
             Need(gameover).SetActive(true);
             lives = 0;
         }

@@ -20,6 +20,11 @@ public sealed class numberCrunch : FallingLetterGame
         new ReleasePhase(60, 120, 0.75f, new Vector3(0, -12, 0)),
         new ReleasePhase(120, float.PositiveInfinity, 0.75f, new Vector3(0, -14, 0)));
 
+    public numberCrunch()
+        : base("the Letter Drop result")
+    {
+    }
+
     protected override ReleaseSchedule Schedule => LetterDropSchedule;
 
     protected override float ResultKind => GameKinds.LetterDrop;

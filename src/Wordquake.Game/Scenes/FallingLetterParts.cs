@@ -150,6 +150,7 @@ internal static class FallingLetterParts
         var final = panel.Owner.AddComponent<FinalScore>();
         final.Game = game;
         final.Label = kit.Label("FinalScore", panel.Owner, new Vector2(0, Theme.GameOverScoreY), "Score: 0", Theme.HeadingSize, Theme.Text);
+        game.ResultNotSaved = kit.Label("resultNotSaved", panel.Owner, new Vector2(0, Theme.GameOverNotSavedY), "", Theme.CaptionSize, Theme.Danger);
         panel.Owner.SetActive(false);
         return panel.Owner;
     }

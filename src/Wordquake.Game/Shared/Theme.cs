@@ -127,6 +127,7 @@ public static class Theme
     public const float GameOverTitleY = 95f;
     public const float GameOverScoreY = -5f;
     public const float GameOverHintY = -110f;
+    public const float GameOverNotSavedY = -65f;
 
     // Word Maker, top to bottom: best and clock, score and points, the word, the board, the verdict, the
     // buttons and the hint. The board's tiles sit at fixed local positions 60 units apart under the board

@@ -5,7 +5,8 @@ namespace Wordquake.Game.Tests.Support;
 /// <summary>
 /// A memory store that records every write in order, with what <see cref="Observe"/> returned at the moment
 /// of the write (for instance a label's text), so a test can tell what was shown before a value was saved;
-/// the floats written are kept with their values too.
+/// the floats written are kept with their values too. While <see cref="Refusing"/> is set, every write is
+/// recorded and then refused with the exception a full disk gives.
 /// </summary>
 public sealed class RecordingSettings : ISettingsStore
 {
@@ -16,6 +17,10 @@ public sealed class RecordingSettings : ISettingsStore
     public List<(string Key, float Value)> FloatWrites { get; } = [];
 
     public Func<string>? Observe { get; set; }
+
+    public const string Refusal = "database or disk is full";
+
+    public bool Refusing { get; set; }
 
     public int GetInt(string key) => _inner.GetInt(key);
 
@@ -65,5 +70,12 @@ public sealed class RecordingSettings : ISettingsStore
         return this;
     }
 
-    private void Record(string key) => Writes.Add((key, Observe?.Invoke() ?? ""));
+    private void Record(string key)
+    {
+        Writes.Add((key, Observe?.Invoke() ?? ""));
+        if (Refusing)
+        {
+            throw new IOException(Refusal);
+        }
+    }
 }
