@@ -7,8 +7,8 @@ using Wordquake.Platform.UI;
 namespace Wordquake.Game.LetterDrop;
 
 /// <summary>
-/// What Letter Drop and the falling-word game share, run from the floor of their scenes: the tiles `A` to
-/// `Z` and the fields around them, the frame step (labels, the release schedule of the game's own phase
+/// What Letter Drop and Word Catch, the falling-word game, share, run from the floor of their scenes: the
+/// tiles A to Z and the fields around them, the frame step (labels, the release schedule of the game's own phase
 /// table, the game-over wait and the result handed to the menu), the release, the switch and the 26 letter
 /// operations. Each game adds its start, its floor contact and what else a tapped letter does.
 /// </summary>
