@@ -12,4 +12,5 @@ internal sealed record RunOptions(
     string? Screenshot,
     int Frames,
     bool Headless,
-    string? GameId);
+    string? GameId,
+    string? FrameStats = null);

@@ -33,6 +33,7 @@ internal sealed class WordquakeCommand
     private readonly Option<string?> _screenshot = new("--screenshot") { Description = "Draw the frames, save the canvas as a PNG and exit", HelpName = "FILE" };
     private readonly Option<int?> _frames = new("--frames") { Description = $"Frames to run with --screenshot or --headless (default: {DefaultFrames})", HelpName = "N", CustomParser = WholeNumber("--frames", minimum: 1) };
     private readonly Option<bool> _headless = new("--headless") { Description = "Run the scene without a window at 1/60 s a frame and print the log" };
+    private readonly Option<string?> _frameStats = new("--frame-stats") { Description = "Write each frame's times to FILE as CSV; the log gets the median, 99th percentile and worst at exit", HelpName = "FILE" };
     private readonly Option<string?> _gameId = new("--game-id") { Description = $"Seven-digit advert game identifier (default: the setting \"{AdvertGameId.SettingKey}\", else {AdvertGameId.Default})", HelpName = "DIGITS" };
 
     public WordquakeCommand(SceneCatalog catalog, TextWriter output, TextWriter error)
@@ -48,7 +49,7 @@ internal sealed class WordquakeCommand
                 r.AddError($"--game-id must be seven digits, such as {AdvertGameId.Default}; \"{id}\" is not.");
             }
         });
-        foreach (var option in new Option[] { _scene, _dataDir, _seed, _mute, _adverts, _window, _fullscreen, _screenshot, _frames, _headless, _gameId })
+        foreach (var option in new Option[] { _scene, _dataDir, _seed, _mute, _adverts, _window, _fullscreen, _screenshot, _frames, _headless, _gameId, _frameStats })
         {
             _root.Options.Add(option);
         }
@@ -96,7 +97,8 @@ internal sealed class WordquakeCommand
             Screenshot: parsed.GetValue(_screenshot),
             Frames: parsed.GetValue(_frames) ?? DefaultFrames,
             Headless: parsed.GetValue(_headless),
-            GameId: parsed.GetValue(_gameId));
+            GameId: parsed.GetValue(_gameId),
+            FrameStats: parsed.GetValue(_frameStats));
         if (UsageProblem(parsed, options) is { } problem)
         {
             _error.WriteLine(problem);
@@ -118,6 +120,10 @@ internal sealed class WordquakeCommand
         if (options.Headless && options.Screenshot is not null)
         {
             return "--screenshot needs the window; it cannot go with --headless.";
+        }
+        if (options.Headless && options.FrameStats is not null)
+        {
+            return "--frame-stats times the window's frames; it cannot go with --headless.";
         }
         if (parsed.GetResult(_frames) is { Implicit: false } && !options.Headless && options.Screenshot is null)
         {

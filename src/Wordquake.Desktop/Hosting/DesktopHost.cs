@@ -26,27 +26,37 @@ internal static class DesktopHost
         var fontPath = RequireAsset(FontFile, "font file");
         // Without its word list Word Maker would deal no board and accept no word, with only a log line to say why.
         RequireAsset(WordListFile, "word list");
-        using var data = DataFolder.Open(options.DataDir, console);
+        using var statsFile = OpenStatsFile(options.FrameStats);
 
+        // Only the window and what lives on the graphics card need this thread: the settings, the font's
+        // atlases and the sound device are made ready on others while the window opens.
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var opening = Task.Run(() => DataFolder.Open(options.DataDir, console));
+        var rasterising = Task.Run(() => FontSet.Rasterise(fontPath));
+        var hearing = Task.Run(OpenAudio);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.Window.Width, options.Window.Height, "Wordquake");
         try
         {
+            using var data = Wait(opening);
+            using var fonts = Wait(rasterising);
+            using var audio = Wait(hearing);
             if (!Raylib.IsWindowReady())
             {
                 throw new StartupException("The window could not be opened (no usable display or OpenGL).");
             }
             // InitWindow makes Escape raylib's quit key; Escape belongs to the game.
             Raylib.SetExitKey(KeyboardKey.Null);
-            Raylib.SetTargetFPS(60);
             Raylib.SetWindowMinSize(180, 320);
+            fonts.Upload();
             var canvas = Theme.CanvasSize;
-            using var fonts = FontSet.Load(fontPath);
             using var renderer = new RaylibRenderer(fonts, canvas);
-            using var audio = OpenAudio(data.Log);
+            if (audio is null)
+            {
+                data.Log.Write("audio: no audio device; the game plays silently");
+            }
             var input = new RaylibInput(Letterbox.Fit(canvas, options.Window.Width, options.Window.Height));
-            var window = new RaylibWindow(renderer, input, canvas, pausable: options.Screenshot is null);
+            var window = new RaylibWindow(renderer, input, canvas, pausable: options.Screenshot is null, data.Log, statsFile);
             var engine = RunEngine.Create(options, catalog, data, window, renderer, input, (IAudioOutput?)audio ?? new SilentAudio(), new RaylibClipboard());
             data.Log.Write($"window {options.Window}, scene \"{options.Scene}\", seed {options.Seed}, data in {data.Path}");
             engine.Scenes.LoadNow(options.Scene);
@@ -56,18 +66,42 @@ internal static class DesktopHost
             }
             var loop = new HostLoop(engine, window);
             loop.Run(options.Screenshot is null ? null : options.Frames, frame => LogFirstFrame(frame, data.Log));
+            LogExit(window.Stats, data.Log);
             return options.Screenshot is { } path && loop.Frames >= options.Frames
                 ? SaveScreenshot(renderer, engine, path, data.Log)
                 : WordquakeCommand.Ok;
         }
         finally
         {
+            // The sound device may still be opening when the start fails; it is closed once it is open.
+            hearing.Wait();
             if (Raylib.IsAudioDeviceReady())
             {
                 Raylib.CloseAudioDevice();
             }
             Raylib.CloseWindow();
         }
+    }
+
+    /// <summary>A task's result, or the exception it ended with as itself (a start-up failure keeps its message).</summary>
+    private static T Wait<T>(Task<T> task) => task.GetAwaiter().GetResult();
+
+    private static FrameStatsFile? OpenStatsFile(string? path)
+    {
+        if (path is null)
+        {
+            return null;
+        }
+        return FrameStatsFile.TryCreate(path, out var problem)
+            ?? throw new StartupException($"The frame statistics cannot be written to {path}: {problem}.");
+    }
+
+    /// <summary>The frame figures, the peak memory and the processor time of the run, for the log.</summary>
+    private static void LogExit(FrameStats stats, ILog log)
+    {
+        using var self = Process.GetCurrentProcess();
+        log.Write(FormattableString.Invariant(
+            $"{stats.Summary()}; peak memory {self.PeakWorkingSet64 / (1024.0 * 1024.0):F1} MB, processor time {self.TotalProcessorTime.TotalSeconds:F2} s"));
     }
 
     private static void LogFirstFrame(int frame, ILog log)
@@ -108,15 +142,10 @@ internal static class DesktopHost
         }
     }
 
-    private static RaylibAudio? OpenAudio(ILog log)
+    private static RaylibAudio? OpenAudio()
     {
         Raylib.InitAudioDevice();
-        if (Raylib.IsAudioDeviceReady())
-        {
-            return new RaylibAudio();
-        }
-        log.Write("audio: no audio device; the game plays silently");
-        return null;
+        return Raylib.IsAudioDeviceReady() ? new RaylibAudio() : null;
     }
 
     /// <summary>The path of a file the game ships in its Assets folder; a missing one stops the start with its name.</summary>
