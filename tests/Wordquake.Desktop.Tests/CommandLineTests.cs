@@ -22,6 +22,7 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--headless", "--frames", "x")]
     [InlineData("--frames", "5")]
     [InlineData("--headless", "--screenshot", "shot.png")]
+    [InlineData("--headless", "--frame-stats", "frames.csv")]
     [InlineData("settings")]
     [InlineData("settings", "set", "k", "v")]
     [InlineData("settings", "set", "k", "v", "--type", "long")]
@@ -53,7 +54,7 @@ public sealed class CommandLineTests : IDisposable
         var run = ProgramRun.Of("--help");
 
         Assert.Equal(0, run.ExitCode);
-        foreach (var option in new[] { "--scene", "--data-dir", "--seed", "--mute", "--adverts", "--window", "--fullscreen", "--screenshot", "--frames", "--headless", "--game-id", "settings" })
+        foreach (var option in new[] { "--scene", "--data-dir", "--seed", "--mute", "--adverts", "--window", "--fullscreen", "--screenshot", "--frames", "--headless", "--game-id", "--frame-stats", "settings" })
         {
             Assert.Contains(option, run.Output);
         }

@@ -51,6 +51,12 @@ internal sealed unsafe class FontSet : IDisposable
                 }
                 Rectangle* recs;
                 set._atlases[i] = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, Sizes[i], GlyphPadding, 0);
+                // Each glyph's own bitmap serves only drawing into images on the CPU, which the game never does.
+                for (var g = 0; g < codepoints.Length; g++)
+                {
+                    Raylib.UnloadImage(glyphs[g].Image);
+                    glyphs[g].Image = default;
+                }
                 set._fonts[i] = new Font
                 {
                     BaseSize = Sizes[i],

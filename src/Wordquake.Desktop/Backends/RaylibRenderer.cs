@@ -25,7 +25,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         _fonts = fonts;
         _canvas = canvas;
         _frame = new DrawList(canvas);
-        _target = Raylib.LoadRenderTexture((int)canvas.X, (int)canvas.Y);
+        _target = LoadColourTarget((int)canvas.X, (int)canvas.Y);
         Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
     }
 
@@ -66,6 +66,26 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     }
 
     public void Dispose() => Raylib.UnloadRenderTexture(_target);
+
+    /// <summary>
+    /// A render texture with a colour buffer only: the canvas is flat, and the depth buffer raylib's own
+    /// render textures carry would take as much memory again and be cleared every frame for nothing.
+    /// </summary>
+    private static unsafe RenderTexture2D LoadColourTarget(int width, int height)
+    {
+        var framebuffer = Rlgl.LoadFramebuffer();
+        var texture = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        Rlgl.FramebufferAttach(framebuffer, texture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        if (framebuffer == 0 || texture == 0 || !Rlgl.FramebufferComplete(framebuffer))
+        {
+            throw new Hosting.StartupException("The canvas could not be made: the OpenGL driver refused its render texture.");
+        }
+        return new RenderTexture2D
+        {
+            Id = framebuffer,
+            Texture = new Texture2D { Id = texture, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
+        };
+    }
 
     private void Redraw()
     {

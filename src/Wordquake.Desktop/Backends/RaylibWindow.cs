@@ -11,17 +11,23 @@ namespace Wordquake.Desktop.Backends;
 /// window, and full screen as a borderless window over the monitor (no video-mode change, so quick and safe).
 /// It keeps the frame rate itself, so each pass's work is timed apart from the wait (<see cref="Stats"/>, and
 /// a line each in the frame statistics file when there is one); F3 shows those times over the window.
+/// A pass whose canvas was kept as it was, in a window of the same size, shows nothing new and so presents
+/// nothing: the window keeps showing the last canvas, and only the input is read. Every half second a
+/// present is made anyway, for a window manager that lost the window's content.
 /// </summary>
 internal sealed class RaylibWindow(RaylibRenderer renderer, RaylibInput input, Vector2 canvas, bool pausable, ILog log, FrameStatsFile? statsFile) : IHostWindow
 {
     private const double TargetFrameTime = 1.0 / 60.0;
     private const float MaxFrameTime = 1f / 3f;
+    private const double RefreshInterval = 0.5;
 
     private readonly FrameStatsOverlay _overlay = new();
     private bool _seenFocus;
     private int _passes;
     private double _passStart;
     private double _frameTime = TargetFrameTime;
+    private double _presentedAt = double.NegativeInfinity;
+    private (int Width, int Height) _presentedSize;
 
     public FrameStats Stats { get; } = new();
 
@@ -53,6 +59,27 @@ internal sealed class RaylibWindow(RaylibRenderer renderer, RaylibInput input, V
     public void Present()
     {
         var presentStart = Raylib.GetTime();
+        var size = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var drawn = renderer.DrawEndedAt >= _passStart;
+        if ((drawn && renderer.CanvasRedrawn) || _overlay.Shown || size != _presentedSize || presentStart - _presentedAt >= RefreshInterval)
+        {
+            Show();
+            _presentedAt = presentStart;
+            _presentedSize = size;
+        }
+        else
+        {
+            // What presenting would have done besides showing the frame.
+            Raylib.PollInputEvents();
+        }
+        Record(presentStart, Raylib.GetTime(), drawn);
+        WaitForNextFrame();
+    }
+
+    public void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
+
+    private void Show()
+    {
         // Fitted again: a key this frame may have turned full screen on or off.
         var box = Fit();
         Raylib.BeginDrawing();
@@ -65,11 +92,7 @@ internal sealed class RaylibWindow(RaylibRenderer renderer, RaylibInput input, V
         Raylib.DrawTexturePro(renderer.Canvas, source, destination, Vector2.Zero, 0, Raylib_cs.Color.White);
         _overlay.Draw(Stats);
         Raylib.EndDrawing();
-        Record(presentStart, Raylib.GetTime());
-        WaitForNextFrame();
     }
-
-    public void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
 
     private Letterbox Fit() => Letterbox.Fit(canvas, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
@@ -77,9 +100,8 @@ internal sealed class RaylibWindow(RaylibRenderer renderer, RaylibInput input, V
     private static bool Covers(Letterbox box) =>
         box.X <= 0f && box.Y <= 0f && box.Width >= Raylib.GetScreenWidth() && box.Height >= Raylib.GetScreenHeight();
 
-    private void Record(double presentStart, double presentEnd)
+    private void Record(double presentStart, double presentEnd, bool drawn)
     {
-        var drawn = renderer.DrawEndedAt >= _passStart;
         var draw = drawn ? renderer.DrawEndedAt - renderer.DrawStartedAt : 0;
         var timing = new FrameTiming(
             _passes,

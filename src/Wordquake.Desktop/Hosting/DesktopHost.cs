@@ -31,14 +31,20 @@ internal static class DesktopHost
         // Only the window and what lives on the graphics card need this thread: the settings, the font's
         // atlases and the sound device are made ready on others while the window opens.
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var opening = Task.Run(() => DataFolder.Open(options.DataDir, console));
+        var opening = Task.Run(() =>
+        {
+            var data = DataFolder.Open(options.DataDir, console);
+            // The store's first query is the slow one; the advert game id is read here, off the window's thread.
+            return (Data: data, GameId: AdvertGameId.Resolve(options.GameId, data.Settings, data.Log));
+        });
         var rasterising = Task.Run(() => FontSet.Rasterise(fontPath));
         var hearing = Task.Run(OpenAudio);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.Window.Width, options.Window.Height, "Wordquake");
         try
         {
-            using var data = Wait(opening);
+            var opened = Wait(opening);
+            using var data = opened.Data;
             using var fonts = Wait(rasterising);
             using var audio = Wait(hearing);
             if (!Raylib.IsWindowReady())
@@ -57,7 +63,7 @@ internal static class DesktopHost
             }
             var input = new RaylibInput(Letterbox.Fit(canvas, options.Window.Width, options.Window.Height));
             var window = new RaylibWindow(renderer, input, canvas, pausable: options.Screenshot is null, data.Log, statsFile);
-            var engine = RunEngine.Create(options, catalog, data, window, renderer, input, (IAudioOutput?)audio ?? new SilentAudio(), new RaylibClipboard());
+            var engine = RunEngine.Create(options with { GameId = opened.GameId }, catalog, data, window, renderer, input, (IAudioOutput?)audio ?? new SilentAudio(), new RaylibClipboard());
             data.Log.Write($"window {options.Window}, scene \"{options.Scene}\", seed {options.Seed}, data in {data.Path}");
             engine.Scenes.LoadNow(options.Scene);
             if (options.Fullscreen)
