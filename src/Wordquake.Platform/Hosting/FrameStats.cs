@@ -3,13 +3,18 @@ namespace Wordquake.Platform.Hosting;
 /// <summary>
 /// The frame times of a run: every pass's work time for the figures at the end (the first frame, which
 /// opens the scene, apart), and the last <see cref="RecentFrames"/> for figures while it runs. Percentiles
-/// are by nearest rank. Reading the recent figures allocates nothing.
+/// are by nearest rank; the run's are counted in hundredths of a millisecond, so a run of any length
+/// keeps the same memory. Adding a frame and reading the recent figures allocate nothing.
 /// </summary>
 public sealed class FrameStats
 {
     public const int RecentFrames = 120;
+    // 0 to 200 ms in hundredths; a rarer, longer frame is kept as it is.
+    private const int StepsPerMs = 100;
+    private const int Steps = 200 * StepsPerMs;
 
-    private readonly List<float> _work = [];
+    private readonly int[] _counts = new int[Steps];
+    private readonly List<double> _longer = [];
     private readonly FrameTiming[] _recent = new FrameTiming[RecentFrames];
     private readonly float[] _sorted = new float[RecentFrames];
     private int _recentCount;
@@ -35,7 +40,7 @@ public sealed class FrameStats
         }
         else
         {
-            _work.Add((float)timing.Work);
+            Tally(timing.Work);
         }
         if (_recentCount == RecentFrames && _recent[_next].Redrawn)
         {
@@ -58,13 +63,13 @@ public sealed class FrameStats
     /// <summary>The figures of every frame after the first; no frames, all zero.</summary>
     public FrameFigures AfterFirst()
     {
-        if (_work.Count == 0)
+        var frames = Count - 1;
+        if (frames <= 0)
         {
             return default;
         }
-        var sorted = _work.ToArray();
-        Array.Sort(sorted);
-        return new FrameFigures(sorted.Length, Rank(sorted, 0.50), Rank(sorted, 0.99), _worstAfterFirst.Work, _worstAfterFirst.Frame);
+        _longer.Sort();
+        return new FrameFigures(frames, Counted(frames, 0.50), Counted(frames, 0.99), _worstAfterFirst.Work, _worstAfterFirst.Frame);
     }
 
     /// <summary>The figures of the last <see cref="RecentFrames"/> frames, the first among them while it is.</summary>
@@ -100,6 +105,36 @@ public sealed class FrameStats
             $"frames: {Count}, the first {First.Work:F1} ms; after it p50 {after.P50:F2} ms, p99 {after.P99:F2} ms, worst {after.Worst:F2} ms (frame {after.WorstFrame})");
     }
 
-    private static double Rank(ReadOnlySpan<float> sorted, double share) =>
-        sorted[Math.Clamp((int)Math.Ceiling(share * sorted.Length) - 1, 0, sorted.Length - 1)];
+    private void Tally(double work)
+    {
+        var step = (int)(work * StepsPerMs);
+        if (step < Steps)
+        {
+            _counts[Math.Max(step, 0)]++;
+        }
+        else
+        {
+            _longer.Add(work);
+        }
+    }
+
+    /// <summary>The counted time at a share of the frames, to the step below it.</summary>
+    private double Counted(int frames, double share)
+    {
+        var rank = RankOf(frames, share);
+        var seen = 0;
+        for (var step = 0; step < Steps; step++)
+        {
+            seen += _counts[step];
+            if (seen > rank)
+            {
+                return step / (double)StepsPerMs;
+            }
+        }
+        return _longer[rank - seen];
+    }
+
+    private static int RankOf(int count, double share) => Math.Clamp((int)Math.Ceiling(share * count) - 1, 0, count - 1);
+
+    private static double Rank(ReadOnlySpan<float> sorted, double share) => sorted[RankOf(sorted.Length, share)];
 }
