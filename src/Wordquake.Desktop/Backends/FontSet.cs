@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using Raylib_cs;
 
 namespace Wordquake.Desktop.Backends;
@@ -36,6 +37,10 @@ internal sealed unsafe class FontSet : IDisposable
             throw new Hosting.StartupException($"The font file is missing: {path}");
         }
         var bytes = File.ReadAllBytes(path);
+        if (!HasTableDirectory(bytes))
+        {
+            throw new Hosting.StartupException($"The font file cannot be read as a font: {path}");
+        }
         int[] codepoints = [.. Enumerable.Range(32, 95), .. Characters.Select(c => (int)c)];
         var set = new FontSet(new Font[Sizes.Length], new Image[Sizes.Length]);
         fixed (byte* data = bytes)
@@ -68,6 +73,36 @@ internal sealed unsafe class FontSet : IDisposable
             }
         }
         return set;
+    }
+
+    /// <summary>
+    /// A TrueType or OpenType file's header, with every table inside the file. raylib's font reader trusts the
+    /// table directory and reads wherever it points, so a file that is not a font must not reach it.
+    /// </summary>
+    private static bool HasTableDirectory(ReadOnlySpan<byte> file)
+    {
+        const int Header = 12;
+        const int Entry = 16;
+        if (file.Length < Header || BinaryPrimitives.ReadUInt32BigEndian(file) is not (0x00010000 or 0x74727565 or 0x4F54544F))
+        {
+            return false;
+        }
+        var tables = BinaryPrimitives.ReadUInt16BigEndian(file[4..]);
+        if (tables == 0 || Header + (tables * Entry) > file.Length)
+        {
+            return false;
+        }
+        for (var i = 0; i < tables; i++)
+        {
+            var entry = file.Slice(Header + (i * Entry), Entry);
+            var offset = (long)BinaryPrimitives.ReadUInt32BigEndian(entry[8..]);
+            var length = (long)BinaryPrimitives.ReadUInt32BigEndian(entry[12..]);
+            if (offset + length > file.Length)
+            {
+                return false;
+            }
+        }
+        return true;
     }
 
     /// <summary>Makes the atlases textures; once, on the window's thread, after the window opened.</summary>

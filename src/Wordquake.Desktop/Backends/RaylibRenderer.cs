@@ -18,14 +18,22 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     private readonly FontSet _fonts;
     private readonly Vector2 _canvas;
     private readonly DrawList _frame;
-    private readonly RenderTexture2D _target;
+    private RenderTexture2D _target;
 
     public RaylibRenderer(FontSet fonts, Vector2 canvas)
     {
         _fonts = fonts;
         _canvas = canvas;
         _frame = new DrawList(canvas);
-        _target = LoadColourTarget((int)canvas.X, (int)canvas.Y);
+    }
+
+    /// <summary>
+    /// Makes the canvas's render texture: on the window's thread, once the window is open and before the first
+    /// frame. Until then the renderer can measure text (the fonts' glyphs are in memory) but not draw.
+    /// </summary>
+    public void Open()
+    {
+        _target = LoadColourTarget((int)_canvas.X, (int)_canvas.Y);
         Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
     }
 
@@ -65,7 +73,14 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         DrawEndedAt = Raylib.GetTime();
     }
 
-    public void Dispose() => Raylib.UnloadRenderTexture(_target);
+    public void Dispose()
+    {
+        if (_target.Id != 0)
+        {
+            Raylib.UnloadRenderTexture(_target);
+            _target = default;
+        }
+    }
 
     /// <summary>
     /// A render texture with a colour buffer only: the canvas is flat, and the depth buffer raylib's own

@@ -29,24 +29,19 @@ internal static class DesktopHost
         using var statsFile = OpenStatsFile(options.FrameStats);
 
         // Only the window and what lives on the graphics card need this thread: the settings, the font's
-        // atlases and the sound device are made ready on others while the window opens.
+        // atlases, the sound device and then the engine with its first scene are made ready on others while
+        // the window opens.
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var opening = Task.Run(() =>
-        {
-            var data = DataFolder.Open(options.DataDir, console);
-            // The store's first query is the slow one; the advert game id is read here, off the window's thread.
-            return (Data: data, GameId: AdvertGameId.Resolve(options.GameId, data.Settings, data.Log));
-        });
+        var opening = Task.Run(() => OpenData(options, console));
         var rasterising = Task.Run(() => FontSet.Rasterise(fontPath));
         var hearing = Task.Run(OpenAudio);
+        var building = Task.Run(() => Prepare(options, catalog, statsFile, Wait(opening), Wait(rasterising), Wait(hearing)));
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.Window.Width, options.Window.Height, "Wordquake");
         try
         {
-            var opened = Wait(opening);
-            using var data = opened.Data;
-            using var fonts = Wait(rasterising);
-            using var audio = Wait(hearing);
+            var (renderer, window, engine) = Wait(building);
+            var data = Wait(opening).Data;
             if (!Raylib.IsWindowReady())
             {
                 throw new StartupException("The window could not be opened (no usable display or OpenGL).");
@@ -54,18 +49,9 @@ internal static class DesktopHost
             // InitWindow makes Escape raylib's quit key; Escape belongs to the game.
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetWindowMinSize(180, 320);
-            fonts.Upload();
-            var canvas = Theme.CanvasSize;
-            using var renderer = new RaylibRenderer(fonts, canvas);
-            if (audio is null)
-            {
-                data.Log.Write("audio: no audio device; the game plays silently");
-            }
-            var input = new RaylibInput(Letterbox.Fit(canvas, options.Window.Width, options.Window.Height));
-            var window = new RaylibWindow(renderer, input, canvas, pausable: options.Screenshot is null, data.Log, statsFile);
-            var engine = RunEngine.Create(options with { GameId = opened.GameId }, catalog, data, window, renderer, input, (IAudioOutput?)audio ?? new SilentAudio(), new RaylibClipboard());
-            data.Log.Write($"window {options.Window}, scene \"{options.Scene}\", seed {options.Seed}, data in {data.Path}");
-            engine.Scenes.LoadNow(options.Scene);
+            Wait(rasterising).Upload();
+            renderer.Open();
+            RunEngine.AddHostOverlay(engine, window, data);
             if (options.Fullscreen)
             {
                 window.ToggleFullscreen();
@@ -79,13 +65,72 @@ internal static class DesktopHost
         }
         finally
         {
-            // The sound device may still be opening when the start fails; it is closed once it is open.
-            hearing.Wait();
+            Close(opening, rasterising, hearing, building);
             if (Raylib.IsAudioDeviceReady())
             {
                 Raylib.CloseAudioDevice();
             }
-            Raylib.CloseWindow();
+            // A window that never opened has nothing to close.
+            if (Raylib.IsWindowReady())
+            {
+                Raylib.CloseWindow();
+            }
+        }
+    }
+
+    /// <summary>The data folder, and the advert game id read from it: the store's first query is the slow one.</summary>
+    private static (DataFolder Data, string GameId) OpenData(RunOptions options, TextWriter console)
+    {
+        var data = DataFolder.Open(options.DataDir, console);
+        return (data, AdvertGameId.Resolve(options.GameId, data.Settings, data.Log));
+    }
+
+    /// <summary>The renderer, the window and the engine with its first scene loaded; nothing here draws.</summary>
+    private static (RaylibRenderer Renderer, RaylibWindow Window, Engine Engine) Prepare(
+        RunOptions options, SceneCatalog catalog, FrameStatsFile? statsFile, (DataFolder Data, string GameId) opened, FontSet fonts, RaylibAudio? audio)
+    {
+        var data = opened.Data;
+        var canvas = Theme.CanvasSize;
+        var renderer = new RaylibRenderer(fonts, canvas);
+        var input = new RaylibInput(Letterbox.Fit(canvas, options.Window.Width, options.Window.Height));
+        var window = new RaylibWindow(renderer, input, canvas, pausable: options.Screenshot is null, data.Log, statsFile);
+        var engine = RunEngine.CreateWithoutHost(options with { GameId = opened.GameId }, catalog, data, renderer, input, (IAudioOutput?)audio ?? new SilentAudio(), new RaylibClipboard());
+        if (audio is null)
+        {
+            data.Log.Write("audio: no audio device; the game plays silently");
+        }
+        data.Log.Write($"window {options.Window}, scene \"{options.Scene}\", seed {options.Seed}, data in {data.Path}");
+        engine.Scenes.LoadNow(options.Scene);
+        return (renderer, window, engine);
+    }
+
+    /// <summary>
+    /// Closes what the other threads made ready, whether or not the start went through, once they have all
+    /// finished: the textures while the window is still open, the sound before the device.
+    /// </summary>
+    private static void Close(Task<(DataFolder Data, string GameId)> opening, Task<FontSet> rasterising, Task<RaylibAudio?> hearing, Task<(RaylibRenderer Renderer, RaylibWindow Window, Engine Engine)> building)
+    {
+        Task[] all = [opening, rasterising, hearing, building];
+        foreach (var task in all)
+        {
+            // A failed part has already stopped the start with its own message (Wait rethrew it).
+            task.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
+        }
+        if (building.IsCompletedSuccessfully)
+        {
+            building.Result.Renderer.Dispose();
+        }
+        if (rasterising.IsCompletedSuccessfully)
+        {
+            rasterising.Result.Dispose();
+        }
+        if (hearing.IsCompletedSuccessfully)
+        {
+            hearing.Result?.Dispose();
+        }
+        if (opening.IsCompletedSuccessfully)
+        {
+            opening.Result.Data.Dispose();
         }
     }
 
