@@ -47,7 +47,7 @@ public sealed class DataFolderTests : IDisposable
         using (var data = DataFolder.Open(_root.Path, _console))
         {
             Assert.Equal(SettingsPersistence.ReadOnly, data.Persistence);
-            Assert.Equal($"The data folder {_root.Path} is read-only: your bests are shown, but this run's new ones will not be kept.", data.Notice);
+            Assert.Equal("The data folder is read-only: your bests are shown; new ones will not be kept.", data.Notice);
             Assert.Equal(12f, data.Settings.GetFloat("pbscore"));
             data.Settings.SetFloat("pbscore", 20f);
             Assert.Equal(20f, data.Settings.GetFloat("pbscore"));

@@ -23,7 +23,7 @@ internal static partial class FileKind
     private const int Socket = 0xC000;
 
     /// <summary>
-    /// "a FIFO", "a folder", "a device" or "a socket" when <paramref name="path"/> (a link followed) names one
+    /// "a FIFO", "a folder", "a device", "a socket" or "a special file" when <paramref name="path"/> (a link followed) names one
     /// of them; null for a regular file or nothing at all.
     /// </summary>
     public static string? NotARegularFile(string path)
@@ -48,7 +48,7 @@ internal static partial class FileKind
             Folder => "a folder",
             CharacterDevice or BlockDevice => "a device",
             Socket => "a socket",
-            _ => "not a regular file",
+            _ => "a special file",
         };
     }
 

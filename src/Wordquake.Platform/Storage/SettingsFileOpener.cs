@@ -15,19 +15,21 @@ internal static class SettingsFileOpener
     private const int SqliteFull = 13;
     private const int SqliteNotADatabase = 26;
     private const string NotKept = "this run's bests will not be kept";
-    private const string ShownNotKept = "your bests are shown, but this run's new ones will not be kept";
+    private const string ShownNotKept = "your bests are shown; new ones will not be kept";
 
     public static SettingsStoreOpening Open(string dataDir, ILog log)
     {
         if (FolderProblem(dataDir) is { } folderProblem)
         {
-            return InMemory(dataDir == "" ? "No data folder was named" : $"Settings cannot be saved in {dataDir}", folderProblem, log);
+            return dataDir == ""
+                ? InMemory("No data folder was named", "--data-dir \"\"", folderProblem, log)
+                : InMemory("The data folder cannot be used", dataDir, folderProblem, log);
         }
         var path = Path.Combine(dataDir, SqliteSettingsStore.FileName);
         if (FileKind.NotARegularFile(path) is { } kind)
         {
             // Never opened: SQLite would block for ever on a FIFO, and a folder or device is no one's settings.
-            return InMemory($"{path} is {kind}, not a settings file", "left alone, never opened", log);
+            return InMemory($"{SqliteSettingsStore.FileName} is {kind}, not a settings file", path, "left alone, never opened", log);
         }
         try
         {
@@ -83,30 +85,30 @@ internal static class SettingsFileOpener
         {
             var keptAs = UnreadableFile.MoveAside(path);
             log.Write($"settings file {path} cannot be read ({reason}); kept it as {keptAs} and started fresh settings");
-            var notice = $"Saved settings could not be read; they were kept as {keptAs} and the game starts afresh.";
+            var notice = $"Saved settings could not be read: kept as {Path.GetFileName(keptAs)}, starting afresh.";
             return Connected(path, notice, log) ?? FromNewerVersion(path, log);
         }
         catch (Exception e) when (IsUnreadable(e) || IsAccessProblem(e))
         {
-            return InMemory($"Saved settings in {path} cannot be read, nor kept aside", $"{reason}; {Reason(e)}", log);
+            return InMemory("Saved settings cannot be read, nor kept aside", path, $"{reason}; {Reason(e)}", log);
         }
     }
 
     /// <summary>The file or the folder cannot be written: the values saved so far are read, and shown.</summary>
     private static SettingsStoreOpening NotWritable(string dataDir, string path, Exception problem, ILog log)
     {
-        var cause = !WriteAccess.Allowed(dataDir) ? $"The data folder {dataDir} is read-only"
-            : File.Exists(path) && !WriteAccess.Allowed(path) ? $"The settings file {path} is read-only"
-            : problem is SqliteException { SqliteErrorCode: SqliteFull } ? $"The disk of {dataDir} is full"
-            : $"Settings cannot be saved in {dataDir}";
-        return File.Exists(path) ? ReadOnly(path, cause, Reason(problem), log) : InMemory(cause, Reason(problem), log);
+        var (cause, where) = !WriteAccess.Allowed(dataDir) ? ("The data folder is read-only", dataDir)
+            : File.Exists(path) && !WriteAccess.Allowed(path) ? ("The settings file is read-only", path)
+            : problem is SqliteException { SqliteErrorCode: SqliteFull } ? ("The disk is full", dataDir)
+            : ("Settings cannot be saved now", dataDir);
+        return File.Exists(path) ? ReadOnly(path, cause, where, Reason(problem), log) : InMemory(cause, where, Reason(problem), log);
     }
 
     // Its schema may have changed in ways this version cannot know, so it is read but never written.
     private static SettingsStoreOpening FromNewerVersion(string path, ILog log) =>
-        ReadOnly(path, $"The settings file {path} comes from a newer version of the game", "schema version above " + SettingsSchema.Version, log);
+        ReadOnly(path, "Settings from a newer version", path, $"schema version above {SettingsSchema.Version}", log);
 
-    private static SettingsStoreOpening ReadOnly(string path, string cause, string reason, ILog log)
+    private static SettingsStoreOpening ReadOnly(string path, string cause, string where, string reason, ILog log)
     {
         IReadOnlyList<KeyValuePair<string, SettingValue>> values;
         try
@@ -115,15 +117,16 @@ internal static class SettingsFileOpener
         }
         catch (Exception e) when (IsUnreadable(e) || IsAccessProblem(e))
         {
-            return InMemory($"{cause}, and its settings cannot be read", $"{reason}; {Reason(e)}", log);
+            return InMemory($"{cause}, and cannot be read", where, $"{reason}; {Reason(e)}", log);
         }
-        log.Write($"{cause} ({reason}): read {values.Count} saved setting{(values.Count == 1 ? "" : "s")}; {ShownNotKept}");
+        log.Write($"{cause}: {where} ({reason}); read {values.Count} saved setting{(values.Count == 1 ? "" : "s")}: {ShownNotKept}");
         return new SettingsStoreOpening(new MemorySettingsStore(values), SettingsPersistence.ReadOnly, $"{cause}: {ShownNotKept}.");
     }
 
-    private static SettingsStoreOpening InMemory(string cause, string reason, ILog log)
+    // The notice is one short line for the window; the log has the place and the reason.
+    private static SettingsStoreOpening InMemory(string cause, string where, string reason, ILog log)
     {
-        log.Write($"{cause} ({reason}): {NotKept}");
+        log.Write($"{cause}: {where} ({reason}); {NotKept}");
         return new SettingsStoreOpening(new MemorySettingsStore(), SettingsPersistence.MemoryOnly, $"{cause}: {NotKept}.");
     }
 
@@ -145,7 +148,7 @@ internal static class SettingsFileOpener
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            return e.Message.TrimEnd('.');
+            return Reason(e);
         }
     }
 

@@ -50,8 +50,8 @@ public sealed class SettingsStoreOpeningTests : IDisposable
     [StoreCase("settings.db is a FIFO", MemoryOnly, 0f, "is a FIFO", Linux = true)]
     [StoreCase("settings.db is a device", MemoryOnly, 0f, "is a device", Linux = true)]
     [StoreCase("settings.db is a folder", MemoryOnly, 0f, "is a folder")]
-    [StoreCase("data folder is a file", MemoryOnly, 0f, "cannot be saved in")]
-    [StoreCase("data folder below a file", MemoryOnly, 0f, "cannot be saved in")]
+    [StoreCase("data folder is a file", MemoryOnly, 0f, "The data folder cannot be used")]
+    [StoreCase("data folder below a file", MemoryOnly, 0f, "The data folder cannot be used")]
     [StoreCase("no data folder named", MemoryOnly, 0f, "No data folder")]
     public void An_odd_data_folder_opens_as_well_as_it_can_and_says_so_once(string name, SettingsPersistence persistence, float best, string? notice)
     {
