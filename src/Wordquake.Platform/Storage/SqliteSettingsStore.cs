@@ -19,6 +19,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     private const int SqliteReadOnly = 8;
     private const int RowsNamedInOneLine = 3;
     private const int LongestKeyShown = 40;
+    private const int BusyMilliseconds = 2000;
 
     private readonly SqliteConnection _connection;
     private readonly string _path;
@@ -117,11 +118,14 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
             DataSource = path,
             Mode = mode,
             Pooling = false, // a pooled connection keeps the file open, which would block moving a bad file aside
-            DefaultTimeout = 2, // seconds of retrying a busy file: a game must not freeze for the default 30
+            DefaultTimeout = BusyMilliseconds / 1000, // retrying a busy file: a game must not freeze for the default 30 s
         }.ToString());
         try
         {
             connection.Open();
+            // SQLite's own wait as well: the driver's retries alone let two copies that start together back off
+            // and try again in step, each failing on the other's lock until the time runs out.
+            SettingsSchema.Scalar(connection, $"PRAGMA busy_timeout = {BusyMilliseconds}");
             return connection;
         }
         catch

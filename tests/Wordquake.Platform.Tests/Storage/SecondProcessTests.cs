@@ -76,8 +76,8 @@ public sealed class SecondProcessTests : IDisposable
 
             Assert.Equal(0, first.WaitForExit());
             Assert.Equal(0, second.WaitForExit());
-            Assert.Equal(["opening", "Saved"], first.Lines.Skip(1));
-            Assert.Equal(["opening", "Saved"], second.Lines.Skip(1));
+            Assert.True(first.Lines.Skip(1).SequenceEqual(["opening", "Saved"]), string.Join(" | ", first.Lines));
+            Assert.True(second.Lines.Skip(1).SequenceEqual(["opening", "Saved"]), string.Join(" | ", second.Lines));
             var opening = SqliteSettingsStore.Open(dataDir, new MemoryLog());
             using (opening.Store as IDisposable)
             {
