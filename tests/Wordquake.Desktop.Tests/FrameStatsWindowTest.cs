@@ -5,6 +5,7 @@ using Wordquake.Platform.Hosting;
 
 namespace Wordquake.Desktop.Tests;
 
+[Collection(Display.Collection)]
 public sealed class FrameStatsWindowTest
 {
     private const int Frames = 40;

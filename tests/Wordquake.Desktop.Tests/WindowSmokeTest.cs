@@ -5,6 +5,7 @@ using Wordquake.Game.Shared;
 
 namespace Wordquake.Desktop.Tests;
 
+[Collection(Display.Collection)]
 public sealed class WindowSmokeTest
 {
     [DisplayFact]

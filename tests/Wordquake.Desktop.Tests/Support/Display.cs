@@ -18,6 +18,12 @@ internal sealed class Display : IDisposable
 
     public string Name { get; }
 
+    /// <summary>
+    /// The test collection of every test that opens a display: they run one at a time, since two starting
+    /// together would both take the first free display number.
+    /// </summary>
+    public const string Collection = "display";
+
     /// <summary>Why no display can be had here, or null when one can.</summary>
     public static string? Unavailable =>
         Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } || XvfbPath() is not null
@@ -70,7 +76,9 @@ internal sealed class Display : IDisposable
         {
             if (File.Exists($"/tmp/.X11-unix/X{number}"))
             {
-                return true;
+                // The socket may be another server's that took the number first; this one then gives up at once.
+                Thread.Sleep(100);
+                return !server.HasExited;
             }
             Thread.Sleep(50);
         }
