@@ -4,7 +4,7 @@ using Wordquake.Platform.Storage;
 namespace Wordquake.Desktop.Hosting;
 
 /// <summary>
-/// The data folder of a run: the log file and the settings store. A folder that cannot be written still gives
+/// The data folder of a run: the log file, the settings store and the game history in the settings file. A folder that cannot be written still gives
 /// a running game: the log goes to the console only and the settings live in memory, and <see cref="Notice"/>
 /// says so for the window.
 /// </summary>
@@ -14,8 +14,9 @@ internal sealed class DataFolder : IDisposable
 
     private readonly FileLog? _file;
 
-    private DataFolder(string path, ILog log, FileLog? file, ISettingsStore settings, string? notice)
+    private DataFolder(string path, ILog log, FileLog? file, ISettingsStore settings, string? notice, IGameHistory? history = null)
     {
+        History = history ?? new MemoryGameHistory();
         Path = path;
         Log = log;
         _file = file;
@@ -26,6 +27,7 @@ internal sealed class DataFolder : IDisposable
     public string Path { get; }
     public ILog Log { get; }
     public ISettingsStore Settings { get; }
+    public IGameHistory History { get; }
 
     /// <summary>A line for the player when the saved settings are not in use as found; null when all is well.</summary>
     public string? Notice { get; }
@@ -57,11 +59,16 @@ internal sealed class DataFolder : IDisposable
         }
         ILog log = file is null ? consoleLog : new CompositeLog(consoleLog, file);
         var opening = SqliteSettingsStore.Open(path, log);
-        return new DataFolder(path, log, file, opening.Store, opening.Notice);
+        // The history lives in the settings file, so it is kept only where the settings are.
+        var history = opening.Store is SqliteSettingsStore
+            ? SqliteGameHistory.Open(System.IO.Path.Combine(path, SqliteSettingsStore.FileName), log)
+            : new GameHistoryOpening(new MemoryGameHistory(), null);
+        return new DataFolder(path, log, file, opening.Store, opening.Notice ?? history.Notice, history.History);
     }
 
     public void Dispose()
     {
+        (History as IDisposable)?.Dispose();
         (Settings as IDisposable)?.Dispose();
         _file?.Dispose();
     }

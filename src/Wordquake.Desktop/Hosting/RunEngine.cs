@@ -35,7 +35,9 @@ internal static class RunEngine
             log ?? data.Log,
             adverts,
             clipboard,
-            shareSheet);
+            shareSheet,
+            data.History,
+            WallClock());
         var replaced = new Dictionary<string, string>();
         if (options.WordList is { } list)
         {
@@ -50,4 +52,10 @@ internal static class RunEngine
         engine.Audio.Muted = options.Mute;
         return engine;
     }
+
+    // The one place a run reads the real date and time: a finished game's record says when it ended. No game
+    // logic reads it, so a seeded run still replays alike.
+#pragma warning disable RS0030
+    private static TimeProvider WallClock() => TimeProvider.System;
+#pragma warning restore RS0030
 }

@@ -82,6 +82,7 @@ public sealed class numberCrunch : Component
     public Label? ResultNotSaved;
 
     private readonly SaveGuard _resultSave = new("the Letter Drop result", SaveGuard.ResultNote);
+    private readonly PlayRecord _record = new(HistoryGames.LetterDrop, "the Letter Drop record");
 
     protected override void Start()
     {
@@ -89,6 +90,7 @@ public sealed class numberCrunch : Component
         overtime = 0;
         score = 0;
         lives = 5;
+        _record.Start(Engine);
     }
 
     protected override void Update()
@@ -118,6 +120,7 @@ public sealed class numberCrunch : Component
         {
             // A refused save must not keep the game from ending: the game-over object shows whatever happens.
             _resultSave.Result(Engine, GameKinds.LetterDrop, score, ResultNotSaved);
+            _record.Append(Engine, score);
             Need(gameover).SetActive(true);
             lives = 0;
         }

@@ -24,7 +24,7 @@ public sealed class TestDriver
         Window.FrameTime = frameTime;
         Settings = settings ?? new MemorySettingsStore();
         Adverts = adverts ?? new HeadlessAdverts();
-        Engine = EngineFactory.Create(options ?? new EngineOptions(), catalog, new EngineBackends(Renderer, Input, Audio, Settings, Log, Adverts, Clipboard, shareSheet ?? SharedTexts));
+        Engine = EngineFactory.Create(options ?? new EngineOptions(), catalog, new EngineBackends(Renderer, Input, Audio, Settings, Log, Adverts, Clipboard, shareSheet ?? SharedTexts, History, Clock));
         _loop = new HostLoop(Engine, Window);
     }
 
@@ -47,6 +47,11 @@ public sealed class TestDriver
     public HeadlessShareSheet SharedTexts { get; } = new();
 
     public ISettingsStore Settings { get; }
+
+    public MemoryGameHistory History { get; } = new();
+
+    /// <summary>The wall clock; a test sets it to date the records of the games it plays.</summary>
+    public FixedClock Clock { get; } = new();
     public IAdvertService Adverts { get; }
 
     public Scene Scene => Engine.Scenes.Current;
