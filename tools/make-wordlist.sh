@@ -6,9 +6,11 @@ set -euo pipefail
 
 here="$(cd "$(dirname "$0")" && pwd)"
 out="$here/../src/Wordquake.Game/Assets/words.txt"
+# Slurs to leave out, kept beside this script (see its header).
+slurs="$here/slurs.txt"
 sources=(/usr/share/dict/american-english /usr/share/dict/british-english)
 
-for f in "${sources[@]}"; do
+for f in "${sources[@]}" "$slurs"; do
     if [[ ! -r "$f" ]]; then
         echo "missing $f: apt-get install wamerican wbritish" >&2
         exit 1
@@ -34,7 +36,13 @@ drop='^(abbr|acct|adj|adv|advt|amt|approx|assn|assoc|asst|avdp|avg|ca|cal|cont|c
 cat "${sources[@]}" \
     | LC_ALL=C grep -E '^[a-z]{2,}$' \
     | LC_ALL=C awk -v drop="$drop" -v roman="$roman" -v keep_roman="$keep_roman" \
-          -v keep_vowelless="$keep_vowelless" '
+          -v keep_vowelless="$keep_vowelless" -v slurs="$slurs" '
+        BEGIN {
+            while ((getline word < slurs) > 0) {
+                if (word !~ /^#/ && word != "") { slur[word] = 1 }
+            }
+        }
+        $0 in slur { next }
         $0 ~ drop { next }
         $0 !~ /[aeiouy]/ && $0 !~ keep_vowelless { next }
         $0 ~ roman && $0 !~ keep_roman { next }

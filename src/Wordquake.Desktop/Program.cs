@@ -6,9 +6,9 @@ namespace Wordquake.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => Run(args, GameScenes.Catalog(), Console.Out, Console.Error);
+    public static int Main(string[] args) => Run(args, GameScenes.Catalog(), Console.Out, Console.Error, Console.In);
 
     /// <summary>The whole program for a given scene catalog and console, so tests can run it in-process.</summary>
-    internal static int Run(string[] args, SceneCatalog catalog, TextWriter output, TextWriter error) =>
-        new WordquakeCommand(catalog, output, error).Invoke(args);
+    internal static int Run(string[] args, SceneCatalog catalog, TextWriter output, TextWriter error, TextReader? input = null) =>
+        new WordquakeCommand(catalog, output, error, input ?? TextReader.Null, CommandName.OfThisProcess()).Invoke(args);
 }

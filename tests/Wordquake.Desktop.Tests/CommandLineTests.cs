@@ -1,5 +1,7 @@
 using Microsoft.Data.Sqlite;
+using Wordquake.Desktop.Cli;
 using Wordquake.Desktop.Tests.Support;
+using Wordquake.Platform.Core;
 
 namespace Wordquake.Desktop.Tests;
 
@@ -179,6 +181,111 @@ public sealed class CommandLineTests : IDisposable
         Assert.Contains("alpha, beta", run.Error);
     }
 
+    [Theory]
+    [InlineData("menu", "test")]
+    [InlineData("letter-drop", "buildCode")]
+    [InlineData("word-maker", "wordgame")]
+    [InlineData("wordgame", "wordgame")]
+    public void A_scene_is_opened_by_the_players_name_for_it_or_by_its_own(string typed, string opened)
+    {
+        var catalog = new SceneCatalog([new StubScene("test"), new StubScene("buildCode"), new StubScene("wordgame")]);
+        using var output = new StringWriter();
+        using var error = new StringWriter();
+
+        var code = Program.Run(["--scene", typed, "--headless", "--frames", "1", "--data-dir", _data.Path], catalog, output, error);
+
+        Assert.Equal(0, code);
+        Assert.Contains($"scene now \"{opened}\"", output.ToString());
+        Program.Run(["--scene", "nowhere", "--headless", "--data-dir", _data.Path], catalog, output, error);
+        Assert.Contains("The scenes are: menu, letter-drop, word-maker.", error.ToString());
+        Program.Run(["--help"], catalog, output, error);
+        Assert.Contains("menu (the default), letter-drop or word-maker", output.ToString());
+    }
+
+    [Theory]
+    [InlineData("/w/src/Wordquake.Desktop/bin/Debug/net10.0/wordquake", "wordquake.dll", "/w", "dotnet run --project src/Wordquake.Desktop --")]
+    [InlineData("/w/src/Wordquake.Desktop/bin/Debug/net10.0/wordquake", "wordquake.dll", "/w/src/Wordquake.Desktop", "dotnet run --project . --")]
+    [InlineData("/usr/share/dotnet/dotnet", "/opt/wq/wordquake.dll", "/w", "dotnet wordquake.dll")]
+    [InlineData("/opt/wq/wordquake", "/opt/wq/wordquake.dll", "/w", "wordquake")]
+    public void The_hints_name_the_command_the_user_typed(string process, string entry, string currentDirectory, string expected)
+    {
+        var project = _data.File("w");
+        Directory.CreateDirectory(Path.Combine(project, "src", "Wordquake.Desktop"));
+        File.WriteAllText(Path.Combine(project, "src", "Wordquake.Desktop", "Wordquake.Desktop.csproj"), "");
+
+        var name = CommandName.Of(process.Replace("/w/", project + "/", StringComparison.Ordinal), entry, currentDirectory.Replace("/w", project, StringComparison.Ordinal));
+
+        Assert.Equal(expected, name);
+    }
+
+    // A read command leaves the data folder exactly as it found it, even a folder or file it cannot use.
+    [Theory]
+    [InlineData("list")]
+    [InlineData("get", "k")]
+    public void A_read_command_creates_moves_and_changes_no_file(params string[] command)
+    {
+        var missing = _data.File("none");
+        var unreadable = _data.File("bad");
+        Directory.CreateDirectory(unreadable);
+        File.WriteAllText(Path.Combine(unreadable, "settings.db"), "this is not a settings file");
+        var saved = _data.File("saved");
+        Assert.Equal(0, Run("settings", "set", "k", "4", "--type", "int", "--data-dir", saved).ExitCode);
+        File.Delete(Path.Combine(saved, "wordquake.log"));
+
+        var fromMissing = Run(["settings", .. command, "--data-dir", missing]);
+        var fromUnreadable = Run(["settings", .. command, "--data-dir", unreadable]);
+        var fromSaved = Run(["settings", .. command, "--data-dir", saved]);
+
+        Assert.False(Directory.Exists(missing));
+        Assert.Equal(command[0] == "list" ? 0 : 1, fromMissing.ExitCode);
+        Assert.Equal(1, fromUnreadable.ExitCode);
+        Assert.Contains("cannot be read", fromUnreadable.Error);
+        Assert.Equal(["settings.db"], Directory.GetFiles(unreadable).Select(Path.GetFileName));
+        Assert.Equal(0, fromSaved.ExitCode);
+        Assert.Contains("4", fromSaved.Output);
+        Assert.Equal(["settings.db"], Directory.GetFiles(saved).Select(Path.GetFileName));
+    }
+
+    [Theory]
+    [InlineData("yes\n", 0, false)]
+    [InlineData("Y\n", 0, false)]
+    [InlineData("no\n", 1, true)]
+    [InlineData("\n", 1, true)]
+    [InlineData("", 1, true)]
+    public void Settings_reset_asks_first(string answer, int exitCode, bool kept)
+    {
+        Run("settings", "set", "pbword", "30", "--type", "float");
+        using var output = new StringWriter();
+        using var error = new StringWriter();
+
+        var code = Program.Run(["settings", "reset", "--data-dir", _data.Path], ProgramRun.Catalog, output, error, new StringReader(answer));
+
+        Assert.Equal(exitCode, code);
+        Assert.Contains("Type yes to go on", output.ToString());
+        Assert.Equal(kept ? "30" : "", Run("settings", "get", "pbword").Output.Trim());
+        Assert.Equal(kept, error.ToString().Contains("Nothing was deleted", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("pbword", "x", "string", 2)]
+    [InlineData("pbword", "3", "int", 2)]
+    [InlineData("seeAds", "1.5", "float", 2)]
+    [InlineData("gameId", "7654321", "int", 2)]
+    [InlineData("pbword", "3", "float", 0)]
+    [InlineData("gameId", "7654321", "string", 0)]
+    [InlineData("notTheGames", "x", "string", 0)]
+    public void Settings_set_holds_the_games_own_keys_to_their_types(string key, string value, string type, int exitCode)
+    {
+        var run = Run("settings", "set", key, value, "--type", type);
+
+        Assert.Equal(exitCode, run.ExitCode);
+        if (exitCode == 2)
+        {
+            Assert.Contains($"The game saves {key} as a", run.Error);
+            Assert.False(File.Exists(_data.File("settings.db")));
+        }
+    }
+
     [Fact]
     public void Help_shows_every_option_and_the_settings_command()
     {
@@ -206,7 +313,7 @@ public sealed class CommandLineTests : IDisposable
             Run("settings", "list").Output.Trim().Split(Environment.NewLine));
         Assert.True(File.Exists(_data.File("settings.db")));
 
-        Assert.Equal(0, Run("settings", "reset").ExitCode);
+        Assert.Equal(0, Run("settings", "reset", "--yes").ExitCode);
         var missing = Run("settings", "get", "bestScore");
         Assert.Equal(1, missing.ExitCode);
         Assert.Contains("not set", missing.Error);

@@ -44,8 +44,12 @@ public sealed class RunEngineTests : IDisposable
         Assert.True(engine.Audio.Muted);
         Assert.True(advert.IsShowing);
         Assert.Contains("Muted", _renderer.TextsLastFrame);
-        Assert.Contains("Skip", _renderer.TextsLastFrame);
+        Assert.Contains("Close in 3", _renderer.TextsLastFrame);
 
+        _input.Queue(InputEvent.Pressed(Key.Escape));
+        loop.RunFrame();
+        Assert.True(advert.IsShowing);
+        loop.Run(frames: 200);
         _input.Queue(InputEvent.Pressed(Key.Escape));
         loop.RunFrame();
         Assert.False(advert.IsShowing);

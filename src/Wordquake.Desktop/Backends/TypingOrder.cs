@@ -55,6 +55,7 @@ internal static class TypingOrder
         KeyboardKey.Enter or KeyboardKey.KpEnter => Key.Enter,
         KeyboardKey.Escape => Key.Escape,
         KeyboardKey.Backspace => Key.Backspace,
+        KeyboardKey.Delete => Key.Delete,
         KeyboardKey.Tab => Key.Tab,
         KeyboardKey.Up => Key.Up,
         KeyboardKey.Down => Key.Down,

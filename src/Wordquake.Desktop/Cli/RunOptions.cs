@@ -14,4 +14,6 @@ internal sealed record RunOptions(
     bool Headless,
     string? GameId,
     int? Monkey = null,
-    WordListRun? WordList = null);
+    WordListRun? WordList = null,
+    bool WindowGiven = false,
+    bool FullscreenGiven = false);

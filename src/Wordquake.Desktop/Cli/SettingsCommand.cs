@@ -1,33 +1,39 @@
 using System.CommandLine;
 using System.Globalization;
+using Microsoft.Data.Sqlite;
 using Wordquake.Desktop.Hosting;
+using Wordquake.Game.Shared;
 using Wordquake.Platform.Storage;
 
 namespace Wordquake.Desktop.Cli;
 
 /// <summary>
-/// "settings list | get KEY | set KEY VALUE --type T | reset": the saved settings from the shell. Keys and values
-/// are printed with control characters escaped; "set" prints the value as the store gives it back. What the
-/// store throws is left to the command line's one handler.
+/// "settings list | get KEY | set KEY VALUE --type T | reset [--yes]": the saved settings from the shell. Keys
+/// and values are printed with control characters escaped; "set" prints the value as the store gives it back
+/// and holds the game's own keys to their types; "reset" asks first. "list" and "get" only read: they create,
+/// move and change no file, not even a settings file they cannot read. What the store throws is left to the
+/// command line's one handler.
 /// </summary>
 internal sealed class SettingsCommand
 {
     private readonly Option<string> _dataDir;
     private readonly TextWriter _output;
     private readonly TextWriter _error;
+    private readonly TextReader _input;
 
-    public SettingsCommand(Option<string> dataDir, TextWriter output, TextWriter error)
+    public SettingsCommand(Option<string> dataDir, TextWriter output, TextWriter error, TextReader input)
     {
         _dataDir = dataDir;
         _output = output;
         _error = error;
+        _input = input;
 
         var list = new Command("list", "Show every saved setting");
-        list.SetAction(parsed => WithStore(parsed, List));
+        list.SetAction(parsed => Reading(parsed, List));
 
         var getKey = KeyArgument();
         var get = new Command("get", "Show one setting") { getKey };
-        get.SetAction(parsed => WithStore(parsed, store => Get(store, parsed.GetValue(getKey)!)));
+        get.SetAction(parsed => Reading(parsed, store => Get(store, parsed.GetValue(getKey)!)));
 
         var setKey = KeyArgument();
         var value = new Argument<string>("VALUE") { Description = "The value to save" };
@@ -36,8 +42,9 @@ internal sealed class SettingsCommand
         var set = new Command("set", "Save one setting") { setKey, value, type };
         set.SetAction(parsed => Set(parsed, parsed.GetValue(setKey)!, parsed.GetValue(value)!, parsed.GetValue(type)!));
 
-        var reset = new Command("reset", "Delete every saved setting (the personal bests among them)");
-        reset.SetAction(parsed => WithStore(parsed, Reset));
+        var yes = new Option<bool>("--yes") { Description = "Do not ask first" };
+        var reset = new Command("reset", "Delete every saved setting (the personal bests among them), after asking") { yes };
+        reset.SetAction(parsed => Confirmed(parsed.GetValue(yes)) ? WithStore(parsed, Reset) : WordquakeCommand.Failure);
 
         Command = new Command("settings", "Read and write the saved settings") { list, get, set, reset };
     }
@@ -55,6 +62,51 @@ internal sealed class SettingsCommand
             }
         });
         return key;
+    }
+
+    /// <summary>Runs a read on the settings file as it lies; a missing file reads as no settings at all.</summary>
+    private int Reading(ParseResult parsed, Func<ISettingsStore, int> action)
+    {
+        var path = Path.Combine(parsed.GetValue(_dataDir)!, SqliteSettingsStore.FileName);
+        if (!File.Exists(path))
+        {
+            return action(new MemorySettingsStore());
+        }
+        SqliteSettingsStore store;
+        try
+        {
+            store = SqliteSettingsStore.OpenReadOnly(path);
+        }
+        catch (Exception e) when (e is InvalidDataException or SqliteException)
+        {
+            _error.WriteEscapedLine($"The settings file {path} cannot be read ({e.Message.TrimEnd('.')}); it is left as it is.");
+            return WordquakeCommand.Failure;
+        }
+        using (store)
+        {
+            return action(store);
+        }
+    }
+
+    private bool Confirmed(bool yes)
+    {
+        if (yes)
+        {
+            return true;
+        }
+        _output.Write("Delete every saved setting, the personal bests too? Type yes to go on: ");
+        _output.Flush();
+        var answer = _input.ReadLine()?.Trim();
+        if (answer is not null && (answer.Equals("yes", StringComparison.OrdinalIgnoreCase) || answer.Equals("y", StringComparison.OrdinalIgnoreCase)))
+        {
+            return true;
+        }
+        if (answer is null)
+        {
+            _output.WriteLine();
+        }
+        _error.WriteLine("Nothing was deleted (settings reset --yes deletes without asking).");
+        return false;
     }
 
     private int WithStore(ParseResult parsed, Func<ISettingsStore, int> action)
@@ -106,6 +158,12 @@ internal sealed class SettingsCommand
         if (write is null)
         {
             _error.WriteEscapedLine($"\"{value}\" is not a{(type == "int" ? "n" : "")} {type} (write numbers like 12 or 7.5).");
+            return WordquakeCommand.Usage;
+        }
+        // The game reads its own keys as one type only: saved as another, the value would read as 0 or "".
+        if (SavedKeys.Types.TryGetValue(key, out var known) && Name(known) != type)
+        {
+            _error.WriteEscapedLine($"The game saves {key} as a{(known == SettingType.Int ? "n" : "")} {Name(known)}; use --type {Name(known)}.");
             return WordquakeCommand.Usage;
         }
         return WithStore(parsed, store =>

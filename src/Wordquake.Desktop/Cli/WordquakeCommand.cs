@@ -25,9 +25,15 @@ internal sealed class WordquakeCommand
     private readonly SceneCatalog _catalog;
     private readonly TextWriter _output;
     private readonly TextWriter _error;
+    private readonly string _commandName;
     private readonly RootCommand _root = new("Wordquake: a word game of falling letters and quick words.");
 
-    private readonly Option<string> _scene = new("--scene") { Description = "The scene to open", HelpName = "NAME", DefaultValueFactory = _ => SceneNames.Menu };
+    private readonly Option<string> _scene = new("--scene")
+    {
+        Description = "The scene to open: menu (the default), letter-drop or word-maker; the game's own names test, buildCode and wordgame work too",
+        HelpName = "NAME",
+        DefaultValueFactory = _ => "menu",
+    };
     private readonly Option<string> _dataDir = new("--data-dir") { Description = "Folder of the settings and the log", HelpName = "DIR", DefaultValueFactory = _ => DataFolder.DefaultPath(), Recursive = true };
     private readonly Option<int?> _seed = new("--seed") { Description = "Seed of the random numbers, to replay a game (default: a new one each run)", HelpName = "N", CustomParser = WholeNumber("--seed") };
     private readonly Option<bool> _mute = new("--mute") { Description = "Start with the sound off (Ctrl+M toggles it)" };
@@ -41,11 +47,16 @@ internal sealed class WordquakeCommand
     private readonly Option<string?> _wordList = WordListRun.CreateOption();
     private readonly Option<string?> _gameId = new("--game-id") { Description = $"Seven-digit advert game identifier (default: the setting \"{AdvertGameId.SettingKey}\", else {AdvertGameId.Default})", HelpName = "DIGITS" };
 
-    public WordquakeCommand(SceneCatalog catalog, TextWriter output, TextWriter error)
+    /// <summary>
+    /// The command line over a scene catalog and a console; <paramref name="input"/> answers the settings reset's
+    /// question, and <paramref name="commandName"/> is what the user typed to start the program, for the hints.
+    /// </summary>
+    public WordquakeCommand(SceneCatalog catalog, TextWriter output, TextWriter error, TextReader input, string commandName)
     {
         _catalog = catalog;
         _output = output;
         _error = error;
+        _commandName = commandName;
         AcceptOnly(_adverts, "on", "off");
         _dataDir.Validators.Add(r =>
         {
@@ -66,7 +77,7 @@ internal sealed class WordquakeCommand
             _root.Options.Add(option);
         }
         _root.Options.Add(_wordList);
-        _root.Subcommands.Add(new SettingsCommand(_dataDir, output, error).Command);
+        _root.Subcommands.Add(new SettingsCommand(_dataDir, output, error, input).Command);
         _root.Subcommands.Add(new WordsCommand(output, error).Command);
         _root.SetAction(RunGame);
     }
@@ -83,7 +94,7 @@ internal sealed class WordquakeCommand
                 {
                     _error.WriteEscapedLine(e.Message);
                 }
-                _error.WriteLine("See 'wordquake --help' for the options.");
+                _error.WriteEscapedLine($"See '{_commandName} --help' for the options.");
                 return Usage;
             }
             return parsed.Invoke(new InvocationConfiguration { Output = _output, Error = _error, EnableDefaultExceptionHandler = false });
@@ -124,7 +135,7 @@ internal sealed class WordquakeCommand
         var seed = parsed.GetValue(_seed) ?? parsed.GetValue(_monkey) ?? Random.Shared.Next();
 #pragma warning restore RS0030
         var options = new RunOptions(
-            Scene: parsed.GetValue(_scene)!,
+            Scene: SceneNames.Resolve(parsed.GetValue(_scene)!),
             DataDir: parsed.GetValue(_dataDir)!,
             Seed: seed,
             Mute: parsed.GetValue(_mute),
@@ -135,11 +146,13 @@ internal sealed class WordquakeCommand
             Frames: parsed.GetValue(_frames) ?? DefaultFrames,
             Headless: parsed.GetValue(_headless),
             GameId: parsed.GetValue(_gameId),
-            Monkey: parsed.GetValue(_monkey));
+            Monkey: parsed.GetValue(_monkey),
+            WindowGiven: parsed.GetResult(_window) is { Implicit: false },
+            FullscreenGiven: parsed.GetResult(_fullscreen) is { Implicit: false });
         if (UsageProblem(parsed, options) is { } problem)
         {
             _error.WriteEscapedLine(problem);
-            _error.WriteLine("See 'wordquake --help' for the options.");
+            _error.WriteEscapedLine($"See '{_commandName} --help' for the options.");
             return Usage;
         }
         options = options with { WordList = WordListRun.Check(parsed.GetValue(_wordList)) };
@@ -152,8 +165,7 @@ internal sealed class WordquakeCommand
     {
         if (!_catalog.Contains(options.Scene))
         {
-            var names = _catalog.Names.Count == 0 ? "(none)" : string.Join(", ", _catalog.Names);
-            return $"There is no scene named \"{options.Scene}\". The scenes are: {names}.";
+            return $"There is no scene named \"{parsed.GetValue(_scene)}\". The scenes are: {SceneChoices()}.";
         }
         if (options.Headless && options.Screenshot is not null)
         {
@@ -168,6 +180,17 @@ internal sealed class WordquakeCommand
             return "--frames goes with --screenshot or --headless.";
         }
         return null;
+    }
+
+    /// <summary>Each scene by the player's name for it where it has one, else by its own.</summary>
+    private string SceneChoices()
+    {
+        if (_catalog.Names.Count == 0)
+        {
+            return "(none)";
+        }
+        var players = SceneNames.PlayerNames.Where(p => _catalog.Contains(p.Value)).ToDictionary(p => p.Value, p => p.Key, StringComparer.Ordinal);
+        return string.Join(", ", _catalog.Names.Select(name => players.GetValueOrDefault(name, name)));
     }
 
     /// <summary>

@@ -42,22 +42,25 @@ internal sealed class DataFolder : IDisposable
         return System.IO.Path.Combine(root, "wordquake");
     }
 
-    /// <summary>Opens the log and the settings; problems go to the console and the log, never as exceptions.</summary>
-    public static DataFolder Open(string path, TextWriter console)
+    /// <summary>
+    /// Opens the log and the settings; problems go to the console and the log, never as exceptions. The
+    /// console shows the lines for the record too only when <paramref name="consoleShowsRecords"/>.
+    /// </summary>
+    public static DataFolder Open(string path, TextWriter console, bool consoleShowsRecords = false)
     {
-        var consoleLog = new TextWriterLog(console);
+        var consoleLog = new TextWriterLog(console, consoleShowsRecords);
         if (!TryCreateFolder(path, out var folderProblem))
         {
             // Neither the log nor the settings can live there: one message says so for both.
             console.WriteLine($"The data folder {path} cannot be used ({folderProblem}): the log goes to the console only and this run's bests will not be kept.");
-            return new DataFolder(path, consoleLog, null, new MemorySettingsStore(), $"Settings cannot be saved in {path}; this run's bests will not be kept.");
+            return new DataFolder(path, new RepeatCollapsingLog(consoleLog), null, new MemorySettingsStore(), $"Settings cannot be saved in {path}; this run's bests will not be kept.");
         }
         var file = FileLog.TryOpen(System.IO.Path.Combine(path, LogFileName), out var problem);
         if (file is null)
         {
             console.WriteLine($"The log file cannot be written in {path} ({problem}); the log goes to the console only.");
         }
-        ILog log = file is null ? consoleLog : new CompositeLog(consoleLog, file);
+        var log = new RepeatCollapsingLog(file is null ? consoleLog : new CompositeLog(consoleLog, file));
         var opening = SqliteSettingsStore.Open(path, log);
         // The history lives in the settings file, so it is kept only where the settings are.
         var history = opening.Store is SqliteSettingsStore
@@ -70,6 +73,7 @@ internal sealed class DataFolder : IDisposable
     {
         (History as IDisposable)?.Dispose();
         (Settings as IDisposable)?.Dispose();
+        (Log as IDisposable)?.Dispose();
         _file?.Dispose();
     }
 

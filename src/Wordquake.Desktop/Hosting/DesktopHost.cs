@@ -7,6 +7,7 @@ using Wordquake.Platform.Backends;
 using Wordquake.Platform.Core;
 using Wordquake.Platform.Hosting;
 using Wordquake.Platform.Logging;
+using Wordquake.Platform.Storage;
 
 namespace Wordquake.Desktop.Hosting;
 
@@ -30,6 +31,7 @@ internal static class DesktopHost
             RequireAsset(WordListFile, "word list");
         }
         using var data = DataFolder.Open(options.DataDir, console);
+        options = WindowMemory.Recall(options, data.Settings);
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
@@ -51,14 +53,22 @@ internal static class DesktopHost
             var input = new RaylibInput(Letterbox.Fit(canvas, options.Window.Width, options.Window.Height));
             var window = new RaylibWindow(renderer, input, canvas, pausable: options.Screenshot is null);
             var engine = RunEngine.Create(options, catalog, data, window, renderer, input, (IAudioOutput?)audio ?? new SilentAudio(), new RaylibClipboard());
-            data.Log.Write($"window {options.Window}, scene \"{options.Scene}\", seed {options.Seed}, data in {data.Path}");
+            // A folder that cannot be used has had its own line; this one does not name it again as if it were in use.
+            var where = data.Settings is SqliteSettingsStore ? $"data in {data.Path}" : "settings in memory";
+            data.Log.Write($"window {options.Window}, scene \"{options.Scene}\", seed {options.Seed}, {where}");
             engine.Scenes.LoadNow(options.Scene);
             if (options.Fullscreen)
             {
                 window.ToggleFullscreen();
             }
             var loop = new HostLoop(engine, window);
-            loop.Run(options.Screenshot is null ? null : options.Frames, frame => LogFirstFrame(frame, data.Log));
+            var windowed = options.Window;
+            loop.Run(options.Screenshot is null ? null : options.Frames, frame =>
+            {
+                LogFirstFrame(frame, data.Log);
+                windowed = WindowedSize(windowed);
+            });
+            WindowMemory.Keep(options, data.Settings, windowed, Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode), data.Log);
             return options.Screenshot is { } path && loop.Frames >= options.Frames
                 ? SaveScreenshot(renderer, engine, path, data.Log)
                 : WordquakeCommand.Ok;
@@ -73,6 +83,14 @@ internal static class DesktopHost
         }
     }
 
+    /// <summary>The window's size while it is not full screen, which is the size to open with next time.</summary>
+    private static WindowSize WindowedSize(WindowSize last) =>
+        !Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)
+        && Raylib.GetScreenWidth() is >= WindowSize.Min and <= WindowSize.Max and var width
+        && Raylib.GetScreenHeight() is >= WindowSize.Min and <= WindowSize.Max and var height
+            ? new WindowSize(width, height)
+            : last;
+
     private static void LogFirstFrame(int frame, ILog log)
     {
         if (frame != 1)
@@ -83,7 +101,7 @@ internal static class DesktopHost
 #pragma warning disable RS0030
         var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
 #pragma warning restore RS0030
-        log.Write($"first frame drawn {sinceStart.TotalMilliseconds:F0} ms after the process started");
+        log.Record($"first frame drawn {sinceStart.TotalMilliseconds:F0} ms after the process started");
     }
 
     private static int SaveScreenshot(RaylibRenderer renderer, Engine engine, string path, ILog log)
@@ -113,7 +131,11 @@ internal static class DesktopHost
 
     private static RaylibAudio? OpenAudio(ILog log)
     {
+        // Without a device the sound library and raylib would each print their own failure; the line below says it once.
+        SoundLibraryErrors.Silence();
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
         Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (Raylib.IsAudioDeviceReady())
         {
             return new RaylibAudio();

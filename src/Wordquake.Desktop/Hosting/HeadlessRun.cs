@@ -25,7 +25,7 @@ internal static class HeadlessRun
             }
             return WordquakeCommand.Ok;
         }
-        using var data = DataFolder.Open(options.DataDir, console);
+        using var data = DataFolder.Open(options.DataDir, console, consoleShowsRecords: true);
         var window = new HeadlessWindow();
         var engine = RunEngine.Create(options, catalog, data, window, new HeadlessRenderer(), new HeadlessInput(), new HeadlessAudio(), new HeadlessClipboard());
         data.Log.Write($"headless run of scene \"{options.Scene}\", seed {options.Seed}, {options.Frames} frames");

@@ -7,7 +7,8 @@ namespace Wordquake.Game.Menu;
 
 /// <summary>
 /// The house advert the desktop shows for the advert gate: a card for the game's own premium edition over a
-/// dark shade, the countdown and then the close button, a skip button in the corner.
+/// dark shade, everything on the card; at its foot the countdown, in a faded button where the close button
+/// then appears.
 /// </summary>
 public sealed class HouseAdvert : IHouseAdvertLook
 {
@@ -18,8 +19,6 @@ public sealed class HouseAdvert : IHouseAdvertLook
 
     // One text per whole second left, made once, so a showing advert allocates nothing per frame.
     private static readonly string[] CountdownTexts = [.. Enumerable.Range(0, (int)HouseAdvertService.CountdownSeconds + 1).Select(s => $"Close in {s}")];
-
-    public HitArea Skip { get; } = new(new Vector2(250, 560), new Vector2(170, 76));
 
     public HitArea Close { get; } = new(new Vector2(0, -300), new Vector2(320, 100));
 
@@ -46,13 +45,12 @@ public sealed class HouseAdvert : IHouseAdvertLook
         }
         else
         {
+            renderer.FillRect(Close.Centre, Close.Size, 0, Theme.Primary.WithAlpha(0.25f), 24);
             renderer.DrawText(CountdownTexts[sheet.SecondsLeft], Close.Centre, 36, Theme.TileTextMuted, TextAlign.Center);
         }
         if (sheet.Footnote.Length > 0)
         {
             renderer.DrawText(sheet.Footnote, new Vector2(0, -385), 22, Theme.TileTextMuted, TextAlign.Center);
         }
-        renderer.FillRect(Skip.Centre, Skip.Size, 0, Theme.SurfaceRaised, 22);
-        renderer.DrawText("Skip", Skip.Centre, 32, Theme.Text, TextAlign.Center);
     }
 }

@@ -27,6 +27,9 @@ public sealed class SeeAds : Component
 
     private AdvertResult _reported;
 
+    /// <summary>The failure message has been shown in this visit to the menu: the next start press plays without an advert.</summary>
+    public bool FailureShown { get; private set; }
+
     protected override void Start()
     {
         _gameID = AdvertSettings.GameId(Engine.Settings);
@@ -47,6 +50,7 @@ public sealed class SeeAds : Component
             Engine.Settings.Set(SavedKeys.SeeAds, 0);
             return;
         }
+        FailureShown = true;
         Need(Msg).Color = Color.Red;
         Need(Msg).Text = FailureMessage;
     }
@@ -86,7 +90,7 @@ public sealed class SeeAds : Component
     {
         Need(Msg).Color = color;
         Need(Msg).Text = message;
-        Engine.Log.Write(logLine);
+        Engine.Log.Record(logLine);
     }
 
     [DesignName] private void saveTokens() => Engine.Settings.Set(SavedKeys.SeeAds, 0);

@@ -23,7 +23,7 @@ public sealed class ShareApp : Component
         var settings = Engine.Settings;
         body = "My Personal Bests\n\nPB Letter Drop = " + TextForms.Of(settings.Get(SavedKeys.PbScore))
             + "\nPB Word Maker = " + TextForms.Of(settings.Get(SavedKeys.PbWord));
-        Engine.Log.Write(body);
+        Engine.Log.Record(body);
         var android = Engine.Android;
         var intentClass = android.FindClass("android.content.Intent");
         var intent = intentClass.New();

@@ -10,8 +10,8 @@ using MenuComponent = Wordquake.Game.Menu.Menu;
 namespace Wordquake.Game.Scenes;
 
 /// <summary>
-/// The main menu: title, home panel (bests card and five buttons), the Letter Drop and Word Maker panels,
-/// the advert message, and the info panel with its two pages over everything.
+/// The main menu: title, home panel (bests card and six buttons), the Letter Drop, Word Maker and Word Catch
+/// panels, the advert message, and the info panel with its three pages over everything.
 /// </summary>
 public sealed class MenuScene : ISceneBuilder
 {
@@ -27,7 +27,7 @@ public sealed class MenuScene : ISceneBuilder
         menu.infoPage = 0;
 
         menu.butB = kit.Label("Title", root, new Vector2(0, Theme.MenuTitleY), "Wordquake", Theme.TitleSize, Theme.Accent).Owner;
-        kit.Label("Tagline", root, new Vector2(0, Theme.MenuTaglineY), "Two quick word games", Theme.SmallSize, Theme.TextMuted);
+        kit.Label("Tagline", root, new Vector2(0, Theme.MenuTaglineY), "Three quick word games", Theme.SmallSize, Theme.TextMuted);
 
         var adScripts = kit.Empty("adScripts", root, new Vector2(0, Theme.AdvertMessageY));
         var gate = adScripts.AddComponent<SeeAds>();
@@ -47,6 +47,14 @@ public sealed class MenuScene : ISceneBuilder
         menu.wordWord = BuildGamePanel(kit, root, "wordWord", "Word Maker",
             ["Spell words on a 4 x 4 board", "before the clock runs out.", "Every letter scores."],
             wordMakerBest, "Play Word Maker", menu.BoggleIt, menu.BackMe);
+        // Its results are Word Maker results: the panel shows the Word Maker best it competes for.
+        menu.WordCatchPanel = BuildGamePanel(kit, root, "wordCatch", "Word Catch",
+            ["Catch falling letters, spell words.", "Longer words score more.", "Scores count for the Word Maker best."],
+            wordMakerBest, "Play Word Catch", menu.StartWordCatch, menu.BackMe);
+        var startFocus = adScripts.AddComponent<StartFocus>();
+        startFocus.LetterDropStart = StartButton(menu.dropper);
+        startFocus.WordMakerStart = StartButton(menu.wordWord);
+        startFocus.WordCatchStart = StartButton(menu.WordCatchPanel);
         BuildInfo(kit, root, menu);
 
         kit.Keys(root).Bind(Key.Escape, () => CloseOrGoHome(menu));
@@ -68,6 +76,7 @@ public sealed class MenuScene : ISceneBuilder
         var y = Theme.MenuButtonsTopY;
         menu.butA = kit.Button("LetterDrop", home, new Vector2(0, y), Theme.MenuButtonSize, "Letter Drop", Theme.Primary, menu.letterMo).Owner;
         menu.butC = kit.Button("WordMaker", home, new Vector2(0, y -= Theme.MenuButtonStep), Theme.MenuButtonSize, "Word Maker", Theme.Primary, menu.WordMo).Owner;
+        menu.WordCatchButton = kit.Button("WordCatch", home, new Vector2(0, y -= Theme.MenuButtonStep), Theme.MenuButtonSize, "Word Catch", Theme.Primary, menu.WordCatchMo).Owner;
         menu.butD = kit.Button("HowToPlay", home, new Vector2(0, y -= Theme.MenuButtonStep), Theme.MenuButtonSize, "How to Play", Theme.SurfaceRaised, menu.infoMe).Owner;
         var watch = kit.Button("WatchAdvert", home, new Vector2(0, y -= Theme.MenuButtonStep), Theme.MenuButtonSize, "Watch an Advert", Theme.SurfaceRaised, click.Play, gate.GetTokens);
         menu.butE = watch.Owner;
@@ -100,6 +109,9 @@ public sealed class MenuScene : ISceneBuilder
         return panel;
     }
 
+    private static Button StartButton(SceneObject panel) =>
+        panel.FindChild(panel.Name + "Start")?.GetComponent<Button>() ?? throw new InvalidOperationException($"{panel.Name} has no start button");
+
     private static void BuildInfo(SceneKit kit, SceneObject root, MenuComponent menu)
     {
         var shade = kit.Panel("infoA", root, Vector2.Zero, Theme.CanvasSize, Theme.Overlay, 0f);
@@ -110,38 +122,56 @@ public sealed class MenuScene : ISceneBuilder
 
         menu.drop = InfoPage(kit, info, "drop", "Letter Drop", 1,
         [
-            "Letters fall from the top,",
-            "one at a time.",
+            "Letters fall one at a time.",
+            "Score one before it lands:",
+            "click or tap it, or its key",
+            "below, or type its letter.",
             "",
-            "Press a letter's button while",
-            "it falls to score it.",
+            "A letter that reaches the red",
+            "floor costs one of five lives",
+            "and clears every letter away.",
             "",
-            "A letter that reaches the floor",
-            "costs a life: you have five.",
-            "",
-            "The letters come faster and",
-            "fall harder as you play.",
+            "After 20, 60 and 120 seconds",
+            "they come faster and fall harder.",
+            "Escape goes back to the menu.",
         ]);
         menu.boggle = InfoPage(kit, info, "boggle", "Word Maker", 2,
         [
-            "Spell words from the letters",
-            "of the 4 x 4 board.",
+            "Spell words from the 16 tiles:",
+            "click a tile or type its letter,",
+            "each tile once in a word, three",
+            "letters or more. Enter submits;",
+            "Backspace takes a letter back.",
             "",
-            "Each tile counts once in a word,",
-            "and a word has three letters",
-            "or more.",
-            "",
-            "Every letter has its points:",
-            "a new word scores them all.",
-            "",
-            "The clock gives you about",
-            "ninety seconds.",
+            "A new word scores the points in",
+            "its tiles' corners: YES! A word",
+            "found before is USED!, any other",
+            "NO! Shuffle deals a new board;",
+            "found words stay found.",
+            "The clock gives you 90 seconds.",
         ]);
         menu.boggle.SetActive(false);
+        menu.WordCatchPage = InfoPage(kit, info, "wordCatchInfo", "Word Catch", 3,
+        [
+            "Press or type falling letters",
+            "to spell a word, then Check it.",
+            "",
+            "Points: 2 letters 1, 3 letters 3,",
+            "4 letters 5, 5 letters 7,",
+            "6 letters 10, 7 letters 15.",
+            "",
+            "A word not in the list, or a letter",
+            "that reaches the floor, costs a life.",
+            "",
+            "Scores count as Word Maker",
+            "scores, for the Word Maker best.",
+        ]);
+        menu.WordCatchPage.SetActive(false);
 
-        kit.Button("InfoPrevious", info, new Vector2(-Theme.InfoButtonsX, Theme.InfoButtonsY), Theme.PageButtonSize, "Previous", Theme.SurfaceRaised, menu.whatPageDown);
-        kit.Button("InfoClose", info, new Vector2(0, Theme.InfoButtonsY), Theme.PageButtonSize, "Close", Theme.Primary, menu.closeInfo);
+        // Made in this order so the first Tab lands on Next, the way a reader goes.
         kit.Button("InfoNext", info, new Vector2(Theme.InfoButtonsX, Theme.InfoButtonsY), Theme.PageButtonSize, "Next", Theme.SurfaceRaised, menu.whatPageUp);
+        kit.Button("InfoClose", info, new Vector2(0, Theme.InfoButtonsY), Theme.PageButtonSize, "Close", Theme.Primary, menu.closeInfo);
+        kit.Button("InfoPrevious", info, new Vector2(-Theme.InfoButtonsX, Theme.InfoButtonsY), Theme.PageButtonSize, "Previous", Theme.SurfaceRaised, menu.whatPageDown);
         info.SetActive(false);
     }
 
@@ -150,7 +180,7 @@ public sealed class MenuScene : ISceneBuilder
         var page = kit.Empty(name, info, Vector2.Zero);
         kit.Label(name + "Title", page, new Vector2(0, Theme.InfoPageTitleY), title, Theme.BodySize, Theme.Accent);
         Lines(kit, page, name + "Line", Theme.InfoLinesTopY, lines, Theme.Text);
-        kit.Label(name + "Number", page, new Vector2(0, Theme.InfoPageNumberY), $"Page {number} of 2", Theme.SmallSize, Theme.TextMuted);
+        kit.Label(name + "Number", page, new Vector2(0, Theme.InfoPageNumberY), $"{number} / 3", Theme.SmallSize, Theme.TextMuted);
         return page;
     }
 

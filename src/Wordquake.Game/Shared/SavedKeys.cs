@@ -31,4 +31,26 @@ public static class SavedKeys
 
     /// <summary>The advert service's seven-digit game identifier; only the settings command writes it.</summary>
     public static readonly StringSetting GameId = new("gameId");
+
+    /// <summary>The desktop window's size as "WxH" when the game last closed; a size given on the command line wins.</summary>
+    public static readonly StringSetting WindowSize = new("windowSize");
+
+    /// <summary>1 when the game last closed full screen, else 0.</summary>
+    public static readonly IntSetting Fullscreen = new("fullscreen");
+
+    /// <summary>The type every key above is saved as, by its name: what the settings command holds a value to.</summary>
+    public static IReadOnlyDictionary<string, SettingType> Types { get; } = typeof(SavedKeys).GetFields()
+        .Where(field => field.IsStatic && field.IsInitOnly)
+        .ToDictionary(
+            field => field.GetValue(null) switch
+            {
+                IntSetting key => key.Name,
+                FloatSetting key => key.Name,
+                StringSetting key => key.Name,
+                var other => throw new InvalidOperationException($"SavedKeys.{field.Name} is not a setting key: {other}"),
+            },
+            field => field.FieldType == typeof(IntSetting) ? SettingType.Int
+                : field.FieldType == typeof(FloatSetting) ? SettingType.Float
+                : SettingType.String,
+            StringComparer.Ordinal);
 }

@@ -50,8 +50,8 @@ public static class Theme
     public const float BestsLastScoreY = 55f;
     public const float BestsWordMakerY = -5f;
     public const float BestsLetterDropY = -60f;
-    public const float MenuButtonsTopY = 120f;
-    public const float MenuButtonStep = 120f;
+    public const float MenuButtonsTopY = 130f;
+    public const float MenuButtonStep = 110f;
     public static readonly Vector2 MenuPairButtonSize = new(230, 100);
     public const float MenuPairX = 125f;
     public const float GameCardY = 215f;
@@ -61,7 +61,7 @@ public static class Theme
     public const float GameCardBestY = -120f;
     public const float GameStartY = -40f;
     public const float GameBackY = -190f;
-    public const float AdvertMessageY = -470f;
+    public const float AdvertMessageY = -510f;
     public const float AdvertHintY = -570f;
     public const float BestNotSavedY = -520f;
     public static readonly Vector2 InfoCardSize = new(660, 1000);
@@ -96,6 +96,13 @@ public static class Theme
     public const float LetterKeyRowY = -446f;
     public const float LetterKeyRowGap = 76f;
     public static readonly Color LetterKeyColor = SurfaceRaised;
+    public const float KeyFlashSeconds = 0.3f;
+
+    // A lost life: the floor flashes bright, the lives label swells, then both settle.
+    public const float LossFlashSeconds = 0.6f;
+    public const float LossLabelPulse = 1.6f;
+    public const float NewBestY = 540f;
+    public const float GameOverNewBestY = -65f;
 
     // The encouragements behind the falling letters: each scored letter pops one up, which then settles to a quiet tint.
     public const float EncouragementY = 280f;
@@ -114,6 +121,16 @@ public static class Theme
     public const float ShardTilt = 12f;
     public const float ShardCorner = 4f;
 
+    // Word Catch: Letter Drop's play area; just above the floor a quiet hint and the verdict, close to the word
+    // it judges and far from the catch encouragements; below the floor the word and the Clear and Check buttons.
+    public const float WordCatchHintY = -365f;
+    public const float WordCatchVerdictY = -280f;
+    public const float WordCatchWordY = -462f;
+    public static readonly Vector2 WordCatchWordSize = new(660, 84);
+    public const float WordCatchButtonsY = -570f;
+    public const float WordCatchButtonsX = 170f;
+    public static readonly Vector2 WordCatchButtonSize = new(300, 100);
+
     public static readonly Vector2 GameOverPanelSize = new(560, 380);
     public const float GameOverY = 90f;
     public const float GameOverBorder = 4f;
@@ -129,6 +146,7 @@ public static class Theme
     public const float WordMakerSideX = 190f;
     public const float WordMakerTopRowY = 585f;
     public const float WordMakerScoreRowY = 495f;
+    public const float WordMakerNewBestY = 540f;
     public const float WordBoxY = 410f;
     public const float BoardScale = 2.6f;
     public const float BoardCentreY = 30f;
@@ -158,6 +176,7 @@ public static class Theme
     public const float OverTitleY = 560f;
     public const float OverScoreY = 480f;
     public const float OverFoundY = 405f;
+    public const float OverNewBestY = 442f;
     public const float ListY = 60f;
     public static readonly Vector2 ListArea = new(660, 600);
     public static readonly Vector2 ListPadding = new(20, 20);

@@ -28,14 +28,20 @@ public static class BoardSummary
         }
 
         var playable = BoardWords.Playable(tiles, tree, alphabet);
-        // Words found on an earlier board (before a Shuffle) are listed but do not count towards this one.
-        var foundLine = $"You found {found.CountAmong(playable)} of {playable.Count} words";
+        // Words found on an earlier board (before a Shuffle) are listed too, so the line says both counts
+        // whenever they differ.
+        var onBoard = found.CountAmong(playable);
+        var foundLine = found.Words.Count == onBoard
+            ? $"You found {onBoard} of the board's {Words(playable.Count)}"
+            : $"You found {Words(found.Words.Count)}, {onBoard} of the last board's {playable.Count}";
         var missed = BoardWords.LongestMissed(playable, found.Words, MissedShown);
         var missedLine = missed.Count == 0
             ? "You found every word of the board!"
             : "Longest words missed:\n" + Wrap(missed);
         return (foundLine, missedLine);
     }
+
+    private static string Words(int count) => count == 1 ? "1 word" : $"{count} words";
 
     private static string Wrap(List<string> words)
     {

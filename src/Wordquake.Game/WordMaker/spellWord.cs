@@ -285,9 +285,9 @@ public sealed class spellWord : Component
             var t = Need(word).Text;
             scoreB += scoreA;
             Need(score).Show("SCORE: ", scoreB);
-            Engine.Log.Write(t);
+            Engine.Log.Record(t);
             Need(allOfIt).Text = Need(allOfIt).Text + "\n" + t;
-            Engine.Log.Write(Need(allOfIt).Text);
+            Engine.Log.Record(Need(allOfIt).Text);
             clearWord();
             spellingA();
         }
@@ -312,8 +312,8 @@ public sealed class spellWord : Component
         Need(EndScore).Show("Score: ", scoreC);
         foreach (var k in _BlankwordsTree.Words)
         {
-            Engine.Log.Write("New Key   " + k);
-            Engine.Log.Write(_BlankwordsTree.EntryText(k));
+            Engine.Log.Record("New Key   " + k);
+            Engine.Log.Record(_BlankwordsTree.EntryText(k));
             var entry = Owner.Scene.Instantiate(Need(ListImage), Need(panelList));
             LabelOfFirstChild(entry).Text = k;
         }
@@ -325,6 +325,28 @@ public sealed class spellWord : Component
     }
 
     [DesignName] public void EndGame() => Engine.Scenes.Load(SceneNames.Menu);
+
+    /// <summary>
+    /// Takes the last letter back (Backspace): the word, its label, its letter count, its points and that
+    /// letter's counter all step back together. An empty word stays as it is.
+    /// </summary>
+    public void RemoveLastLetter()
+    {
+        if (LetterCount <= 0 || wordA.Length == 0)
+        {
+            return;
+        }
+
+        var capital = char.ToUpperInvariant(wordA[^1]);
+        LetterCount -= 1;
+        wordA = wordA[..^1];
+        var label = Need(word);
+        label.Text = label.Text[..^1];
+        Counter(capital) += 1;
+        scoreA -= LetterPoints.Of(capital);
+        Need(clickA).Play();
+        SubmitFollowsTheWordNow();
+    }
 
     private void EnterLetter(char capital)
     {
@@ -368,7 +390,7 @@ public sealed class spellWord : Component
         if (!DealAndJudge())
         {
             ZeroTallies();
-            Engine.Log.Write(failLine);
+            Engine.Log.Record(failLine);
             Shuffle();
         }
 

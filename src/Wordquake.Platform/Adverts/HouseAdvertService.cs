@@ -5,8 +5,9 @@ namespace Wordquake.Platform.Adverts;
 
 /// <summary>
 /// The desktop's advert service: a house advert, drawn over the scene as an overlay by the game's look. It
-/// counts down a few seconds of frame time before it may be closed (a finished advert); skipping at any time
-/// reports a skipped one. While it shows it takes all input, so the scene below cannot be pressed.
+/// counts down a few seconds of frame time, during which nothing closes it, so the countdown means what it
+/// says; then its close button, Enter or Escape end it as a finished advert. While it shows it takes all
+/// input, so the scene below cannot be pressed.
 /// </summary>
 public sealed class HouseAdvertService : IAdvertService, IOverlay
 {
@@ -75,12 +76,8 @@ public sealed class HouseAdvertService : IAdvertService, IOverlay
         }
         switch (e.Kind)
         {
-            case InputKind.PointerDown when _look.Skip.Contains(e.Position):
-            case InputKind.KeyDown when e.Key == Key.Escape:
-                End(AdvertResult.Skipped);
-                break;
             case InputKind.PointerDown when CanClose && _look.Close.Contains(e.Position):
-            case InputKind.KeyDown when CanClose && e.Key == Key.Enter:
+            case InputKind.KeyDown when CanClose && e.Key is Key.Enter or Key.Escape:
                 End(AdvertResult.Finished);
                 break;
         }

@@ -5,10 +5,7 @@ namespace Wordquake.Platform.Adverts;
 /// <summary>The house advert's content: its branding, texts and layout. The game gives it; the service runs it.</summary>
 public interface IHouseAdvertLook
 {
-    /// <summary>Skips the advert at any time.</summary>
-    HitArea Skip { get; }
-
-    /// <summary>Closes the advert once its countdown is over.</summary>
+    /// <summary>Closes the advert once its countdown is over; the countdown shows there until then.</summary>
     HitArea Close { get; }
 
     /// <summary>The small print for a service set up with this game identifier and test flag; "" for none.</summary>

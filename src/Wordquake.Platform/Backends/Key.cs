@@ -10,6 +10,7 @@ public enum Key
     Enter,
     Escape,
     Backspace,
+    Delete,
     Tab,
     Up,
     Down,

@@ -94,6 +94,12 @@ public sealed class Engine
         Draw();
     }
 
+    /// <summary>
+    /// Presses an object as a pointer press on it does, without the press end: its press callbacks in order,
+    /// then its clickable. For a key that stands for an object of the scene.
+    /// </summary>
+    public void Press(SceneObject target) => Router.Press(target);
+
     /// <summary>Runs a bound operation (a button's, a key's, a service's report) under the fault guard.</summary>
     public void RunOperation(Action operation) => Guard.RunOperation(operation);
 

@@ -10,4 +10,7 @@ public interface IFocus
 
     /// <summary>Hides the focus until the next navigation key (a pointer press does this too).</summary>
     void Hide();
+
+    /// <summary>Moves the focus to a clickable and shows it, so Enter presses it next.</summary>
+    void Show(IClickable target);
 }

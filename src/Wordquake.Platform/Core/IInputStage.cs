@@ -12,6 +12,9 @@ internal interface IInputStage
 
     void Route(in InputEvent e);
 
+    /// <summary>Presses an object as the pointer does: its press callbacks, then its clickable.</summary>
+    void Press(SceneObject target);
+
     /// <summary>The focus ring, over the scene and under the overlays.</summary>
     void DrawFocus(IRenderer renderer);
 }

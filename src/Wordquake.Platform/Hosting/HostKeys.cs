@@ -20,7 +20,7 @@ internal sealed class HostKeys(Engine engine, IHostWindow window)
         if (e.Key == Key.M && e.Control)
         {
             engine.Audio.Muted = !engine.Audio.Muted;
-            engine.Log.Write(engine.Audio.Muted ? "sound off" : "sound on");
+            engine.Log.Record(engine.Audio.Muted ? "sound off" : "sound on");
             return true;
         }
         return false;

@@ -6,17 +6,18 @@ namespace Wordquake.Platform.Hosting;
 
 /// <summary>
 /// The host's layer, on top of every other overlay: it takes the host's keys, and while the window is in the
-/// background every other input too. It draws the pause screen then, "Muted" in the top-left corner while the
-/// sound is off, and a notice (a data folder that cannot be used) along the bottom for its first seconds.
+/// background every other input too. It draws the pause screen then, "Muted" small in the bottom-right corner
+/// (clear of every scene's text) while the sound is off, and a notice (a data folder that cannot be used) along
+/// the bottom for its first seconds.
 /// </summary>
 public sealed class HostOverlay : IOverlay
 {
     public const double NoticeSeconds = 6;
 
     private const float PausedSize = 72f;
-    private const float MutedSize = 28f;
+    private const float MutedSize = 20f;
     private const float NoticeSize = 22f;
-    private const float CornerMargin = 16f;
+    private const float CornerMargin = 6f;
     private const float NoticeLift = 40f;
 
     private readonly Engine _engine;
@@ -53,7 +54,9 @@ public sealed class HostOverlay : IOverlay
         }
         if (_engine.Audio.Muted)
         {
-            Note(renderer, "Muted", new Vector2(-half.X + CornerMargin, half.Y - CornerMargin), MutedSize, centred: false);
+            // The bottom-right corner is the one that no scene writes in: the scenes' labels and keys end short of it.
+            var size = Backing(renderer, "Muted", MutedSize);
+            Note(renderer, "Muted", new Vector2(half.X - CornerMargin - (size.X / 2f), -half.Y + CornerMargin + (size.Y / 2f)), MutedSize, centred: true);
         }
         if (_notice is { } notice)
         {
@@ -66,12 +69,18 @@ public sealed class HostOverlay : IOverlay
     {
         var measured = renderer.MeasureText(text, size);
         var centre = centred ? at : at + new Vector2(measured.X / 2f, -measured.Y / 2f);
-        var pad = size * 0.3f;
-        var backing = new Vector2(measured.X + (2 * pad), measured.Y + pad);
+        var backing = Backing(renderer, text, size);
         renderer.FillRect(centre, backing, 0, _look.Backing, MathF.Min(backing.X, backing.Y) / 4f);
         // A text's anchor is the middle of its first line's height, half a size below its top.
         var anchorY = centre.Y + (measured.Y / 2f) - (size / 2f);
         var anchor = centred ? new Vector2(centre.X, anchorY) : new Vector2(centre.X - (measured.X / 2f), anchorY);
         renderer.DrawText(text, anchor, size, _look.Text, centred ? TextAlign.Center : TextAlign.Left);
+    }
+
+    private static Vector2 Backing(IRenderer renderer, string text, float size)
+    {
+        var measured = renderer.MeasureText(text, size);
+        var pad = size * 0.3f;
+        return new Vector2(measured.X + (2 * pad), measured.Y + pad);
     }
 }

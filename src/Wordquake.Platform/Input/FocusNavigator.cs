@@ -25,6 +25,12 @@ internal sealed class FocusNavigator(Color ring) : IFocus
 
     public void Hide() => Visible = false;
 
+    public void Show(IClickable target)
+    {
+        Focused = target;
+        Visible = true;
+    }
+
     public void Reset()
     {
         Focused = null;

@@ -73,8 +73,7 @@ internal sealed class InputRouter(Engine engine, Color focusRing) : IInputStage
         }
     }
 
-    /// <summary>Presses an object as the pointer does: its press callbacks, then its clickable.</summary>
-    private void Press(SceneObject target)
+    public void Press(SceneObject target)
     {
         engine.Guard.RunOnComponents(target, Callback.OnPress);
         if (!target.IsDestroyed)

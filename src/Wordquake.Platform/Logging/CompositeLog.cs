@@ -11,6 +11,14 @@ public sealed class CompositeLog(params ILog[] sinks) : ILog
         }
     }
 
+    public void Record(string line)
+    {
+        foreach (var sink in sinks)
+        {
+            sink.Record(line);
+        }
+    }
+
     public void Write(Fault fault)
     {
         foreach (var sink in sinks)

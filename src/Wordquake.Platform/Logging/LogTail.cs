@@ -31,6 +31,12 @@ public sealed class LogTail(ILog inner, int capacity = LogTail.DefaultCapacity) 
         Keep(line);
     }
 
+    public void Record(string line)
+    {
+        inner.Record(line);
+        Keep(line);
+    }
+
     public void Write(Fault fault)
     {
         inner.Write(fault);

@@ -58,6 +58,33 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         }
     }
 
+    /// <summary>
+    /// Opens an existing settings file for reading only, creating, moving and changing no file: a file no copy of
+    /// the game has open is read as it lies, without SQLite's side files. Throws <see cref="InvalidDataException"/>
+    /// or <see cref="SqliteException"/> when the file cannot be read; writing through the store throws.
+    /// </summary>
+    public static SqliteSettingsStore OpenReadOnly(string path)
+    {
+        // A journal beside the file means a copy of the game has it open: read it the usual way, through the journal.
+        var source = File.Exists(path + "-wal") ? path : new Uri(Path.GetFullPath(path)).AbsoluteUri + "?immutable=1";
+        var connection = new SqliteConnection(ConnectionString(source, SqliteOpenMode.ReadOnly));
+        try
+        {
+            connection.Open();
+            var check = Scalar(connection, "PRAGMA integrity_check");
+            if (check != "ok")
+            {
+                throw new InvalidDataException($"integrity check failed: {check}");
+            }
+            return PrepareStore(connection);
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
     public int GetInt(string key) => Find(key)?.AsInt() ?? 0;
 
     public float GetFloat(string key) => Find(key)?.AsFloat() ?? 0f;

@@ -23,9 +23,9 @@ public sealed class HouseAdvertTests
     [InlineData(false, 3, "Close in 3")]
     [InlineData(false, 1, "Close in 1")]
     [InlineData(true, 0, "Close")]
-    public void The_card_shows_the_countdown_then_the_close_button_and_always_skip(bool canClose, int secondsLeft, string closing)
+    public void The_card_shows_the_countdown_then_the_close_button(bool canClose, int secondsLeft, string closing)
     {
-        Assert.Equal([.. Card, closing, "Skip"], TextsOf(new HouseAdvertSheet(canClose, secondsLeft, "")));
+        Assert.Equal([.. Card, closing], TextsOf(new HouseAdvertSheet(canClose, secondsLeft, "")));
     }
 
     [Theory]

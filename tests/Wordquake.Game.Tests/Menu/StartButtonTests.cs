@@ -1,6 +1,7 @@
 using Wordquake.Game.Shared;
 using Wordquake.Game.Tests.Support;
 using Wordquake.Platform.Backends;
+using Wordquake.Platform.Core;
 
 namespace Wordquake.Game.Tests.Menu;
 
@@ -8,12 +9,16 @@ public sealed class StartButtonTests
 {
     private const string LetterDrop = SceneNames.LetterDrop;
     private const string WordMaker = SceneNames.WordMaker;
+    private const string WordCatch = SceneNames.FallingWords;
 
-    // Both start buttons count towards the same advert: the fourth start, whichever button, runs the gate.
+    // The three start buttons count towards the same advert: the fourth start, whichever button, runs the gate.
     [Theory]
     [InlineData(LetterDrop, LetterDrop, LetterDrop, LetterDrop)]
     [InlineData(LetterDrop, WordMaker, WordMaker, LetterDrop)]
     [InlineData(WordMaker, LetterDrop, WordMaker, WordMaker)]
+    [InlineData(WordCatch, WordCatch, WordCatch, WordCatch)]
+    [InlineData(WordCatch, LetterDrop, WordMaker, WordCatch)]
+    [InlineData(LetterDrop, WordCatch, WordMaker, LetterDrop)]
     public void Every_fourth_start_runs_the_advert_gate_instead_of_the_game(string first, string second, string third, string fourth)
     {
         var menu = new MenuFixture();
@@ -31,42 +36,61 @@ public sealed class StartButtonTests
         Assert.Equal(0, menu.Settings.GetInt(SavedKeys.SeeAds.Name));
 
         // The advert was the fourth start; the next press plays.
-        menu.Click(fourth == LetterDrop ? "dropperStart" : "wordWordStart");
+        menu.Click(MenuFixture.PanelOf(fourth).Panel + "Start");
         Assert.Equal(fourth, menu.SceneName);
         Assert.Equal(1, menu.Settings.GetInt(SavedKeys.SeeAds.Name));
         Assert.Empty(menu.Faults);
     }
 
+    // Without a network the games must not lock: the message shows once, then the next press of either
+    // start button in that visit plays, and the counter stays at 3 so the next visit tries the advert again.
     [Theory]
-    [InlineData(LetterDrop)]
-    [InlineData(WordMaker)]
-    public void At_three_with_no_advert_ready_every_press_shows_the_red_message_and_changes_nothing(string game)
+    [InlineData(LetterDrop, LetterDrop)]
+    [InlineData(WordMaker, WordMaker)]
+    [InlineData(WordCatch, WordCatch)]
+    [InlineData(LetterDrop, WordMaker)]
+    public void At_three_with_no_advert_ready_the_press_after_the_red_message_starts_the_game(string first, string second)
     {
         var menu = new MenuFixture(new RecordingSettings().With(SavedKeys.SeeAds, 3));
         menu.Adverts.Ready = false;
 
-        menu.PressStart(game);
-        menu.Click(game == LetterDrop ? "dropperStart" : "wordWordStart");
+        menu.PressStart(first);
 
         Assert.Equal(SceneNames.Menu, menu.SceneName);
         var msg = menu.Host.Get<Wordquake.Platform.UI.Label>("Msg");
-        Assert.Equal("Advert Failed. Check WI-FI.", msg.Text);
-        Assert.Equal(Color.Red, msg.Color);
-        Assert.Equal(3, menu.Settings.GetInt(SavedKeys.SeeAds.Name));
+        Assert.Equal(("Advert Failed. Check WI-FI.", Color.Red), (msg.Text, msg.Color));
         Assert.Equal(3, menu.Menu.adCount);
+
+        if (first == second)
+        {
+            menu.Click(MenuFixture.PanelOf(first).Panel + "Start");
+        }
+        else
+        {
+            var (home, panel) = MenuFixture.PanelOf(second);
+            menu.Click(MenuFixture.PanelOf(first).Panel + "Back").Click(home).Click(panel + "Start");
+        }
+
+        Assert.Equal(second, menu.SceneName);
         Assert.Empty(menu.Settings.Writes);
         Assert.Empty(menu.Adverts.Shown);
+
+        // A new visit to the menu shows the message again before it lets a game through.
+        menu.PressStart(first);
+        Assert.Equal(SceneNames.Menu, menu.SceneName);
+        Assert.Equal("Advert Failed. Check WI-FI.", menu.Host.LabelText("Msg"));
+        Assert.Equal(3, menu.Settings.GetInt(SavedKeys.SeeAds.Name));
     }
 
     [Fact]
-    public void A_failure_then_a_ready_advert_shows_it_and_keeps_the_message()
+    public void A_failure_then_a_ready_advert_by_the_advert_button_shows_it_and_keeps_the_message()
     {
-        var menu = new MenuFixture(new RecordingSettings().With(SavedKeys.SeeAds, 3));
+        var menu = MenuFixture.Open(new RecordingSettings().With(SavedKeys.SeeAds, 3));
         menu.Adverts.Ready = false;
-        menu.PressStart(LetterDrop);
+        menu.Click("WatchAdvert");
 
         menu.Adverts.Ready = true;
-        menu.Click("dropperStart");
+        menu.Click("WatchAdvert");
 
         Assert.Equal(["rewardedVideo"], menu.Adverts.Shown);
         Assert.Equal(0, menu.Settings.GetInt(SavedKeys.SeeAds.Name));
@@ -75,8 +99,25 @@ public sealed class StartButtonTests
     }
 
     [Theory]
+    [InlineData(LetterDrop, "dropperStart")]
+    [InlineData(WordMaker, "wordWordStart")]
+    public void After_the_advert_the_focus_is_on_that_games_start_button_so_Enter_starts_it(string game, string start)
+    {
+        var menu = new MenuFixture(new RecordingSettings().With(SavedKeys.SeeAds, 3));
+        menu.PressStart(game);
+        Assert.Null(menu.Host.Engine.Focus.Current);
+
+        menu.Adverts.Complete(AdvertResult.Finished);
+
+        Assert.Equal(start, menu.Host.Engine.Focus.Current?.Owner.Name);
+        menu.Host.PressKey(Key.Enter);
+        Assert.Equal(game, menu.SceneName);
+    }
+
+    [Theory]
     [InlineData(LetterDrop)]
     [InlineData(WordMaker)]
+    [InlineData(WordCatch)]
     public void A_counter_past_three_never_runs_the_gate(string game)
     {
         var menu = new MenuFixture(new RecordingSettings().With(SavedKeys.SeeAds, 5));

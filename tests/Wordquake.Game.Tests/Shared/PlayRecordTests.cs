@@ -1,4 +1,5 @@
 using Wordquake.Game.Shared;
+using Wordquake.Game.Tests.FallingWord;
 using Wordquake.Game.Tests.LetterDrop;
 using Wordquake.Game.Tests.WordMaker;
 using Wordquake.Platform.Backends;
@@ -56,6 +57,29 @@ public sealed class PlayRecordTests
         Assert.Equal("quiz", record.LongestWord);
         Assert.Equal(Evening, record.EndedAt);
         Assert.InRange(record.Seconds, 89, 91);
+    }
+
+    [Fact]
+    public void A_word_catch_game_over_appends_one_record_of_its_own_with_the_words_it_scored()
+    {
+        using var game = new WordCatchGame("cat\ncats\nbird\n").Started();
+        game.Catch("CAT");
+        game.Game.CheckSpelling();
+        game.Catch("CATS");
+        game.Game.CheckSpelling();
+        game.Catch("BIRD");
+        game.Game.CheckSpelling();
+        var score = game.Game.score;
+        game.Game.lives = 0;
+
+        game.Host.Step(300);
+
+        var record = Assert.Single(game.Host.History.List(null, 10));
+        Assert.Equal(HistoryGames.WordCatch, record.Game);
+        Assert.True(score > 0);
+        Assert.Equal(score, record.Score);
+        Assert.Equal(3, record.Words);
+        Assert.Equal("cats", record.LongestWord);
     }
 
     [Fact]

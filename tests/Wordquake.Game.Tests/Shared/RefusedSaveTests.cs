@@ -111,7 +111,7 @@ public sealed class RefusedSaveTests
                 Assert.False(Host.Find("overGame").ActiveSelf);
                 Assert.Equal("Score: 5", Host.LabelText("EndScore"));
                 Assert.Equal(["cat"], wordMaker.FoundList());
-                Assert.Equal("You found 1 of 1 words", Host.LabelText("wordsFound"));
+                Assert.Equal("You found 1 of the board's 1 word", Host.LabelText("wordsFound"));
             }
             else
             {

@@ -85,12 +85,12 @@ public class WordMakerClockTests
         Assert.Equal(2, rig.Host.Settings.GetFloat("what"));
         Assert.Equal("Score: 35", rig.Host.LabelText("EndScore"));
         // The board holds every listed word of three letters or more.
-        Assert.Equal("You found 3 of 6 words", rig.Host.LabelText("wordsFound"));
+        Assert.Equal("You found 3 of the board's 6 words", rig.Host.LabelText("wordsFound"));
         Assert.Equal("Longest words missed:\nact, cat, zit", rig.Host.LabelText("wordsMissed"));
     }
 
     [Fact]
-    public void Words_found_on_a_board_shuffled_away_are_listed_but_not_counted_against_the_last_board()
+    public void Words_found_on_a_board_shuffled_away_are_counted_apart_from_the_last_boards()
     {
         using var rig = WordMakerRig.StartWithFrames(1f, Words, Board, "BIRD OXEN QUAY FLOW");
         rig.Host.Type("cat");
@@ -105,7 +105,7 @@ public class WordMakerClockTests
         }
 
         Assert.Equal(["cat", "bird"], rig.FoundList());
-        Assert.Equal("You found 1 of 1 words", rig.Host.LabelText("wordsFound"));
+        Assert.Equal("You found 2 words, 1 of the last board's 1", rig.Host.LabelText("wordsFound"));
     }
 
     [Fact]

@@ -28,11 +28,41 @@ public class WordMakerEntryTests
         Assert.Equal(0, rig.Game.NE);
         Assert.Equal(clicks, rig.Plays(SoundClips.Click));
 
-        rig.Host.PressKey(Key.Backspace);
+        rig.Host.PressKey(Key.Delete);
         Assert.Equal(2, rig.Game.NE);
         Assert.Equal(clicks + 1, rig.Plays(SoundClips.Click));
         rig.Host.Type("ee");
         Assert.Equal("EE", rig.Host.LabelText("word"));
+    }
+
+    // Backspace takes back one letter: the four word fields and that letter's counter step back together,
+    // so the word can grow again exactly as far as the board allows.
+    [Theory]
+    [InlineData("ee", 1, "E", 1f, 1f)]
+    [InlineData("eq", 1, "E", 1f, 1f)]
+    [InlineData("qe", 1, "Q", 10f, 2f)]
+    [InlineData("equ", 2, "E", 1f, 1f)]
+    [InlineData("e", 2, "", 0f, 2f)]
+    [InlineData("", 1, "", 0f, 2f)]
+    public void Backspace_takes_back_the_last_letter_with_its_counter(string typed, int backspaces, string word, float points, float eCounter)
+    {
+        using var rig = WordMakerRig.Start(Words, Board);
+        rig.Host.Type(typed);
+
+        for (var i = 0; i < backspaces; i++)
+        {
+            rig.Host.PressKey(Key.Backspace);
+        }
+
+        Assert.Equal(word, rig.Host.LabelText("word"));
+        Assert.Equal(word.ToLowerInvariant(), rig.Game.wordA);
+        Assert.Equal(word.Length, rig.Game.LetterCount);
+        Assert.Equal(points, rig.Game.scoreA);
+        Assert.Equal(eCounter, rig.Game.NE);
+        Assert.Equal(word.Contains('Q') ? 0f : 1f, rig.Game.NQ);
+        rig.Host.Type("ee");
+        Assert.Equal(word.Length + (int)eCounter, rig.Game.LetterCount);
+        Assert.Empty(rig.Host.Log.Faults);
     }
 
     [Fact]
@@ -122,10 +152,10 @@ public class WordMakerEntryTests
     /// </summary>
     [Theory]
     [InlineData("cat", "Enter Enter", "", "YES!", 5)]
-    [InlineData("cat", "Backspace Enter", "", "", 0)]
+    [InlineData("cat", "Backspace Enter", "CA", "", 0)]
     [InlineData("ca", "t Enter", "", "YES!", 5)]
     [InlineData("cat", "Submit Submit", "", "YES!", 5)]
-    [InlineData("cat", "Backspace Submit", "", "", 0)]
+    [InlineData("cat", "Backspace Submit", "CA", "", 0)]
     [InlineData("ca", "t Submit", "", "YES!", 5)]
     [InlineData("c", "a Enter", "CA", "", 0)]
     public void Two_inputs_in_one_frame_act_as_in_two_frames(string typedBefore, string inputs, string word, string verdict, float total)

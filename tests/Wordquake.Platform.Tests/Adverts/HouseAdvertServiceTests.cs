@@ -60,7 +60,7 @@ public sealed class HouseAdvertServiceTests
         Assert.Equal((0, 0, 0), (_scene.Clicks, _scene.Keys, _scene.Characters));
         Assert.Empty(_results);
 
-        host.PressKey(Key.Escape);
+        host.Step(200).PressKey(Key.Escape);
         host.Click(ButtonScene.ButtonName);
         host.PressKey(Key.Enter);
         Assert.Equal((1, 1), (_scene.Clicks, _scene.Keys));
@@ -100,25 +100,27 @@ public sealed class HouseAdvertServiceTests
         Assert.Equal(0, _scene.Keys);
     }
 
+    // "Close in 3" means it: during the countdown no key and no press anywhere ends the advert.
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Skip_at_any_time_reports_skipped(bool byKey)
+    [InlineData(Key.Escape)]
+    [InlineData(Key.Enter)]
+    public void Nothing_closes_it_during_the_countdown_and_then_the_key_closes_it_as_finished(Key key)
     {
         var (host, adverts) = Start();
         adverts.Show("rewardedVideo");
 
-        if (byKey)
-        {
-            host.PressKey(Key.Escape);
-        }
-        else
-        {
-            host.ClickAt(TestAdvertLook.SkipArea.Centre);
-        }
+        host.PressKey(key);
+        host.ClickAt(new System.Numerics.Vector2(250, 560));
+        host.ClickAt(TestAdvertLook.CloseArea.Centre);
+        host.StepTime(HouseAdvertService.CountdownSeconds - 0.2f);
+        host.PressKey(key);
+        Assert.True(adverts.IsShowing);
+        Assert.Empty(_results);
+
+        host.StepTime(0.2f).PressKey(key);
 
         Assert.False(adverts.IsShowing);
-        Assert.Equal([AdvertResult.Skipped], _results);
+        Assert.Equal([AdvertResult.Finished], _results);
         Assert.Equal((0, 0), (_scene.Clicks, _scene.Keys));
     }
 
@@ -133,7 +135,7 @@ public sealed class HouseAdvertServiceTests
 
         Assert.True(adverts.CanClose);
         host.PressKey(Key.Escape);
-        Assert.Equal([AdvertResult.Skipped], _results);
+        Assert.Equal([AdvertResult.Finished], _results);
     }
 
     [Fact]

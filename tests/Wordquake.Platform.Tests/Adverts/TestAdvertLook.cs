@@ -4,15 +4,12 @@ using Wordquake.Platform.Backends;
 
 namespace Wordquake.Platform.Tests.Adverts;
 
-/// <summary>An advert look with the two buttons where a test puts them, keeping every sheet it was asked to draw.</summary>
+/// <summary>An advert look with the close button where a test puts them, keeping every sheet it was asked to draw.</summary>
 internal sealed class TestAdvertLook : IHouseAdvertLook
 {
-    public static readonly HitArea SkipArea = new(new Vector2(250, 560), new Vector2(170, 76));
     public static readonly HitArea CloseArea = new(new Vector2(0, -300), new Vector2(320, 100));
 
     public List<HouseAdvertSheet> Drawn { get; } = [];
-
-    public HitArea Skip => SkipArea;
 
     public HitArea Close => CloseArea;
 

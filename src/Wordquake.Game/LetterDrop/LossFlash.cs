@@ -1,0 +1,49 @@
+using System.Numerics;
+using Wordquake.Game.Shared;
+using Wordquake.Platform.Backends;
+using Wordquake.Platform.Core;
+using Wordquake.Platform.UI;
+
+namespace Wordquake.Game.LetterDrop;
+
+/// <summary>
+/// Shows a lost life: when the lives go down, the floor flashes bright and the lives label swells, red, and
+/// settles, so the cleared play area reads as the floor's doing.
+/// </summary>
+public sealed class LossFlash : Component
+{
+    public FallingLetterGame? Game;
+    public Panel? Floor;
+    public Label? Lives;
+
+    private Color _floorColor;
+    private float _seenLives = float.NaN;
+    private float _left;
+
+    protected override void Start()
+    {
+        _floorColor = Need(Floor).Color;
+        _seenLives = Need(Game).lives;
+    }
+
+    protected override void Update()
+    {
+        var lives = Need(Game).lives;
+        if (lives < _seenLives)
+        {
+            _left = Theme.LossFlashSeconds;
+        }
+        _seenLives = lives;
+        _left = MathF.Max(0, _left - DeltaTime);
+        var t = _left / Theme.LossFlashSeconds;
+        var floor = Need(Floor);
+        floor.Color = new Color(
+            _floorColor.R + ((1 - _floorColor.R) * t),
+            _floorColor.G + ((1 - _floorColor.G) * t),
+            _floorColor.B + ((1 - _floorColor.B) * t),
+            _floorColor.A);
+        var scale = 1 + ((Theme.LossLabelPulse - 1) * t);
+        Need(Lives).Owner.LocalScale = new Vector2(scale, scale);
+        Need(Lives).Color = t > 0 ? Theme.Danger : Theme.Text;
+    }
+}

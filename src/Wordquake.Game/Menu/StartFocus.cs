@@ -1,0 +1,32 @@
+using Wordquake.Platform.Core;
+using Wordquake.Platform.UI;
+
+namespace Wordquake.Game.Menu;
+
+/// <summary>
+/// When an advert ends, puts the keyboard focus on the start button of the game panel that is shown, so the
+/// start press the advert took the place of is one Enter away.
+/// </summary>
+public sealed class StartFocus : Component
+{
+    public Button? LetterDropStart;
+    public Button? WordMakerStart;
+    public Button? WordCatchStart;
+
+    protected override void Start() => Engine.Adverts.Completed += OnAdvertCompleted;
+
+    protected override void OnDestroy() => Engine.Adverts.Completed -= OnAdvertCompleted;
+
+    private void OnAdvertCompleted(AdvertResult result) => Engine.RunOperation(FocusShownStart);
+
+    private void FocusShownStart()
+    {
+        foreach (var start in new[] { Need(LetterDropStart), Need(WordMakerStart), Need(WordCatchStart) })
+        {
+            if (start.Owner.ActiveInHierarchy)
+            {
+                Engine.Focus.Show(start);
+            }
+        }
+    }
+}
