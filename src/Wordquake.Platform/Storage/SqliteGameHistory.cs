@@ -83,6 +83,37 @@ public sealed class SqliteGameHistory : IGameHistory, IDisposable
         }
     }
 
+    /// <summary>
+    /// The history of the settings file at <paramref name="path"/> for reading only: the file is not changed,
+    /// and a file without history tables reads as no games. Throws <see cref="SqliteException"/> when the file
+    /// or its tables cannot be read.
+    /// </summary>
+    public static IGameHistory OpenReadOnly(string path)
+    {
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = SqliteOpenMode.ReadOnly,
+            Pooling = false,
+            DefaultTimeout = 2,
+        }.ToString());
+        try
+        {
+            connection.Open();
+            if (!Exists(connection, "history"))
+            {
+                connection.Dispose();
+                return new MemoryGameHistory();
+            }
+            return new SqliteGameHistory(connection);
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
     public void Append(GameRecord record)
     {
         using var transaction = _connection.BeginTransaction();
