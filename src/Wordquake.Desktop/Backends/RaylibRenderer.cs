@@ -71,6 +71,9 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         }
     }
 
+    public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color) =>
+        Raylib.DrawLineEx(ToTexture(from), ToTexture(to), thickness, color.ToRaylib());
+
     public void DrawText(string text, Vector2 anchor, float size, Color color, TextAlign align)
     {
         var font = _fonts.For(size);

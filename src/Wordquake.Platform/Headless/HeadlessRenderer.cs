@@ -4,13 +4,15 @@ using Wordquake.Platform.Backends;
 namespace Wordquake.Platform.Headless;
 
 /// <summary>
-/// Draws nothing; counts the shapes it was asked to draw and keeps the texts, so tests can see what a frame
-/// showed. Once its lists have grown, a frame allocates nothing.
+/// Draws nothing; counts the shapes it was asked to draw and keeps the texts and the lines, so tests can see
+/// what a frame showed. Once its lists have grown, a frame allocates nothing.
 /// </summary>
 public sealed class HeadlessRenderer : IRenderer
 {
     private readonly List<string> _texts = [];
     private readonly List<string> _textsLastFrame = [];
+    private readonly List<(Vector2 From, Vector2 To)> _lines = [];
+    private readonly List<(Vector2 From, Vector2 To)> _linesLastFrame = [];
     private int _shapes;
 
     public int FramesDrawn { get; private set; }
@@ -19,15 +21,25 @@ public sealed class HeadlessRenderer : IRenderer
     /// <summary>The texts of the last finished frame, in the order drawn.</summary>
     public IReadOnlyList<string> TextsLastFrame => _textsLastFrame;
 
+    /// <summary>The lines of the last finished frame, in the order drawn.</summary>
+    public IReadOnlyList<(Vector2 From, Vector2 To)> LinesLastFrame => _linesLastFrame;
+
     public void BeginFrame(Color background)
     {
         _shapes = 0;
         _texts.Clear();
+        _lines.Clear();
     }
 
     public void FillRect(Vector2 centre, Vector2 size, float rotation, Color color, float cornerRadius) => _shapes++;
 
     public void DrawRectOutline(Vector2 centre, Vector2 size, float thickness, Color color, float cornerRadius) => _shapes++;
+
+    public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color)
+    {
+        _shapes++;
+        _lines.Add((from, to));
+    }
 
     public void DrawText(string text, Vector2 anchor, float size, Color color, TextAlign align) => _texts.Add(text);
 
@@ -40,5 +52,7 @@ public sealed class HeadlessRenderer : IRenderer
         ShapesLastFrame = _shapes;
         _textsLastFrame.Clear();
         _textsLastFrame.AddRange(_texts);
+        _linesLastFrame.Clear();
+        _linesLastFrame.AddRange(_lines);
     }
 }
