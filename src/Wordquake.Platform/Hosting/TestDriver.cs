@@ -19,8 +19,9 @@ public sealed class TestDriver
 {
     private readonly HostLoop _loop;
 
-    public TestDriver(SceneCatalog catalog, EngineOptions? options = null, ISettingsStore? settings = null, IAdvertService? adverts = null, float frameTime = 1f / 60f, IShareSheet? shareSheet = null)
+    public TestDriver(SceneCatalog catalog, EngineOptions? options = null, ISettingsStore? settings = null, IAdvertService? adverts = null, float frameTime = 1f / 60f, IShareSheet? shareSheet = null, IGameHistory? history = null)
     {
+        History = history ?? new MemoryGameHistory();
         Window.FrameTime = frameTime;
         Settings = settings ?? new MemorySettingsStore();
         Adverts = adverts ?? new HeadlessAdverts();
@@ -48,7 +49,7 @@ public sealed class TestDriver
 
     public ISettingsStore Settings { get; }
 
-    public MemoryGameHistory History { get; } = new();
+    public IGameHistory History { get; }
 
     /// <summary>The wall clock; a test sets it to date the records of the games it plays.</summary>
     public FixedClock Clock { get; } = new();

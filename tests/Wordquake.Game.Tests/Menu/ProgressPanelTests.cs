@@ -1,6 +1,8 @@
 using Wordquake.Game.Menu;
 using Wordquake.Game.Scenes;
 using Wordquake.Game.Shared;
+using Wordquake.Game.Tests.Support;
+using Wordquake.Platform.Hosting;
 using Wordquake.Platform.Backends;
 using Wordquake.Platform.Storage;
 using Wordquake.Platform.UI;
@@ -121,5 +123,18 @@ public sealed class ProgressPanelTests
         menu.Host.Step(20);
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void A_history_that_cannot_be_read_says_so_on_the_panel_without_a_fault()
+    {
+        var host = new TestDriver(GameScenes.Catalog(), history: new RefusingHistory()).Load(SceneNames.Menu).Step();
+
+        host.Click("ProgressButton");
+
+        Assert.Equal(ProgressBoard.UnreadableText, host.LabelText("progressMessage"));
+        Assert.False(host.Find("progressGames").ActiveSelf);
+        Assert.Empty(host.Log.Faults);
+        Assert.Contains(host.Log.Lines, line => line.Contains("the game history could not be read"));
     }
 }

@@ -1,8 +1,13 @@
+using Wordquake.Game.LetterDrop;
+using Wordquake.Game.Scenes;
 using Wordquake.Game.Shared;
 using Wordquake.Game.Tests.FallingWord;
 using Wordquake.Game.Tests.LetterDrop;
+using Wordquake.Game.Tests.Support;
 using Wordquake.Game.Tests.WordMaker;
 using Wordquake.Platform.Backends;
+using Wordquake.Platform.Core;
+using Wordquake.Platform.Hosting;
 using Wordquake.Platform.Storage;
 
 namespace Wordquake.Game.Tests.Shared;
@@ -112,5 +117,20 @@ public sealed class PlayRecordTests
         }
 
         Assert.Equal([1f, 2f], game.Host.History.Standing(HistoryGames.LetterDrop, 30).Recent);
+    }
+
+    [Fact]
+    public void A_history_that_refuses_the_record_never_stops_the_end_and_is_logged_once()
+    {
+        var history = new RefusingHistory();
+        var host = new TestDriver(GameScenes.Catalog(), new EngineOptions(), history: history).Load(SceneNames.LetterDrop).Step();
+        host.Get<numberCrunch>("Floor").lives = 0;
+
+        host.Step(300);
+
+        Assert.Equal(SceneNames.Menu, host.Scene.Name);
+        Assert.Equal(1, history.Calls);
+        Assert.Single(host.Log.Lines, line => line.Contains("the Letter Drop result in the history could not be saved: IOException"));
+        Assert.Empty(host.Log.Faults);
     }
 }
