@@ -93,6 +93,21 @@ public sealed class HistoryCommandTests : IDisposable
     }
 
     [Fact]
+    public void Export_to_a_place_that_cannot_be_written_says_so_in_a_line()
+    {
+        Record();
+
+        var intoMissingFolder = Run("history", "export", _data.File("missing/games.csv"));
+        var ontoAFolder = Run("history", "export", _data.Path, "--force");
+
+        Assert.Equal(WordquakeCommand.Failure, intoMissingFolder.ExitCode);
+        Assert.StartsWith(_data.File("missing/games.csv") + " cannot be written (", intoMissingFolder.Error);
+        Assert.Equal(WordquakeCommand.Failure, ontoAFolder.ExitCode);
+        Assert.Contains("cannot be written", ontoAFolder.Error);
+        Assert.True(Directory.Exists(_data.Path));
+    }
+
+    [Fact]
     public void A_text_field_with_a_comma_or_a_quote_is_quoted()
     {
         var line = HistoryCommand.CsvLine(new GameRecord("word-maker", 1, Noon, 1, 1, "a,\"b\""));

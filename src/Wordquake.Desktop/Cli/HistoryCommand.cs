@@ -136,6 +136,7 @@ internal sealed class HistoryCommand
     private int Export(IGameHistory history, string file, bool force)
     {
         var records = history.List(null, int.MaxValue);
+        var existed = File.Exists(file);
         FileStream stream;
         try
         {
@@ -147,14 +148,32 @@ internal sealed class HistoryCommand
             _error.WriteEscapedLine($"{file} exists; it is left as it is (history export FILE --force writes over it).");
             return WordquakeCommand.Failure;
         }
-        using (var writer = new StreamWriter(stream))
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            _error.WriteEscapedLine($"{file} cannot be written ({e.Message.TrimEnd('.')}).");
+            return WordquakeCommand.Failure;
+        }
+        try
+        {
+            using var writer = new StreamWriter(stream);
             writer.NewLine = "\r\n";
             writer.WriteLine(CsvHeader);
             foreach (var r in records)
             {
                 writer.WriteLine(CsvLine(r));
             }
+        }
+        catch (IOException e)
+        {
+            // A half-written export (a full disk) would pass for the whole history: one this run made is removed;
+            // what was there before (a file written over with --force, a device) is never deleted.
+            if (!existed)
+            {
+                File.Delete(file);
+            }
+            var left = existed ? "it holds only part of the history" : "it is removed";
+            _error.WriteEscapedLine($"{file} could not be written to the end ({e.Message.TrimEnd('.')}); {left}.");
+            return WordquakeCommand.Failure;
         }
         _output.WriteEscapedLine($"{records.Count} game{(records.Count == 1 ? "" : "s")} written to {Path.GetFullPath(file)}.");
         return WordquakeCommand.Ok;
