@@ -172,6 +172,23 @@ public sealed class CommandLineTests : IDisposable
         }
     }
 
+    [WriteProtectedFact]
+    public void A_read_only_data_folder_is_read_and_a_change_to_it_is_refused_not_reported_as_saved()
+    {
+        Assert.Equal(0, ProgramRun.Of("settings", "set", "pbword", "7", "--type", "float", "--data-dir", _data.Path).ExitCode);
+
+        using (WriteProtection.Of(_data.Path))
+        {
+            var read = ProgramRun.Of("settings", "get", "pbword", "--data-dir", _data.Path);
+            var change = ProgramRun.Of("settings", "set", "pbword", "9", "--type", "float", "--data-dir", _data.Path);
+
+            Assert.Equal((0, "7"), (read.ExitCode, read.Output.Trim()));
+            Assert.Equal(1, change.ExitCode);
+            Assert.Contains("can be read but not changed", change.Error);
+        }
+        Assert.Equal("7", ProgramRun.Of("settings", "get", "pbword", "--data-dir", _data.Path).Output.Trim());
+    }
+
     [Fact]
     public void An_unknown_scene_gets_the_scene_names_and_exit_code_2()
     {

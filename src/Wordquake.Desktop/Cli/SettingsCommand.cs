@@ -75,7 +75,7 @@ internal sealed class SettingsCommand
         SqliteSettingsStore store;
         try
         {
-            store = SqliteSettingsStore.OpenReadOnly(path);
+            store = SqliteSettingsStore.OpenReadOnly(path, new TextWriterLog(_error));
         }
         catch (Exception e) when (e is InvalidDataException or SqliteException)
         {
@@ -112,9 +112,12 @@ internal sealed class SettingsCommand
     private int WithStore(ParseResult parsed, Func<ISettingsStore, int> action)
     {
         using var data = DataFolder.Open(parsed.GetValue(_dataDir)!, _error);
-        if (data.Settings is not SqliteSettingsStore)
+        if (data.Persistence != SettingsPersistence.Saved)
         {
-            _error.WriteEscapedLine($"No settings can be read or saved in {data.Path}.");
+            // Opening has said why on the console; a change that could not be kept must not be reported as made.
+            _error.WriteEscapedLine(data.Persistence == SettingsPersistence.ReadOnly
+                ? $"The settings in {data.Path} can be read but not changed; nothing was changed."
+                : $"No settings can be read or saved in {data.Path}.");
             return WordquakeCommand.Failure;
         }
         return action(data.Settings);

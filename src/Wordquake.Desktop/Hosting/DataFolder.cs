@@ -4,9 +4,9 @@ using Wordquake.Platform.Storage;
 namespace Wordquake.Desktop.Hosting;
 
 /// <summary>
-/// The data folder of a run: the log file, the settings store and the game history in the settings file. A folder that cannot be written still gives
-/// a running game: the log goes to the console only and the settings live in memory, and <see cref="Notice"/>
-/// says so for the window.
+/// The data folder of a run: the log file, the settings store and the game history in the settings file. A folder or a file that cannot be used still
+/// gives a running game: the log goes to the console only, the settings are read but not kept, or live in
+/// memory, and <see cref="Notice"/> says so for the window.
 /// </summary>
 internal sealed class DataFolder : IDisposable
 {
@@ -14,20 +14,28 @@ internal sealed class DataFolder : IDisposable
 
     private readonly FileLog? _file;
 
-    private DataFolder(string path, ILog log, FileLog? file, ISettingsStore settings, string? notice, IGameHistory? history = null)
+    private DataFolder(string path, ILog log, FileLog? file, SettingsStoreOpening opening)
     {
-        History = history ?? new MemoryGameHistory();
+        // The history lives in the settings file, so it is kept only where the settings are saved.
+        var history = opening.Persistence == SettingsPersistence.Saved
+            ? SqliteGameHistory.Open(System.IO.Path.Combine(path, SqliteSettingsStore.FileName), log)
+            : new GameHistoryOpening(new MemoryGameHistory(), null);
+        History = history.History;
         Path = path;
         Log = log;
         _file = file;
-        Settings = settings;
-        Notice = notice;
+        Settings = opening.Store;
+        Persistence = opening.Persistence;
+        Notice = opening.Notice ?? history.Notice;
     }
 
     public string Path { get; }
     public ILog Log { get; }
     public ISettingsStore Settings { get; }
     public IGameHistory History { get; }
+
+    /// <summary>Whether the settings are saved, read but not saved, or kept in memory only.</summary>
+    public SettingsPersistence Persistence { get; }
 
     /// <summary>A line for the player when the saved settings are not in use as found; null when all is well.</summary>
     public string? Notice { get; }
@@ -42,6 +50,12 @@ internal sealed class DataFolder : IDisposable
         return System.IO.Path.Combine(root, "wordquake");
     }
 
+    /// <summary>Why <paramref name="path"/> names no folder at all, for a check of the command line; null when it may.</summary>
+    public static string? NameProblem(string path) =>
+        path == "" ? "an empty name is no folder"
+        : path.Contains('\0') ? "a folder's name cannot hold a NUL character"
+        : null;
+
     /// <summary>
     /// Opens the log and the settings; problems go to the console and the log, never as exceptions. The
     /// console shows the lines for the record too only when <paramref name="consoleShowsRecords"/>.
@@ -49,11 +63,11 @@ internal sealed class DataFolder : IDisposable
     public static DataFolder Open(string path, TextWriter console, bool consoleShowsRecords = false)
     {
         var consoleLog = new TextWriterLog(console, consoleShowsRecords);
-        if (!TryCreateFolder(path, out var folderProblem))
+        if ((NameProblem(path) ?? FolderProblem(path)) is { } folderProblem)
         {
             // Neither the log nor the settings can live there: one message says so for both.
-            console.WriteLine($"The data folder {path} cannot be used ({folderProblem}): the log goes to the console only and this run's bests will not be kept.");
-            return new DataFolder(path, new RepeatCollapsingLog(consoleLog), null, new MemorySettingsStore(), $"Settings cannot be saved in {path}; this run's bests will not be kept.");
+            console.WriteLine($"The data folder \"{path}\" cannot be used ({folderProblem}): the log goes to the console only and this run's bests will not be kept.");
+            return new DataFolder(path, new RepeatCollapsingLog(consoleLog), null, SqliteSettingsStore.Open(path, new TextWriterLog(TextWriter.Null)));
         }
         var file = FileLog.TryOpen(System.IO.Path.Combine(path, LogFileName), out var problem);
         if (file is null)
@@ -61,12 +75,7 @@ internal sealed class DataFolder : IDisposable
             console.WriteLine($"The log file cannot be written in {path} ({problem}); the log goes to the console only.");
         }
         var log = new RepeatCollapsingLog(file is null ? consoleLog : new CompositeLog(consoleLog, file));
-        var opening = SqliteSettingsStore.Open(path, log);
-        // The history lives in the settings file, so it is kept only where the settings are.
-        var history = opening.Store is SqliteSettingsStore
-            ? SqliteGameHistory.Open(System.IO.Path.Combine(path, SqliteSettingsStore.FileName), log)
-            : new GameHistoryOpening(new MemoryGameHistory(), null);
-        return new DataFolder(path, log, file, opening.Store, opening.Notice ?? history.Notice, history.History);
+        return new DataFolder(path, log, file, SqliteSettingsStore.Open(path, log));
     }
 
     public void Dispose()
@@ -77,23 +86,20 @@ internal sealed class DataFolder : IDisposable
         _file?.Dispose();
     }
 
-    private static bool TryCreateFolder(string path, out string? problem)
+    private static string? FolderProblem(string path)
     {
         if (File.Exists(path))
         {
-            problem = "it is a file, not a folder";
-            return false;
+            return "it is a file, not a folder";
         }
         try
         {
             Directory.CreateDirectory(path);
-            problem = null;
-            return true;
+            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            problem = e.Message.TrimEnd('.');
-            return false;
+            return e.Message.TrimEnd('.');
         }
     }
 }

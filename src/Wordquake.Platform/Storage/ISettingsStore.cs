@@ -2,7 +2,8 @@ namespace Wordquake.Platform.Storage;
 
 /// <summary>
 /// Lasting key/value settings: integers, floats and strings by key. A key never written reads as 0 or "".
-/// Every write is durable when the call returns. The keyed reads and writes of <see cref="ISettings"/> go
+/// Every write is durable when the call returns; a read or write the file refuses (a full disk) throws
+/// <see cref="SettingsStoreException"/>, and the store stays usable. The keyed reads and writes of <see cref="ISettings"/> go
 /// through the ones by name here, so every store and every wrapper of one answers both alike; listing and
 /// deleting are for the settings command, which the game reaches only as <see cref="ISettings"/>.
 /// </summary>

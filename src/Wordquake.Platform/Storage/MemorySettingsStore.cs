@@ -1,9 +1,18 @@
 namespace Wordquake.Platform.Storage;
 
-/// <summary>Settings kept only for this run: for tests, and when the data folder cannot be written.</summary>
+/// <summary>Settings kept only for this run: for tests, and when the settings file cannot be written.</summary>
 public sealed class MemorySettingsStore : ISettingsStore
 {
-    private readonly Dictionary<string, SettingValue> _values = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, SettingValue> _values;
+
+    public MemorySettingsStore()
+        : this([])
+    {
+    }
+
+    /// <summary>Starts with the values of a settings file this run cannot write.</summary>
+    internal MemorySettingsStore(IEnumerable<KeyValuePair<string, SettingValue>> values) =>
+        _values = new Dictionary<string, SettingValue>(values, StringComparer.Ordinal);
 
     public int GetInt(string key) => _values.TryGetValue(key, out var value) ? value.AsInt() : 0;
 

@@ -15,13 +15,19 @@ public sealed class SqliteGameHistory : IGameHistory, IDisposable
 {
     private const int SqliteError = 1;
 
-    private const string CreateTables =
+    /// <summary>
+    /// The history's tables, made by the settings schema from its version 2 on. Only "IF NOT EXISTS" tables, which
+    /// never fail on tables of another shape: those are the history's to set aside, never a reason to lose the
+    /// settings.
+    /// </summary>
+    internal const string CreateTables =
         "CREATE TABLE IF NOT EXISTS history ("
         + "id INTEGER PRIMARY KEY, game TEXT NOT NULL, score REAL NOT NULL, ended TEXT NOT NULL, "
         + "seconds REAL NOT NULL, words INTEGER NOT NULL, longest TEXT NOT NULL); "
-        + "CREATE INDEX IF NOT EXISTS history_by_game ON history (game, id); "
         + "CREATE TABLE IF NOT EXISTS history_totals ("
         + "game TEXT PRIMARY KEY NOT NULL, games INTEGER NOT NULL, total REAL NOT NULL, best REAL NOT NULL, longest TEXT NOT NULL)";
+
+    private const string CreateIndex = "CREATE INDEX IF NOT EXISTS history_by_game ON history (game, id)";
 
     private readonly SqliteConnection _connection;
     private readonly SqliteCommand _insert;
@@ -90,16 +96,9 @@ public sealed class SqliteGameHistory : IGameHistory, IDisposable
     /// </summary>
     public static IGameHistory OpenReadOnly(string path)
     {
-        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
-        {
-            DataSource = path,
-            Mode = SqliteOpenMode.ReadOnly,
-            Pooling = false,
-            DefaultTimeout = 2,
-        }.ToString());
+        var connection = SqliteSettingsStore.OpenConnection(path, SqliteOpenMode.ReadOnly);
         try
         {
-            connection.Open();
             if (!Exists(connection, "history"))
             {
                 connection.Dispose();
@@ -188,18 +187,12 @@ public sealed class SqliteGameHistory : IGameHistory, IDisposable
         _connection.Dispose();
     }
 
+    // Read-write but never create: the settings store makes the file; a history never makes one alone.
     private static SqliteConnection Connect(string path)
     {
-        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
-        {
-            DataSource = path,
-            Mode = SqliteOpenMode.ReadWrite, // the settings store makes the file; a history never makes one alone
-            Pooling = false,
-            DefaultTimeout = 2, // seconds of retrying a busy file: a game must not freeze for the default 30
-        }.ToString());
+        var connection = SqliteSettingsStore.OpenConnection(path, SqliteOpenMode.ReadWrite);
         try
         {
-            connection.Open();
             Execute(connection, "PRAGMA synchronous = FULL");
             return connection;
         }
@@ -217,7 +210,7 @@ public sealed class SqliteGameHistory : IGameHistory, IDisposable
         notice = null;
         try
         {
-            Execute(connection, "BEGIN IMMEDIATE; " + CreateTables + "; COMMIT");
+            Execute(connection, "BEGIN IMMEDIATE; " + CreateTables + "; " + CreateIndex + "; COMMIT");
             return new SqliteGameHistory(connection);
         }
         catch (SqliteException e) when (e.SqliteErrorCode == SqliteError)
@@ -253,7 +246,7 @@ public sealed class SqliteGameHistory : IGameHistory, IDisposable
                     Execute(connection, $"ALTER TABLE {table} RENAME TO {table}_unreadable_{n}");
                 }
             }
-            Execute(connection, CreateTables);
+            Execute(connection, CreateTables + "; " + CreateIndex);
             Execute(connection, "COMMIT");
             return $"history_unreadable_{n}";
         }

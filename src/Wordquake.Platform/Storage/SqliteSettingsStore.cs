@@ -1,3 +1,4 @@
+using System.Text;
 using Microsoft.Data.Sqlite;
 using Wordquake.Platform.Logging;
 
@@ -5,26 +6,36 @@ namespace Wordquake.Platform.Storage;
 
 /// <summary>
 /// Settings in a SQLite file. Every write is committed when the call returns, and every read goes to the file,
-/// so two running copies of the game see each other's writes. One open connection per store, used from the
-/// engine's main thread only.
+/// so two running copies of the game see each other's writes. A row this version cannot understand reads as a
+/// key never written and is named once in the log. One open connection per store, used from the engine's main
+/// thread only.
 /// </summary>
 public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
 {
     public const string FileName = "settings.db";
 
-    private const int SqliteError = 1;
-    private const int SqliteCorrupt = 11;
-    private const int SqliteNotADatabase = 26;
+    private const int SqliteFull = 13;
+    private const int SqliteBusy = 5;
+    private const int SqliteReadOnly = 8;
+    private const int RowsNamedInOneLine = 3;
+    private const int LongestKeyShown = 40;
+    private const int BusyMilliseconds = 2000;
 
     private readonly SqliteConnection _connection;
+    private readonly string _path;
+    private readonly ILog _log;
+    private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
     private readonly SqliteCommand _select;
     private readonly SqliteCommand _upsert;
     private readonly SqliteCommand _list;
     private readonly SqliteCommand _deleteAll;
 
-    private SqliteSettingsStore(SqliteConnection connection)
+    /// <summary>Takes over <paramref name="connection"/>; <paramref name="path"/> names the file in messages.</summary>
+    internal SqliteSettingsStore(SqliteConnection connection, string path, ILog log)
     {
         _connection = connection;
+        _path = path;
+        _log = log;
         _select = Prepare("SELECT type, value FROM settings WHERE key = $key", "$key");
         _upsert = Prepare(
             "INSERT INTO settings (key, type, value) VALUES ($key, $type, $value) "
@@ -35,48 +46,32 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     }
 
     /// <summary>
-    /// Opens "settings.db" in <paramref name="dataDir"/>, creating the folder when missing. A file that cannot be
-    /// read is kept aside (see <see cref="UnreadableFile"/>) and a fresh one made; a folder that cannot be written
-    /// gives a <see cref="MemorySettingsStore"/>. Either case writes one log line and sets the notice; never throws
-    /// for them.
+    /// Opens "settings.db" in <paramref name="dataDir"/>, creating the folder when missing, as well as the folder
+    /// and the file allow: for reading and writing; kept aside and begun afresh when it cannot be read; read but
+    /// not written when this run cannot write it; or not at all, in memory. Every case but the first writes one
+    /// log line and sets the notice; none throws.
     /// </summary>
-    public static SettingsStoreOpening Open(string dataDir, ILog log)
-    {
-        var path = Path.Combine(dataDir, FileName);
-        try
-        {
-            Directory.CreateDirectory(dataDir);
-            return new SettingsStoreOpening(Connect(path), null);
-        }
-        catch (Exception e) when (IsUnreadable(e))
-        {
-            return ReplaceUnreadable(dataDir, path, e.Message, log);
-        }
-        catch (Exception e) when (IsUnwritable(e))
-        {
-            return InMemory(dataDir, e.Message, log);
-        }
-    }
+    public static SettingsStoreOpening Open(string dataDir, ILog log) => SettingsFileOpener.Open(dataDir, log);
 
     /// <summary>
     /// Opens an existing settings file for reading only, creating, moving and changing no file: a file no copy of
     /// the game has open is read as it lies, without SQLite's side files. Throws <see cref="InvalidDataException"/>
     /// or <see cref="SqliteException"/> when the file cannot be read; writing through the store throws.
     /// </summary>
-    public static SqliteSettingsStore OpenReadOnly(string path)
+    public static SqliteSettingsStore OpenReadOnly(string path, ILog log)
     {
+        if (FileKind.NotARegularFile(path) is { } kind)
+        {
+            // Opening a FIFO would wait for a writer for ever.
+            throw new InvalidDataException($"it is {kind}, not a settings file");
+        }
         // A journal beside the file means a copy of the game has it open: read it the usual way, through the journal.
         var source = File.Exists(path + "-wal") ? path : new Uri(Path.GetFullPath(path)).AbsoluteUri + "?immutable=1";
-        var connection = new SqliteConnection(ConnectionString(source, SqliteOpenMode.ReadOnly));
+        var connection = OpenConnection(source, SqliteOpenMode.ReadOnly);
         try
         {
-            connection.Open();
-            var check = Scalar(connection, "PRAGMA integrity_check");
-            if (check != "ok")
-            {
-                throw new InvalidDataException($"integrity check failed: {check}");
-            }
-            return PrepareStore(connection);
+            SettingsSchema.Check(connection);
+            return new SqliteSettingsStore(connection, path, log);
         }
         catch
         {
@@ -98,22 +93,9 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
 
     public void SetString(string key, string value) => Write(key, "string", value);
 
-    public IReadOnlyList<SettingEntry> List()
-    {
-        var entries = new List<SettingEntry>();
-        using (var reader = _list.ExecuteReader())
-        {
-            while (reader.Read())
-            {
-                entries.Add(ReadValue(reader).ToEntry(reader.GetString(2)));
-            }
-        }
-        // Sorted here rather than by SQL so the order matches the memory store's ordinal order exactly.
-        entries.Sort((a, b) => string.CompareOrdinal(a.Key, b.Key));
-        return entries;
-    }
+    public IReadOnlyList<SettingEntry> List() => [.. ReadAll().Select(pair => pair.Value.ToEntry(pair.Key))];
 
-    public void Reset() => _deleteAll.ExecuteNonQuery();
+    public void Reset() => Run(() => _deleteAll.ExecuteNonQuery(), $"The settings in {_path} could not be cleared");
 
     public void Dispose()
     {
@@ -125,120 +107,88 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     }
 
     /// <summary>
-    /// Opens the file and proves it usable with real queries, since SQLite opens any file lazily. Throws
+    /// Opens the file for reading and writing, proves it a settings file with real queries (SQLite opens any file
+    /// lazily, and rolls back a journal left by a crash on the first read), and makes its table. Answers null,
+    /// with nothing left open, when the file comes from a newer version, which this one must not write. Throws
     /// <see cref="SqliteException"/> or <see cref="InvalidDataException"/>; no connection stays open on failure.
     /// </summary>
-    internal static SqliteSettingsStore Connect(string path)
+    internal static SqliteSettingsStore? Connect(string path, ILog log)
     {
-        if (File.Exists(path))
-        {
-            Inspect(path);
-        }
-
-        var connection = new SqliteConnection(ConnectionString(path, SqliteOpenMode.ReadWriteCreate));
-        SqliteSettingsStore? store = null;
+        var connection = OpenConnection(path, SqliteOpenMode.ReadWriteCreate);
         try
         {
-            connection.Open();
-            if (Scalar(connection, "SELECT count(*) FROM sqlite_schema") == "0")
+            if (SettingsSchema.Check(connection) > SettingsSchema.Version)
             {
-                Scalar(connection, "CREATE TABLE settings ("
-                    + "key TEXT PRIMARY KEY NOT NULL, "
-                    + "type TEXT NOT NULL CHECK (type IN ('int', 'float', 'string')), "
-                    + "value)");
+                connection.Dispose();
+                return null;
             }
-            store = PrepareStore(connection);
-            Scalar(connection, "PRAGMA journal_mode = WAL");
-            Scalar(connection, "PRAGMA synchronous = FULL");
-            // A read-only file opens without complaint; only taking the write lock shows it.
-            Scalar(connection, "BEGIN IMMEDIATE; ROLLBACK");
-            return store;
+            SettingsSchema.Scalar(connection, "PRAGMA journal_mode = WAL");
+            SettingsSchema.Scalar(connection, "PRAGMA synchronous = FULL");
+            if (SettingsSchema.Prepare(connection) > SettingsSchema.Version)
+            {
+                connection.Dispose();
+                return null;
+            }
+            return new SqliteSettingsStore(connection, path, log);
         }
         catch
         {
-            store?.Dispose();
             connection.Dispose();
             throw;
         }
     }
 
-    // Read-only, so that a file which turns out not to be ours is kept aside exactly as it was found: a
-    // writing connection would fold the file's journal into it when it closes. A file with no schema at all
-    // (empty) passes and gets the settings table.
-    private static void Inspect(string path)
+    internal static SqliteConnection OpenConnection(string path, SqliteOpenMode mode)
     {
-        using var connection = new SqliteConnection(ConnectionString(path, SqliteOpenMode.ReadOnly));
-        connection.Open();
-        var check = Scalar(connection, "PRAGMA integrity_check");
-        if (check != "ok")
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
         {
-            throw new InvalidDataException($"integrity check failed: {check}");
-        }
-
-        if (Scalar(connection, "SELECT count(*) FROM sqlite_schema") != "0")
-        {
-            PrepareStore(connection).Dispose();
-        }
-    }
-
-    private static string ConnectionString(string path, SqliteOpenMode mode) => new SqliteConnectionStringBuilder
-    {
-        DataSource = path,
-        Mode = mode,
-        Pooling = false, // a pooled connection keeps the file open, which would block moving a bad file aside
-        DefaultTimeout = 2, // seconds of retrying a busy file: a game must not freeze for the default 30
-    }.ToString();
-
-    // Preparing the store's statements checks that the file holds a settings table of the right shape.
-    private static SqliteSettingsStore PrepareStore(SqliteConnection connection)
-    {
+            DataSource = path,
+            Mode = mode,
+            Pooling = false, // a pooled connection keeps the file open, which would block moving a bad file aside
+            DefaultTimeout = BusyMilliseconds / 1000, // retrying a busy file: a game must not freeze for the default 30 s
+        }.ToString());
         try
         {
-            return new SqliteSettingsStore(connection);
+            connection.Open();
+            // SQLite's own wait as well: the driver's retries alone let two copies that start together back off
+            // and try again in step, each failing on the other's lock until the time runs out.
+            SettingsSchema.Scalar(connection, $"PRAGMA busy_timeout = {BusyMilliseconds}");
+            return connection;
         }
-        catch (SqliteException e) when (e.SqliteErrorCode == SqliteError)
+        catch
         {
-            throw new InvalidDataException($"not a settings database: {e.Message}", e);
+            connection.Dispose();
+            throw;
         }
     }
 
-    private static SettingsStoreOpening ReplaceUnreadable(string dataDir, string path, string reason, ILog log)
+    /// <summary>Every entry this version can understand, ordered by key; the others are logged once.</summary>
+    internal IReadOnlyList<KeyValuePair<string, SettingValue>> ReadAll()
     {
-        try
+        var entries = new List<KeyValuePair<string, SettingValue>>();
+        var skipped = new List<string>();
+        Run(() =>
         {
-            var keptAs = UnreadableFile.MoveAside(path);
-            log.Write($"settings file {path} cannot be read ({reason}); kept it as {keptAs} and started fresh settings");
-            return new SettingsStoreOpening(
-                Connect(path),
-                $"Saved settings could not be read; they were kept as {keptAs} and the game starts afresh.");
-        }
-        catch (Exception e) when (IsUnreadable(e) || IsUnwritable(e))
-        {
-            return InMemory(dataDir, e.Message, log);
-        }
-    }
-
-    private static SettingsStoreOpening InMemory(string dataDir, string reason, ILog log)
-    {
-        log.Write($"settings cannot be saved in {dataDir}: {reason}; this run's bests will not be kept");
-        return new SettingsStoreOpening(
-            new MemorySettingsStore(),
-            $"Settings cannot be saved in {dataDir}; this run's bests will not be kept.");
-    }
-
-    private static bool IsUnreadable(Exception e) =>
-        e is InvalidDataException
-        || e is SqliteException { SqliteErrorCode: SqliteCorrupt or SqliteNotADatabase };
-
-    // Anything else the file system or SQLite reports: permissions, a path that is a file, a full or busy disk.
-    private static bool IsUnwritable(Exception e) =>
-        e is SqliteException or IOException or UnauthorizedAccessException or ArgumentException;
-
-    private static string? Scalar(SqliteConnection connection, string sql)
-    {
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        return command.ExecuteScalar()?.ToString();
+            using var reader = _list.ExecuteReader();
+            while (reader.Read())
+            {
+                var key = reader.GetValue(2) as string;
+                var understood = StoredRow.TryRead(reader, out var value, out var problem);
+                if (key is not null && understood)
+                {
+                    entries.Add(new(key, value));
+                }
+                else if (_reported.Add(key ?? ""))
+                {
+                    skipped.Add(key is null ? "a row without a key" : $"{Shown(key)} ({problem})");
+                }
+            }
+            return 0;
+        }, $"The settings in {_path} could not be read");
+        ReportSkipped(skipped);
+        // Sorted here rather than by SQL so the order matches the memory store's ordinal order exactly.
+        entries.Sort((a, b) => string.CompareOrdinal(a.Key, b.Key));
+        return entries;
     }
 
     private SqliteCommand Prepare(string sql, params string[] parameters)
@@ -257,8 +207,20 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     private SettingValue? Find(string key)
     {
         _select.Parameters[0].Value = key;
-        using var reader = _select.ExecuteReader();
-        return reader.Read() ? ReadValue(reader) : null;
+        var (found, problem) = Run<(SettingValue? Value, string? Problem)>(() =>
+        {
+            using var reader = _select.ExecuteReader();
+            if (!reader.Read())
+            {
+                return (null, null);
+            }
+            return StoredRow.TryRead(reader, out var value, out var why) ? (value, null) : (null, why);
+        }, $"{Shown(key)} could not be read from {_path}");
+        if (problem is not null && _reported.Add(key))
+        {
+            ReportSkipped([$"{Shown(key)} ({problem})"]);
+        }
+        return found;
     }
 
     private void Write(string key, string type, object value)
@@ -266,19 +228,44 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         _upsert.Parameters[0].Value = key;
         _upsert.Parameters[1].Value = type;
         _upsert.Parameters[2].Value = value;
-        _upsert.ExecuteNonQuery();
+        Run(() => _upsert.ExecuteNonQuery(), $"{Shown(key)} could not be saved in {_path}");
+        _reported.Remove(key);
     }
 
-    // Columns 0 and 1 are type and value. SQLite stores a NaN as NULL, so a NULL float is NaN.
-    private static SettingValue ReadValue(SqliteDataReader reader)
+    // A failure of the file while the game runs becomes one exception type, with a reason a player can act on.
+    private static T Run<T>(Func<T> action, string what)
     {
-        var missing = reader.IsDBNull(1);
-        return reader.GetString(0) switch
+        try
         {
-            "int" => SettingValue.Of(missing ? 0 : reader.GetInt32(1)),
-            "float" => SettingValue.Of(missing ? float.NaN : (float)reader.GetDouble(1)),
-            "string" => SettingValue.Of(missing ? "" : reader.GetString(1)),
-            var other => throw new InvalidDataException($"unknown setting type '{other}'"),
-        };
+            return action();
+        }
+        catch (SqliteException e)
+        {
+            var reason = e.SqliteErrorCode switch
+            {
+                SqliteFull => "the disk is full",
+                SqliteReadOnly => "the file can no longer be written",
+                SqliteBusy => "another copy of the game kept it busy",
+                _ => e.Message,
+            };
+            throw new SettingsStoreException($"{what}: {reason}.", e);
+        }
     }
+
+    private void ReportSkipped(List<string> rows)
+    {
+        if (rows.Count == 0)
+        {
+            return;
+        }
+        var line = new StringBuilder($"settings file {_path}: skipped {rows.Count} row{(rows.Count == 1 ? "" : "s")} it cannot understand: ");
+        line.AppendJoin(", ", rows.Take(RowsNamedInOneLine));
+        if (rows.Count > RowsNamedInOneLine)
+        {
+            line.Append($" and {rows.Count - RowsNamedInOneLine} more");
+        }
+        _log.Write(line.ToString());
+    }
+
+    private static string Shown(string key) => key.Length <= LongestKeyShown ? $"\"{key}\"" : $"\"{key[..LongestKeyShown]}…\"";
 }

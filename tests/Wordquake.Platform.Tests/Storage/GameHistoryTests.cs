@@ -83,8 +83,8 @@ public sealed class GameHistoryTests : IDisposable
     }
 
     [Theory]
-    [InlineData("CREATE TABLE history (id INTEGER PRIMARY KEY, what TEXT)")]
-    [InlineData("CREATE TABLE history_totals (game TEXT)")]
+    [InlineData("DROP TABLE history; CREATE TABLE history (id INTEGER PRIMARY KEY, what TEXT)")]
+    [InlineData("DROP TABLE history_totals; CREATE TABLE history_totals (game TEXT)")]
     public void An_unreadable_history_is_set_aside_and_the_settings_stay(string badTable)
     {
         using (var settings = OpenSettings())

@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using Wordquake.Platform.Logging;
 using Wordquake.Platform.Storage;
 
@@ -54,6 +55,29 @@ public sealed class SqliteSettingsStoreTests : SettingsStoreContract, IDisposabl
 
         _store.Reset();
         Assert.Empty(other.List());
+    }
+
+    [Fact]
+    public void A_write_to_a_full_disk_throws_a_plain_exception_and_keeps_what_was_saved()
+    {
+        _store.SetFloat("pbscore", 12f);
+        var path = _dir.File("settings.db");
+        // SQLite answers a file at its page limit exactly as it answers a full disk.
+        var connection = SqliteSettingsStore.OpenConnection(path, SqliteOpenMode.ReadWrite);
+        using (var command = connection.CreateCommand())
+        {
+            command.CommandText = "PRAGMA max_page_count = 2";
+            command.ExecuteNonQuery();
+        }
+        using var full = new SqliteSettingsStore(connection, path, _log);
+
+        var error = Assert.Throws<SettingsStoreException>(() => full.SetString("longword", new string('q', 20_000)));
+
+        Assert.Equal($"\"longword\" could not be saved in {path}: the disk is full.", error.Message);
+        Assert.Equal(12f, full.GetFloat("pbscore"));
+        full.SetFloat("pbscore", 13f);
+        Assert.Equal(13f, _store.GetFloat("pbscore"));
+        Assert.Equal("", _store.GetString("longword"));
     }
 
     private SqliteSettingsStore OpenStore(string dataDir)

@@ -1,0 +1,57 @@
+using System.Runtime.InteropServices;
+
+namespace Wordquake.Platform.Storage;
+
+/// <summary>
+/// Tells a regular file from the other things a path can name. .NET reports a FIFO or a device as a plain
+/// file, and opening a FIFO blocks until someone writes to it, so the store asks the system before it opens
+/// anything. On Linux it uses statx, whose record has the same layout on every processor; elsewhere only a
+/// folder is told apart.
+/// </summary>
+internal static partial class FileKind
+{
+    private const int CurrentFolder = -100; // AT_FDCWD: a relative path is taken from the working folder
+    private const uint TypeOnly = 0x1; // STATX_TYPE
+    private const int RecordSize = 256;
+    private const int ModeOffset = 28;
+    private const int TypeMask = 0xF000;
+    private const int Fifo = 0x1000;
+    private const int CharacterDevice = 0x2000;
+    private const int Folder = 0x4000;
+    private const int BlockDevice = 0x6000;
+    private const int Regular = 0x8000;
+    private const int Socket = 0xC000;
+
+    /// <summary>
+    /// "a FIFO", "a folder", "a device", "a socket" or "a special file" when <paramref name="path"/> (a link followed) names one
+    /// of them; null for a regular file or nothing at all.
+    /// </summary>
+    public static string? NotARegularFile(string path)
+    {
+        if (Directory.Exists(path))
+        {
+            return "a folder";
+        }
+        if (!OperatingSystem.IsLinux() || !File.Exists(path))
+        {
+            return null;
+        }
+        Span<byte> record = stackalloc byte[RecordSize];
+        if (statx(CurrentFolder, path, 0, TypeOnly, record) != 0)
+        {
+            return null; // gone since the check above: SQLite will create it as a regular file
+        }
+        return (BitConverter.ToUInt16(record[ModeOffset..]) & TypeMask) switch
+        {
+            Regular => null,
+            Fifo => "a FIFO",
+            Folder => "a folder",
+            CharacterDevice or BlockDevice => "a device",
+            Socket => "a socket",
+            _ => "a special file",
+        };
+    }
+
+    [LibraryImport("libc", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int statx(int folder, string path, int flags, uint mask, Span<byte> record);
+}

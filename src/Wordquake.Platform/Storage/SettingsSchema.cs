@@ -1,0 +1,111 @@
+using System.Globalization;
+using Microsoft.Data.Sqlite;
+
+namespace Wordquake.Platform.Storage;
+
+/// <summary>
+/// The settings table, and the schema version in the file's user_version. Files of the first version carry 0
+/// there and the same table, so 0 with the table reads as version 1 and is marked so at the next write.
+/// Version 2 adds the game history's tables (<see cref="SqliteGameHistory"/>); a file of version 1 gets them,
+/// and the mark, at its next opening for writing.
+/// </summary>
+internal static class SettingsSchema
+{
+    public const int Version = 2;
+
+    private const string CreateTable = "CREATE TABLE IF NOT EXISTS settings ("
+        + "key TEXT PRIMARY KEY NOT NULL, "
+        + "type TEXT NOT NULL CHECK (type IN ('int', 'float', 'string')), "
+        + "value)";
+
+    /// <summary>
+    /// Checks that the file is sound and is a settings file, or empty, and answers its schema version (0 for an
+    /// empty file). Throws <see cref="InvalidDataException"/> when it is not a settings file.
+    /// </summary>
+    public static int Check(SqliteConnection connection)
+    {
+        if (Damage(connection) is { } damage)
+        {
+            throw new InvalidDataException($"integrity check failed: {damage}");
+        }
+        if (Scalar(connection, "SELECT count(*) FROM sqlite_schema") == "0")
+        {
+            return 0;
+        }
+        CheckTable(connection);
+        var version = VersionOf(connection);
+        return version == 0 ? Version : version;
+    }
+
+    /// <summary>
+    /// Makes the table if it is missing and marks the version, in one transaction, so two copies starting at
+    /// once on an empty folder both end with the one table. The mark is written every time: a read-only file
+    /// opens without complaint and even takes the write lock of its write-ahead log, and only a real write shows
+    /// it. Answers the version found; a newer one is left alone, and the caller must then not write.
+    /// </summary>
+    public static int Prepare(SqliteConnection connection)
+    {
+        Scalar(connection, "BEGIN IMMEDIATE");
+        var found = VersionOf(connection);
+        if (found <= Version)
+        {
+            Scalar(connection, CreateTable);
+            Scalar(connection, SqliteGameHistory.CreateTables);
+            Scalar(connection, $"PRAGMA user_version = {Version}");
+        }
+        Scalar(connection, "COMMIT"); // on a failure above, closing the connection rolls the transaction back
+        return found;
+    }
+
+    public static string? Scalar(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        return command.ExecuteScalar()?.ToString();
+    }
+
+    // A row that breaks the table's CHECK or NOT NULL (a file edited by hand) is the store's to skip, not damage.
+    private static string? Damage(SqliteConnection connection)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "PRAGMA integrity_check";
+        using var reader = command.ExecuteReader();
+        while (reader.Read())
+        {
+            var finding = reader.GetString(0);
+            if (finding != "ok" && !finding.StartsWith("CHECK constraint failed in ", StringComparison.Ordinal)
+                && !finding.StartsWith("NULL value in ", StringComparison.Ordinal))
+            {
+                return finding;
+            }
+        }
+        return null;
+    }
+
+    // The statements of the store need the three columns, with the key as the only primary key, and a key
+    // column of text, or the upsert fails on every write.
+    private static void CheckTable(SqliteConnection connection)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT name, upper(type), pk FROM pragma_table_info('settings') ORDER BY cid";
+        var columns = new List<(string Name, string Type, bool Key)>();
+        using (var reader = command.ExecuteReader())
+        {
+            while (reader.Read())
+            {
+                columns.Add((reader.GetString(0), reader.GetString(1), reader.GetInt64(2) != 0));
+            }
+        }
+        if (columns.Count == 0)
+        {
+            throw new InvalidDataException("not a settings database: it has no settings table");
+        }
+        if (columns is not [("key", "TEXT", true), ("type", _, false), ("value", _, false)])
+        {
+            var shown = columns.Select(c => c.Name + (c.Type == "" ? "" : " " + c.Type) + (c.Key ? " (primary key)" : ""));
+            throw new InvalidDataException($"not a settings database: its settings table has the columns {string.Join(", ", shown)}");
+        }
+    }
+
+    private static int VersionOf(SqliteConnection connection) => int.Parse(Scalar(connection, "PRAGMA user_version")!, CultureInfo.InvariantCulture);
+}
