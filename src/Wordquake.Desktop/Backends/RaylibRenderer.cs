@@ -59,6 +59,9 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     public void DrawRectOutline(Vector2 centre, Vector2 size, float thickness, Color color, float cornerRadius) =>
         _frame.Outline(centre, size, thickness, color, cornerRadius);
 
+    public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color) =>
+        _frame.Line(from, to, thickness, color);
+
     public void DrawText(string text, Vector2 anchor, float size, Color color, TextAlign align) =>
         _frame.Text(text, anchor, size, color, align);
 
@@ -120,6 +123,9 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
                     break;
                 case DrawKind.Outline:
                     Outline(command.Centre, command.Size, command.Thickness, command.Color, command.CornerRadius);
+                    break;
+                case DrawKind.Line:
+                    Raylib.DrawLineEx(ToTexture(command.Centre), ToTexture(command.Size), command.Thickness, command.Color.ToRaylib());
                     break;
                 default:
                     Text(command.Text!, command.Centre, command.Size.Y, command.Color, command.Align);

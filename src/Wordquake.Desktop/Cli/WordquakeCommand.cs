@@ -80,6 +80,7 @@ internal sealed class WordquakeCommand
         _root.Options.Add(_wordList);
         _root.Subcommands.Add(new SettingsCommand(_dataDir, output, error, input).Command);
         _root.Subcommands.Add(new WordsCommand(output, error).Command);
+        _root.Subcommands.Add(new HistoryCommand(_dataDir, output, error, input).Command);
         _root.SetAction(RunGame);
     }
 

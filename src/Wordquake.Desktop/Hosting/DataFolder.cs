@@ -4,7 +4,7 @@ using Wordquake.Platform.Storage;
 namespace Wordquake.Desktop.Hosting;
 
 /// <summary>
-/// The data folder of a run: the log file and the settings store. A folder or a file that cannot be used still
+/// The data folder of a run: the log file, the settings store and the game history in the settings file. A folder or a file that cannot be used still
 /// gives a running game: the log goes to the console only, the settings are read but not kept, or live in
 /// memory, and <see cref="Notice"/> says so for the window.
 /// </summary>
@@ -16,17 +16,23 @@ internal sealed class DataFolder : IDisposable
 
     private DataFolder(string path, ILog log, FileLog? file, SettingsStoreOpening opening)
     {
+        // The history lives in the settings file, so it is kept only where the settings are saved.
+        var history = opening.Persistence == SettingsPersistence.Saved
+            ? SqliteGameHistory.Open(System.IO.Path.Combine(path, SqliteSettingsStore.FileName), log)
+            : new GameHistoryOpening(new MemoryGameHistory(), null);
+        History = history.History;
         Path = path;
         Log = log;
         _file = file;
         Settings = opening.Store;
         Persistence = opening.Persistence;
-        Notice = opening.Notice;
+        Notice = opening.Notice ?? history.Notice;
     }
 
     public string Path { get; }
     public ILog Log { get; }
     public ISettingsStore Settings { get; }
+    public IGameHistory History { get; }
 
     /// <summary>Whether the settings are saved, read but not saved, or kept in memory only.</summary>
     public SettingsPersistence Persistence { get; }
@@ -74,6 +80,7 @@ internal sealed class DataFolder : IDisposable
 
     public void Dispose()
     {
+        (History as IDisposable)?.Dispose();
         (Settings as IDisposable)?.Dispose();
         (Log as IDisposable)?.Dispose();
         _file?.Dispose();

@@ -47,7 +47,9 @@ internal static class RunEngine
             log ?? data.Log,
             adverts,
             clipboard,
-            shareSheet);
+            shareSheet,
+            data.History,
+            WallClock());
         var replaced = new Dictionary<string, string>();
         if (options.WordList is { } list)
         {
@@ -65,4 +67,10 @@ internal static class RunEngine
     /// <summary>The host's overlay, on top of every other.</summary>
     public static void AddHostOverlay(Engine engine, IHostWindow window, DataFolder data) =>
         engine.Overlays.Add(new HostOverlay(engine, window, HostLook, data.Notice));
+
+    // The one place a run reads the real date and time: a finished game's record says when it ended. No game
+    // logic reads it, so a seeded run still replays alike.
+#pragma warning disable RS0030
+    private static TimeProvider WallClock() => TimeProvider.System;
+#pragma warning restore RS0030
 }

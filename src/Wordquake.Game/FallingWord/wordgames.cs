@@ -41,11 +41,15 @@ public sealed class wordgames : FallingLetterGame
     [DesignName] public TextResource? asset;
     [DesignName] private readonly string _alphabet = "abcdefghijklmnopqrstwuvxyz";
     [DesignName] private readonly WordTree _wordsTree = new();
+    private int _wordsScored;
+    private string _longestScored = "";
 
     public wordgames()
-        : base("the Word Catch result")
+        : base("the Word Catch result", HistoryGames.WordCatch)
     {
     }
+
+    protected override (int Count, string Longest) WordsPlayed => (_wordsScored, _longestScored);
 
     protected override ReleaseSchedule Schedule => FallingWordSchedule;
 
@@ -109,7 +113,13 @@ public sealed class wordgames : FallingLetterGame
     [DesignName]
     private void spellingA()
     {
-        score += WordPoints.For(Need(theWord).Text.Length);
+        var word = Need(theWord).Text;
+        score += WordPoints.For(word.Length);
+        _wordsScored++;
+        if (word.Length > _longestScored.Length)
+        {
+            _longestScored = word;
+        }
         HideEveryTileAtTheTop();
         Need(theWord).Text = "";
         StartRoutine(clearIt());

@@ -82,13 +82,19 @@ public abstract class FallingLetterGame : Component
     private readonly string _abetField;
 
     private readonly SaveGuard _resultSave;
+    private readonly PlayRecord _record;
 
     /// <param name="result">What the game hands to the menu, as a refused save's log line names it, such as "the Letter Drop result".</param>
-    protected FallingLetterGame(string result)
+    /// <param name="history">The history's name of the game (see <see cref="HistoryGames"/>).</param>
+    protected FallingLetterGame(string result, string history)
     {
         _abetField = GetType().Name + "." + nameof(Abet);
         _resultSave = new SaveGuard(result, SaveGuard.ResultNote);
+        _record = new PlayRecord(history, result + " in the history");
     }
+
+    /// <summary>The words of the game so far and the longest of them, for the history; none in a game of letters.</summary>
+    protected virtual (int Count, string Longest) WordsPlayed => (0, "");
 
     /// <summary>The game's play phases.</summary>
     protected abstract ReleaseSchedule Schedule { get; }
@@ -105,6 +111,7 @@ public abstract class FallingLetterGame : Component
         overtime = 0;
         score = 0;
         lives = 5;
+        _record.Start(Engine);
     }
 
     protected override void Update()
@@ -134,6 +141,8 @@ public abstract class FallingLetterGame : Component
         {
             // A refused save must not keep the game from ending: the game-over object shows whatever happens.
             _resultSave.Result(Engine, ResultKind, score, ResultNotSaved);
+            var (words, longest) = WordsPlayed;
+            _record.Append(Engine, score, words, longest);
             Need(gameover).SetActive(true);
             lives = 0;
         }

@@ -21,7 +21,7 @@ public sealed class numberCrunch : FallingLetterGame
         new ReleasePhase(120, float.PositiveInfinity, 0.75f, new Vector3(0, -14, 0)));
 
     public numberCrunch()
-        : base("the Letter Drop result")
+        : base("the Letter Drop result", HistoryGames.LetterDrop)
     {
     }
 

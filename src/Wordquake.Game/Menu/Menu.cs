@@ -57,6 +57,9 @@ public sealed class Menu : Component
     /// <summary>The Word Catch panel, shown like the two others.</summary>
     public SceneObject? WordCatchPanel;
 
+    /// <summary>The Progress panel: each game's chart and figures, read from the history as it opens.</summary>
+    public SceneObject? Progress;
+
     /// <summary>The home button that opens the Word Catch panel, hidden with the others while the info panel is open.</summary>
     public SceneObject? WordCatchButton;
 
@@ -133,6 +136,13 @@ public sealed class Menu : Component
 
     [DesignName] public void BackMe() => ShowPanels(HomeMe);
 
+    public void ProgressMo()
+    {
+        Need(pressA).Play();
+        ShowPanels(Progress);
+        Need(Need(Progress).GetComponent<ProgressBoard>()).Refresh();
+    }
+
     /// <summary>
     /// Every fourth start runs the advert gate in place of the game; the player then presses again. Once the
     /// gate has said the advert failed, the next press plays, so no network never means no game; the counter
@@ -192,12 +202,13 @@ public sealed class Menu : Component
         Need(WordCatchButton).SetActive(shown);
     }
 
-    /// <summary>Shows the one panel and hides the others: Letter Drop's, Word Maker's, Word Catch's, then the home panel.</summary>
+    /// <summary>Shows the one panel and hides the others: Letter Drop's, Word Maker's, Word Catch's, Progress, then the home panel.</summary>
     private void ShowPanels(SceneObject? shown)
     {
         Need(dropper).SetActive(dropper == shown);
         Need(wordWord).SetActive(wordWord == shown);
         Need(WordCatchPanel).SetActive(WordCatchPanel == shown);
+        Need(Progress).SetActive(Progress == shown);
         Need(HomeMe).SetActive(HomeMe == shown);
     }
 }

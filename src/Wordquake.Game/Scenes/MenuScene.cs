@@ -51,6 +51,7 @@ public sealed class MenuScene : ISceneBuilder
         menu.WordCatchPanel = BuildGamePanel(kit, root, "wordCatch", "Word Catch",
             ["Catch falling letters, spell words.", "Longer words score more.", "Scores count for the Word Maker best."],
             wordMakerBest, "Play Word Catch", menu.StartWordCatch, menu.BackMe);
+        menu.Progress = ProgressPanel.Build(kit, root, menu.BackMe);
         var startFocus = adScripts.AddComponent<StartFocus>();
         startFocus.LetterDropStart = StartButton(menu.dropper);
         startFocus.WordMakerStart = StartButton(menu.wordWord);
@@ -77,7 +78,9 @@ public sealed class MenuScene : ISceneBuilder
         menu.butA = kit.Button("LetterDrop", home, new Vector2(0, y), Theme.MenuButtonSize, "Letter Drop", Theme.Primary, menu.letterMo).Owner;
         menu.butC = kit.Button("WordMaker", home, new Vector2(0, y -= Theme.MenuButtonStep), Theme.MenuButtonSize, "Word Maker", Theme.Primary, menu.WordMo).Owner;
         menu.WordCatchButton = kit.Button("WordCatch", home, new Vector2(0, y -= Theme.MenuButtonStep), Theme.MenuButtonSize, "Word Catch", Theme.Primary, menu.WordCatchMo).Owner;
-        menu.butD = kit.Button("HowToPlay", home, new Vector2(0, y -= Theme.MenuButtonStep), Theme.MenuButtonSize, "How to Play", Theme.SurfaceRaised, menu.infoMe).Owner;
+        menu.butD = kit.Button("HowToPlay", home, new Vector2(-Theme.MenuPairX, y -= Theme.MenuButtonStep), Theme.MenuPairButtonSize, "How to Play", Theme.SurfaceRaised, menu.infoMe).Owner;
+        // Beside How to Play and carried by its object, so it hides with the menu buttons while the info panel is open.
+        kit.Button("ProgressButton", menu.butD, new Vector2(2 * Theme.MenuPairX, 0), Theme.MenuPairButtonSize, "Progress", Theme.SurfaceRaised, menu.ProgressMo);
         var watch = kit.Button("WatchAdvert", home, new Vector2(0, y -= Theme.MenuButtonStep), Theme.MenuButtonSize, "Watch an Advert", Theme.SurfaceRaised, click.Play, gate.GetTokens);
         menu.butE = watch.Owner;
         gate.playA = watch;

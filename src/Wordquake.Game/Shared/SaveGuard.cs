@@ -25,20 +25,24 @@ public sealed class SaveGuard(string what, string note = "")
 
     /// <summary>The result hand-off: the game's kind, then its score (see <see cref="ResultHandOff"/>).</summary>
     public void Result(Engine engine, float kind, float score, Label? noteLabel) =>
-        Try(engine, noteLabel, (kind, score), static (settings, result) => ResultHandOff.Save(settings, result.kind, result.score));
+        Try(engine, noteLabel, (kind, score), static (engine, result) => ResultHandOff.Save(engine.Settings, result.kind, result.score));
 
     public void Set(Engine engine, FloatSetting key, float value, Label? noteLabel) =>
-        Try(engine, noteLabel, (key, value), static (settings, entry) => settings.Set(entry.key, entry.value));
+        Try(engine, noteLabel, (key, value), static (engine, entry) => engine.Settings.Set(entry.key, entry.value));
 
     public void Set(Engine engine, IntSetting key, int value) =>
-        Try(engine, null, (key, value), static (settings, entry) => settings.Set(entry.key, entry.value));
+        Try(engine, null, (key, value), static (engine, entry) => engine.Settings.Set(entry.key, entry.value));
+
+    /// <summary>A finished game's record, appended to the history.</summary>
+    public void Append(Engine engine, GameRecord record) =>
+        Try(engine, null, record, static (engine, record) => engine.History.Append(record));
 
     // Static writes with their values passed along: a save tried in every frame allocates nothing.
-    private void Try<T>(Engine engine, Label? noteLabel, T values, Action<ISettings, T> write)
+    private void Try<T>(Engine engine, Label? noteLabel, T values, Action<Engine, T> write)
     {
         try
         {
-            write(engine.Settings, values);
+            write(engine, values);
             Refused = false;
         }
         catch (Exception e)

@@ -202,4 +202,18 @@ public static class Theme
     public const float CheckLogPadding = 30f;
     public const int CheckLogRows = 20;
     public const float CheckLogRowStep = 33f;
+
+    // The Progress panel: a card a game, top down, and the Back button under them.
+    public const float ProgressTopY = 282f;
+    public const float ProgressStep = 290f;
+    public static readonly Vector2 ProgressCardSize = new(660, 275);
+    public const float ProgressTitleY = 108f;
+    public const float ProgressChartY = 20f;
+    public static readonly Vector2 ProgressChartSize = new(560, 110);
+    public const float ProgressAveragesY = -72f;
+    public const float ProgressBestsY = -104f;
+    public const float ProgressMessageY = 120f;
+    public const float ProgressBackY = -500f;
+    public const float ChartLine = 4f;
+    public const float ChartDot = 9f;
 }

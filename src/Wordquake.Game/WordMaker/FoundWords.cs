@@ -11,6 +11,9 @@ public sealed class FoundWords
     /// <summary>The words in the order they were accepted.</summary>
     public IReadOnlyList<string> Words => _words.Keys;
 
+    /// <summary>The longest word found, the first of equally long ones; "" before any.</summary>
+    public string Longest => Words.Aggregate("", (kept, word) => word.Length > kept.Length ? word : kept);
+
     public bool Contains(string word) => _words.ContainsKey(word);
 
     public void Add(string word) => _words.Add(word, []);

@@ -104,6 +104,7 @@ public sealed class spellWord : Component
     public Label? ResultNotSaved;
 
     private readonly SaveGuard _resultSave = new("the Word Maker result", SaveGuard.ResultNote);
+    private readonly PlayRecord _record = new(HistoryGames.WordMaker, "the Word Maker record");
 
     private bool _boardSummed;
 
@@ -121,6 +122,7 @@ public sealed class spellWord : Component
 
         zeroOn = 0;
         timer = 120;
+        _record.Start(Engine);
         Need(maybeScoreB).Show("Pts: ", maybeScore);
         DealUntilTheBoardPasses("shuffle");
         countLetters();
@@ -486,6 +488,7 @@ public sealed class spellWord : Component
         Need(overGame).SetActive(false);
         Need(gameover).SetActive(true);
         SaveResult();
+        _record.Append(Engine, scoreC, _BlankwordsTree.Words.Count, _BlankwordsTree.Longest);
         CreatWordList();
         if (!_boardSummed)
         {

@@ -5,7 +5,8 @@ namespace Wordquake.Platform.Backends;
 /// <summary>
 /// One call a frame made of its renderer, with every argument kept, so two frames compare call by call.
 /// <see cref="Thickness"/> is an outline's; <see cref="Text"/> and <see cref="Align"/> are a text's, whose
-/// <see cref="Size"/> is its font size in both components.
+/// <see cref="Size"/> is its font size in both components. A line runs from <see cref="Centre"/> to <see cref="Size"/>,
+/// <see cref="Thickness"/> thick.
 /// </summary>
 public readonly record struct DrawCommand(
     DrawKind Kind,

@@ -1,9 +1,10 @@
 namespace Wordquake.Platform.Backends;
 
-/// <summary>The three shapes a renderer draws.</summary>
+/// <summary>The shapes a renderer draws.</summary>
 public enum DrawKind
 {
     Fill,
     Outline,
     Text,
+    Line,
 }

@@ -51,6 +51,9 @@ public sealed class DrawList(Vector2 canvas)
     public void Text(string text, Vector2 anchor, float size, Color color, TextAlign align) =>
         _commands.Add(new DrawCommand(DrawKind.Text, anchor, new Vector2(size), 0f, 0f, color, 0f, text, align));
 
+    public void Line(Vector2 from, Vector2 to, float thickness, Color color) =>
+        _commands.Add(new DrawCommand(DrawKind.Line, from, to, 0f, thickness, color, 0f, null, default));
+
     /// <summary>Ends the frame and tells whether it must be drawn.</summary>
     public bool End()
     {

@@ -17,6 +17,9 @@ public interface IRenderer
 
     void DrawRectOutline(Vector2 centre, Vector2 size, float thickness, Color color, float cornerRadius);
 
+    /// <summary>A straight line of a thickness between two points, with square ends.</summary>
+    void DrawLine(Vector2 from, Vector2 to, float thickness, Color color);
+
     /// <summary>Text whose anchor is the middle of its first line's height; lines split at line feeds.</summary>
     void DrawText(string text, Vector2 anchor, float size, Color color, TextAlign align);
 

@@ -45,6 +45,12 @@ public sealed class Engine
     public FrameClock Time { get; } = new();
     public GameRandom Random { get; }
     public ISettings Settings => _backends.Settings;
+
+    /// <summary>Every finished game; a game appends its record at its game-over moment.</summary>
+    public IGameHistory History => _backends.History;
+
+    /// <summary>The wall clock's local time now, from the host's clock.</summary>
+    public DateTimeOffset WallClock => _backends.Clock.GetLocalNow();
     public SceneManager Scenes { get; }
     public IPhysics Physics => _physics;
     public RoutineRunner Routines { get; }

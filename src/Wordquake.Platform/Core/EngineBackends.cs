@@ -5,7 +5,10 @@ using Wordquake.Platform.Storage;
 
 namespace Wordquake.Platform.Core;
 
-/// <summary>What a host gives the engine: the desktop gives raylib's, the headless host records.</summary>
+/// <summary>
+/// What a host gives the engine: the desktop gives raylib's, the headless host records. The clock is the wall
+/// clock, the only way the date and time reach the game (the history dates its records by it).
+/// </summary>
 public sealed record EngineBackends(
     IRenderer Renderer,
     IInput Input,
@@ -14,4 +17,6 @@ public sealed record EngineBackends(
     ILog Log,
     IAdvertService Adverts,
     IClipboard Clipboard,
-    IShareSheet ShareSheet);
+    IShareSheet ShareSheet,
+    IGameHistory History,
+    TimeProvider Clock);

@@ -4,8 +4,8 @@ using Wordquake.Platform.Backends;
 namespace Wordquake.Platform.Headless;
 
 /// <summary>
-/// Draws nothing; counts the shapes it was asked to draw and keeps the texts, so tests can see what a frame
-/// showed, and tells, as a window's renderer would find, whether a frame differed from the one before. Once
+/// Draws nothing; counts the shapes it was asked to draw and keeps the texts and the lines, so tests can see
+/// what a frame showed, and tells, as a window's renderer would find, whether a frame differed from the one before. Once
 /// its lists have grown, a frame allocates nothing.
 /// </summary>
 /// <param name="canvas">The canvas size, for the full-canvas fill rule of <see cref="DrawList"/>; zero for none.</param>
@@ -14,6 +14,8 @@ public sealed class HeadlessRenderer(Vector2 canvas = default) : IRenderer
     private readonly DrawList _frame = new(canvas);
     private readonly List<string> _texts = [];
     private readonly List<string> _textsLastFrame = [];
+    private readonly List<(Vector2 From, Vector2 To)> _lines = [];
+    private readonly List<(Vector2 From, Vector2 To)> _linesLastFrame = [];
     private int _shapes;
 
     public int FramesDrawn { get; private set; }
@@ -28,10 +30,14 @@ public sealed class HeadlessRenderer(Vector2 canvas = default) : IRenderer
     /// <summary>The texts of the last finished frame, in the order drawn.</summary>
     public IReadOnlyList<string> TextsLastFrame => _textsLastFrame;
 
+    /// <summary>The lines of the last finished frame, in the order drawn.</summary>
+    public IReadOnlyList<(Vector2 From, Vector2 To)> LinesLastFrame => _linesLastFrame;
+
     public void BeginFrame(Color background)
     {
         _shapes = 0;
         _texts.Clear();
+        _lines.Clear();
         _frame.Begin(background);
     }
 
@@ -45,6 +51,13 @@ public sealed class HeadlessRenderer(Vector2 canvas = default) : IRenderer
     {
         _shapes++;
         _frame.Outline(centre, size, thickness, color, cornerRadius);
+    }
+
+    public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color)
+    {
+        _shapes++;
+        _lines.Add((from, to));
+        _frame.Line(from, to, thickness, color);
     }
 
     public void DrawText(string text, Vector2 anchor, float size, Color color, TextAlign align)
@@ -66,5 +79,7 @@ public sealed class HeadlessRenderer(Vector2 canvas = default) : IRenderer
         ShapesLastFrame = _shapes;
         _textsLastFrame.Clear();
         _textsLastFrame.AddRange(_texts);
+        _linesLastFrame.Clear();
+        _linesLastFrame.AddRange(_lines);
     }
 }

@@ -19,12 +19,13 @@ public sealed class TestDriver
 {
     private readonly HostLoop _loop;
 
-    public TestDriver(SceneCatalog catalog, EngineOptions? options = null, ISettingsStore? settings = null, IAdvertService? adverts = null, float frameTime = 1f / 60f, IShareSheet? shareSheet = null)
+    public TestDriver(SceneCatalog catalog, EngineOptions? options = null, ISettingsStore? settings = null, IAdvertService? adverts = null, float frameTime = 1f / 60f, IShareSheet? shareSheet = null, IGameHistory? history = null)
     {
+        History = history ?? new MemoryGameHistory();
         Window.FrameTime = frameTime;
         Settings = settings ?? new MemorySettingsStore();
         Adverts = adverts ?? new HeadlessAdverts();
-        Engine = EngineFactory.Create(options ?? new EngineOptions(), catalog, new EngineBackends(Renderer, Input, Audio, Settings, Log, Adverts, Clipboard, shareSheet ?? SharedTexts));
+        Engine = EngineFactory.Create(options ?? new EngineOptions(), catalog, new EngineBackends(Renderer, Input, Audio, Settings, Log, Adverts, Clipboard, shareSheet ?? SharedTexts, History, Clock));
         _loop = new HostLoop(Engine, Window);
     }
 
@@ -47,6 +48,11 @@ public sealed class TestDriver
     public HeadlessShareSheet SharedTexts { get; } = new();
 
     public ISettingsStore Settings { get; }
+
+    public IGameHistory History { get; }
+
+    /// <summary>The wall clock; a test sets it to date the records of the games it plays.</summary>
+    public FixedClock Clock { get; } = new();
     public IAdvertService Adverts { get; }
 
     public Scene Scene => Engine.Scenes.Current;

@@ -6,10 +6,12 @@ namespace Wordquake.Platform.Storage;
 /// <summary>
 /// The settings table, and the schema version in the file's user_version. Files of the first version carry 0
 /// there and the same table, so 0 with the table reads as version 1 and is marked so at the next write.
+/// Version 2 adds the game history's tables (<see cref="SqliteGameHistory"/>); a file of version 1 gets them,
+/// and the mark, at its next opening for writing.
 /// </summary>
 internal static class SettingsSchema
 {
-    public const int Version = 1;
+    public const int Version = 2;
 
     private const string CreateTable = "CREATE TABLE IF NOT EXISTS settings ("
         + "key TEXT PRIMARY KEY NOT NULL, "
@@ -48,6 +50,7 @@ internal static class SettingsSchema
         if (found <= Version)
         {
             Scalar(connection, CreateTable);
+            Scalar(connection, SqliteGameHistory.CreateTables);
             Scalar(connection, $"PRAGMA user_version = {Version}");
         }
         Scalar(connection, "COMMIT"); // on a failure above, closing the connection rolls the transaction back

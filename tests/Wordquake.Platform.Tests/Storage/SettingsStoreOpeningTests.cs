@@ -142,8 +142,13 @@ public sealed class SettingsStoreOpeningTests : IDisposable
                 return (DataDir, null);
             case "file of the first version, without a version mark":
                 GoodStore();
-                Sql(SettingsFile, "PRAGMA user_version = 0");
-                return (DataDir, () => Assert.Equal(1L, Sql(SettingsFile, "PRAGMA user_version")));
+                Sql(SettingsFile, "DROP TABLE history; DROP TABLE history_totals; PRAGMA user_version = 0");
+                // Opened for writing, it is upgraded to the current version, which has the history's tables.
+                return (DataDir, () =>
+                {
+                    Assert.Equal(2L, Sql(SettingsFile, "PRAGMA user_version"));
+                    Assert.Equal(2L, Sql(SettingsFile, "SELECT count(*) FROM sqlite_schema WHERE name IN ('history', 'history_totals')"));
+                });
             case "rows it cannot understand":
                 GoodStore();
                 Sql(SettingsFile, "PRAGMA ignore_check_constraints = ON; INSERT INTO settings VALUES ('big', 'int', 99999999999), ('blob', 'string', x'00ff'), ('odd', 'colour', 'red')");

@@ -1,0 +1,215 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
+using Microsoft.Data.Sqlite;
+using Wordquake.Desktop.Hosting;
+using Wordquake.Game.Shared;
+using Wordquake.Platform.Storage;
+
+namespace Wordquake.Desktop.Cli;
+
+/// <summary>
+/// "history list [--game NAME] [--limit N] | export FILE [--force] | clear [--yes]": the finished games from the
+/// shell. "list" and "export" only read the settings file, and a missing file reads as no games; "export" never
+/// writes over a file unless told to; "clear" asks first. What the store throws is left to the command line's
+/// one handler.
+/// </summary>
+internal sealed class HistoryCommand
+{
+    private const int DefaultLimit = 20;
+    private const string CsvHeader = "game,score,ended,seconds,words,longest";
+
+    private readonly Option<string> _dataDir;
+    private readonly TextWriter _output;
+    private readonly TextWriter _error;
+    private readonly TextReader _input;
+
+    public HistoryCommand(Option<string> dataDir, TextWriter output, TextWriter error, TextReader input)
+    {
+        _dataDir = dataDir;
+        _output = output;
+        _error = error;
+        _input = input;
+
+        var names = HistoryGames.All.Select(g => g.Name).ToArray();
+        var game = new Option<string?>("--game") { Description = "Only this game's records", HelpName = string.Join("|", names) };
+        game.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<string?>() is { } name && !names.Contains(name))
+            {
+                r.AddError($"--game takes {string.Join(", ", names[..^1])} or {names[^1]}; \"{name}\" is not one.");
+            }
+        });
+        var limit = new Option<int>("--limit") { Description = $"How many of the last games (default: {DefaultLimit})", HelpName = "N", DefaultValueFactory = _ => DefaultLimit, CustomParser = PositiveNumber };
+        var list = new Command("list", "Show the last finished games, oldest first") { game, limit };
+        list.SetAction(parsed => Reading(parsed, history => List(history.List(parsed.GetValue(game), parsed.GetValue(limit)))));
+
+        var file = new Argument<string>("FILE") { Description = "The CSV file to write" };
+        file.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<string>() is "")
+            {
+                r.AddError("export takes a file name; an empty name is not one.");
+            }
+        });
+        var force = new Option<bool>("--force") { Description = "Write over the file if it exists" };
+        var export = new Command("export", "Write every finished game to a CSV file with a header") { file, force };
+        export.SetAction(parsed => Reading(parsed, history => Export(history, parsed.GetValue(file)!, parsed.GetValue(force))));
+
+        var yes = new Option<bool>("--yes") { Description = "Do not ask first" };
+        var clear = new Command("clear", "Delete every finished game's record, after asking") { yes };
+        clear.SetAction(parsed => Confirmed(parsed.GetValue(yes)) ? Clear(parsed) : WordquakeCommand.Failure);
+
+        Command = new Command("history", "List, export or clear the finished games") { list, export, clear };
+    }
+
+    public Command Command { get; }
+
+    /// <summary>A record as a line of the CSV file: every field invariant, a text field quoted when it needs it.</summary>
+    internal static string CsvLine(GameRecord r) => string.Join(",",
+        Quoted(r.Game),
+        r.Score.ToString(CultureInfo.InvariantCulture),
+        r.EndedAt.ToString("yyyy-MM-ddTHH:mm:sszzz", CultureInfo.InvariantCulture),
+        r.Seconds.ToString("0.0", CultureInfo.InvariantCulture),
+        r.Words.ToString(CultureInfo.InvariantCulture),
+        Quoted(r.LongestWord));
+
+    private static string Quoted(string text) =>
+        text.AsSpan().IndexOfAny(",\"\r\n") < 0 ? text : "\"" + text.Replace("\"", "\"\"", StringComparison.Ordinal) + "\"";
+
+    private static int PositiveNumber(ArgumentResult result)
+    {
+        var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var number) && number >= 1)
+        {
+            return number;
+        }
+        result.AddError($"--limit takes a whole number of 1 or more; \"{text}\" is not one.");
+        return 0;
+    }
+
+    private int Reading(ParseResult parsed, Func<IGameHistory, int> action)
+    {
+        var path = Path.Combine(parsed.GetValue(_dataDir)!, SqliteSettingsStore.FileName);
+        if (!File.Exists(path))
+        {
+            return action(new MemoryGameHistory());
+        }
+        IGameHistory history;
+        try
+        {
+            history = SqliteGameHistory.OpenReadOnly(path);
+        }
+        catch (SqliteException e)
+        {
+            _error.WriteEscapedLine($"The game history in {path} cannot be read ({e.Message.TrimEnd('.')}); it is left as it is.");
+            return WordquakeCommand.Failure;
+        }
+        try
+        {
+            return action(history);
+        }
+        finally
+        {
+            (history as IDisposable)?.Dispose();
+        }
+    }
+
+    private int List(IReadOnlyList<GameRecord> records)
+    {
+        if (records.Count == 0)
+        {
+            _output.WriteLine("No games are recorded.");
+            return WordquakeCommand.Ok;
+        }
+        _output.WriteLine($"{"ended",-16}  {"game",-11}  {"score",7}  {"time",5}  {"words",5}  longest");
+        foreach (var r in records)
+        {
+            var ended = r.EndedAt.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture);
+            var score = r.Score.ToString(CultureInfo.InvariantCulture);
+            var time = TimeSpan.FromSeconds(Math.Round(r.Seconds)).ToString(@"m\:ss", CultureInfo.InvariantCulture);
+            _output.WriteEscapedLine($"{ended,-16}  {r.Game,-11}  {score,7}  {time,5}  {r.Words,5}  {r.LongestWord}".TrimEnd());
+        }
+        return WordquakeCommand.Ok;
+    }
+
+    private int Export(IGameHistory history, string file, bool force)
+    {
+        var records = history.List(null, int.MaxValue);
+        var existed = File.Exists(file);
+        FileStream stream;
+        try
+        {
+            // CreateNew fails when the file exists, even one made between a check and the write.
+            stream = new FileStream(file, force ? FileMode.Create : FileMode.CreateNew, FileAccess.Write);
+        }
+        catch (IOException) when (!force && File.Exists(file))
+        {
+            _error.WriteEscapedLine($"{file} exists; it is left as it is (history export FILE --force writes over it).");
+            return WordquakeCommand.Failure;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _error.WriteEscapedLine($"{file} cannot be written ({e.Message.TrimEnd('.')}).");
+            return WordquakeCommand.Failure;
+        }
+        try
+        {
+            using var writer = new StreamWriter(stream);
+            writer.NewLine = "\r\n";
+            writer.WriteLine(CsvHeader);
+            foreach (var r in records)
+            {
+                writer.WriteLine(CsvLine(r));
+            }
+        }
+        catch (IOException e)
+        {
+            // A half-written export (a full disk) would pass for the whole history: one this run made is removed;
+            // what was there before (a file written over with --force, a device) is never deleted.
+            if (!existed)
+            {
+                File.Delete(file);
+            }
+            var left = existed ? "it holds only part of the history" : "it is removed";
+            _error.WriteEscapedLine($"{file} could not be written to the end ({e.Message.TrimEnd('.')}); {left}.");
+            return WordquakeCommand.Failure;
+        }
+        _output.WriteEscapedLine($"{records.Count} game{(records.Count == 1 ? "" : "s")} written to {Path.GetFullPath(file)}.");
+        return WordquakeCommand.Ok;
+    }
+
+    private bool Confirmed(bool yes)
+    {
+        if (yes)
+        {
+            return true;
+        }
+        _output.Write("Delete the record of every finished game? The bests stay. Type yes to go on: ");
+        _output.Flush();
+        var answer = _input.ReadLine()?.Trim();
+        if (answer is not null && (answer.Equals("yes", StringComparison.OrdinalIgnoreCase) || answer.Equals("y", StringComparison.OrdinalIgnoreCase)))
+        {
+            return true;
+        }
+        if (answer is null)
+        {
+            _output.WriteLine();
+        }
+        _error.WriteLine("Nothing was deleted (history clear --yes deletes without asking).");
+        return false;
+    }
+
+    private int Clear(ParseResult parsed)
+    {
+        using var data = DataFolder.Open(parsed.GetValue(_dataDir)!, _error);
+        if (data.History is not SqliteGameHistory)
+        {
+            _error.WriteEscapedLine($"No game history can be read or saved in {data.Path}.");
+            return WordquakeCommand.Failure;
+        }
+        data.History.Clear();
+        _output.WriteLine("Every finished game's record is deleted.");
+        return WordquakeCommand.Ok;
+    }
+}

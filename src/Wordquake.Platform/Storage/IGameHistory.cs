@@ -1,0 +1,19 @@
+namespace Wordquake.Platform.Storage;
+
+/// <summary>
+/// Every finished game, one record each, in the order they ended. A record is durable when
+/// <see cref="Append"/> returns.
+/// </summary>
+public interface IGameHistory
+{
+    void Append(GameRecord record);
+
+    /// <summary>The last <paramref name="recent"/> scores of a game, oldest first, and the figures of all its games.</summary>
+    GameStanding Standing(string game, int recent);
+
+    /// <summary>The last <paramref name="limit"/> records, oldest first; of one game when <paramref name="game"/> is given.</summary>
+    IReadOnlyList<GameRecord> List(string? game, int limit);
+
+    /// <summary>Deletes every record.</summary>
+    void Clear();
+}

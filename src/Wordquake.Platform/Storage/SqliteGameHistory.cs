@@ -1,0 +1,295 @@
+using System.Globalization;
+using Microsoft.Data.Sqlite;
+using Wordquake.Platform.Logging;
+
+namespace Wordquake.Platform.Storage;
+
+/// <summary>
+/// The history in its own tables of the settings file: "history", a row a game, and "history_totals", a row a
+/// game name with the count, the sum, the best and the longest word of all its games, kept in the same
+/// transaction as each row added, so that the figures of a long history are read without going over it. Its own
+/// connection, so a history that cannot be read never takes the settings with it. Used from the engine's main
+/// thread only.
+/// </summary>
+public sealed class SqliteGameHistory : IGameHistory, IDisposable
+{
+    private const int SqliteError = 1;
+
+    /// <summary>
+    /// The history's tables, made by the settings schema from its version 2 on. Only "IF NOT EXISTS" tables, which
+    /// never fail on tables of another shape: those are the history's to set aside, never a reason to lose the
+    /// settings.
+    /// </summary>
+    internal const string CreateTables =
+        "CREATE TABLE IF NOT EXISTS history ("
+        + "id INTEGER PRIMARY KEY, game TEXT NOT NULL, score REAL NOT NULL, ended TEXT NOT NULL, "
+        + "seconds REAL NOT NULL, words INTEGER NOT NULL, longest TEXT NOT NULL); "
+        + "CREATE TABLE IF NOT EXISTS history_totals ("
+        + "game TEXT PRIMARY KEY NOT NULL, games INTEGER NOT NULL, total REAL NOT NULL, best REAL NOT NULL, longest TEXT NOT NULL)";
+
+    private const string CreateIndex = "CREATE INDEX IF NOT EXISTS history_by_game ON history (game, id)";
+
+    private readonly SqliteConnection _connection;
+    private readonly SqliteCommand _insert;
+    private readonly SqliteCommand _count;
+    private readonly SqliteCommand _standing;
+    private readonly SqliteCommand _listAll;
+    private readonly SqliteCommand _listGame;
+    private readonly SqliteCommand _clear;
+
+    private SqliteGameHistory(SqliteConnection connection)
+    {
+        _connection = connection;
+        _insert = Prepare(
+            "INSERT INTO history (game, score, ended, seconds, words, longest) VALUES ($game, $score, $ended, $seconds, $words, $longest)",
+            "$game", "$score", "$ended", "$seconds", "$words", "$longest");
+        _count = Prepare(
+            "INSERT INTO history_totals (game, games, total, best, longest) VALUES ($game, 1, $score, $score, $longest) "
+            + "ON CONFLICT (game) DO UPDATE SET games = games + 1, total = total + excluded.total, "
+            + "best = max(best, excluded.best), "
+            + "longest = CASE WHEN length(excluded.longest) > length(longest) THEN excluded.longest ELSE longest END",
+            "$game", "$score", "$longest");
+        // One row per recent game (or one with no score when there is none), each carrying the totals.
+        _standing = Prepare(
+            "SELECT t.games, t.total, t.best, t.longest, r.score FROM history_totals t "
+            + "LEFT JOIN (SELECT id, score FROM history WHERE game = $game ORDER BY id DESC LIMIT $recent) r "
+            + "WHERE t.game = $game ORDER BY r.id",
+            "$game", "$recent");
+        const string Columns = "SELECT game, score, ended, seconds, words, longest FROM ";
+        _listAll = Prepare(Columns + "(SELECT * FROM history ORDER BY id DESC LIMIT $limit) ORDER BY id", "$limit");
+        _listGame = Prepare(Columns + "(SELECT * FROM history WHERE game = $game ORDER BY id DESC LIMIT $limit) ORDER BY id", "$limit", "$game");
+        _clear = Prepare("DELETE FROM history; DELETE FROM history_totals");
+    }
+
+    /// <summary>
+    /// Opens the history in the settings file at <paramref name="path"/>, making its tables when missing. Tables
+    /// of the wrong shape are renamed "history_unreadable_N" (and "history_totals_unreadable_N") and fresh ones
+    /// made, the settings untouched; a file that cannot be written gives a <see cref="MemoryGameHistory"/>.
+    /// Either case writes one log line and sets the notice; never throws for them.
+    /// </summary>
+    public static GameHistoryOpening Open(string path, ILog log)
+    {
+        try
+        {
+            var connection = Connect(path);
+            try
+            {
+                return new GameHistoryOpening(Ready(connection, log, out var notice), notice);
+            }
+            catch
+            {
+                connection.Dispose();
+                throw;
+            }
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            log.Write($"the game history in {path} cannot be used: {e.Message}; this run's games will not be kept");
+            return new GameHistoryOpening(new MemoryGameHistory(), "The game history cannot be saved; this run's games will not be kept.");
+        }
+    }
+
+    /// <summary>
+    /// The history of the settings file at <paramref name="path"/> for reading only: the file is not changed,
+    /// and a file without history tables reads as no games. Throws <see cref="SqliteException"/> when the file
+    /// or its tables cannot be read.
+    /// </summary>
+    public static IGameHistory OpenReadOnly(string path)
+    {
+        var connection = SqliteSettingsStore.OpenConnection(path, SqliteOpenMode.ReadOnly);
+        try
+        {
+            if (!Exists(connection, "history"))
+            {
+                connection.Dispose();
+                return new MemoryGameHistory();
+            }
+            return new SqliteGameHistory(connection);
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    public void Append(GameRecord record)
+    {
+        using var transaction = _connection.BeginTransaction();
+        Bind(_insert, transaction, record.Game, record.Score, record.EndedAt.ToString("O", CultureInfo.InvariantCulture), record.Seconds, record.Words, record.LongestWord);
+        _insert.ExecuteNonQuery();
+        Bind(_count, transaction, record.Game, record.Score, record.LongestWord);
+        _count.ExecuteNonQuery();
+        transaction.Commit();
+    }
+
+    public GameStanding Standing(string game, int recent)
+    {
+        Bind(_standing, null, game, recent);
+        using var reader = _standing.ExecuteReader();
+        if (!reader.Read())
+        {
+            return GameStanding.None;
+        }
+        var (games, total, best, longest) = (reader.GetInt32(0), reader.GetDouble(1), (float)reader.GetDouble(2), reader.GetString(3));
+        var scores = new List<float>(recent);
+        do
+        {
+            if (!reader.IsDBNull(4))
+            {
+                scores.Add((float)reader.GetDouble(4));
+            }
+        }
+        while (reader.Read());
+        return new GameStanding(scores, games, total, best, longest);
+    }
+
+    public IReadOnlyList<GameRecord> List(string? game, int limit)
+    {
+        var command = game is null ? _listAll : _listGame;
+        if (game is null)
+        {
+            Bind(command, null, limit);
+        }
+        else
+        {
+            Bind(command, null, limit, game);
+        }
+        var records = new List<GameRecord>();
+        using var reader = command.ExecuteReader();
+        while (reader.Read())
+        {
+            records.Add(new GameRecord(
+                reader.GetString(0),
+                (float)reader.GetDouble(1),
+                DateTimeOffset.Parse(reader.GetString(2), CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind),
+                (float)reader.GetDouble(3),
+                reader.GetInt32(4),
+                reader.GetString(5)));
+        }
+        return records;
+    }
+
+    public void Clear()
+    {
+        using var transaction = _connection.BeginTransaction();
+        _clear.Transaction = transaction;
+        _clear.ExecuteNonQuery();
+        transaction.Commit();
+    }
+
+    public void Dispose()
+    {
+        foreach (var command in new[] { _insert, _count, _standing, _listAll, _listGame, _clear })
+        {
+            command.Dispose();
+        }
+        _connection.Dispose();
+    }
+
+    // Read-write but never create: the settings store makes the file; a history never makes one alone.
+    private static SqliteConnection Connect(string path)
+    {
+        var connection = SqliteSettingsStore.OpenConnection(path, SqliteOpenMode.ReadWrite);
+        try
+        {
+            Execute(connection, "PRAGMA synchronous = FULL");
+            return connection;
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    // The tables are made, or set aside and made again, in one transaction, so two copies starting at once end
+    // with one set of tables.
+    private static SqliteGameHistory Ready(SqliteConnection connection, ILog log, out string? notice)
+    {
+        notice = null;
+        try
+        {
+            Execute(connection, "BEGIN IMMEDIATE; " + CreateTables + "; " + CreateIndex + "; COMMIT");
+            return new SqliteGameHistory(connection);
+        }
+        catch (SqliteException e) when (e.SqliteErrorCode == SqliteError)
+        {
+            var keptAs = SetAside(connection);
+            log.Write($"the game history cannot be read ({e.Message}); kept it as the table {keptAs} and started a fresh history");
+            notice = "Your game history could not be read; it was kept aside and a fresh one started.";
+            return new SqliteGameHistory(connection);
+        }
+    }
+
+    // Renames what there is of the history's tables to the first free "_unreadable_N" names and makes fresh ones.
+    private static string SetAside(SqliteConnection connection)
+    {
+        // A failed CREATE leaves its transaction open.
+        if (SQLitePCL.raw.sqlite3_get_autocommit(connection.Handle) == 0)
+        {
+            Execute(connection, "ROLLBACK");
+        }
+        Execute(connection, "BEGIN IMMEDIATE");
+        try
+        {
+            var n = 1;
+            while (Exists(connection, $"history_unreadable_{n}") || Exists(connection, $"history_totals_unreadable_{n}"))
+            {
+                n++;
+            }
+            Execute(connection, "DROP INDEX IF EXISTS history_by_game");
+            foreach (var table in new[] { "history", "history_totals" })
+            {
+                if (Exists(connection, table))
+                {
+                    Execute(connection, $"ALTER TABLE {table} RENAME TO {table}_unreadable_{n}");
+                }
+            }
+            Execute(connection, CreateTables + "; " + CreateIndex);
+            Execute(connection, "COMMIT");
+            return $"history_unreadable_{n}";
+        }
+        catch
+        {
+            Execute(connection, "ROLLBACK");
+            throw;
+        }
+    }
+
+    private static bool Exists(SqliteConnection connection, string table)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT count(*) FROM sqlite_schema WHERE name = $name";
+        command.Parameters.AddWithValue("$name", table);
+        return Convert.ToInt64(command.ExecuteScalar(), CultureInfo.InvariantCulture) > 0;
+    }
+
+    private static void Execute(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+
+    private static void Bind(SqliteCommand command, SqliteTransaction? transaction, params object[] values)
+    {
+        command.Transaction = transaction;
+        for (var i = 0; i < values.Length; i++)
+        {
+            command.Parameters[i].Value = values[i];
+        }
+    }
+
+    private SqliteCommand Prepare(string sql, params string[] parameters)
+    {
+        var command = _connection.CreateCommand();
+        command.CommandText = sql;
+        foreach (var name in parameters)
+        {
+            command.Parameters.Add(new SqliteParameter { ParameterName = name });
+        }
+        command.Prepare();
+        return command;
+    }
+}

@@ -1,0 +1,159 @@
+using Microsoft.Data.Sqlite;
+using Wordquake.Platform.Logging;
+using Wordquake.Platform.Storage;
+
+namespace Wordquake.Platform.Tests.Storage;
+
+/// <summary>Both histories keep records and figures alike; the file's history keeps them across openings.</summary>
+public sealed class GameHistoryTests : IDisposable
+{
+    private static readonly DateTimeOffset Noon = new(2026, 12, 30, 12, 0, 0, TimeSpan.FromHours(1));
+
+    private readonly TempFolder _dir = new();
+    private readonly MemoryLog _log = new();
+    private readonly List<IDisposable> _open = [];
+
+    public void Dispose()
+    {
+        _open.ForEach(d => d.Dispose());
+        _dir.Dispose();
+    }
+
+    private string File => _dir.File(SqliteSettingsStore.FileName);
+
+    public static TheoryData<string> Kinds => ["memory", "sqlite"];
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void Standing_has_the_last_scores_oldest_first_and_the_figures_of_all_games(string kind)
+    {
+        var history = Make(kind);
+        float[] scores = [4, 9, 2, 7, 5];
+        for (var i = 0; i < scores.Length; i++)
+        {
+            history.Append(Record("word-maker", scores[i], i, i == 1 ? "quartz" : i == 3 ? "zebras" : "cat"));
+            history.Append(Record("letter-drop", 100 + i, i, ""));
+        }
+
+        var standing = history.Standing("word-maker", 3);
+
+        Assert.Equal([2f, 7f, 5f], standing.Recent);
+        Assert.Equal(5, standing.Games);
+        Assert.Equal(27, standing.Total);
+        Assert.Equal(5.4, standing.Average, 6);
+        Assert.Equal(9f, standing.Best);
+        Assert.Equal("quartz", standing.LongestWord); // the first of two equally long words stays
+        Assert.Same(GameStanding.None, history.Standing("falling-word", 30));
+    }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void List_gives_the_last_records_oldest_first_of_all_games_or_of_one(string kind)
+    {
+        var history = Make(kind);
+        history.Append(Record("letter-drop", 3, 0, ""));
+        history.Append(Record("word-maker", 7.5f, 1, "pine"));
+        history.Append(Record("letter-drop", 5, 2, ""));
+
+        Assert.Equal([7.5f, 5f], history.List(null, 2).Select(r => r.Score));
+        Assert.Equal([3f, 5f], history.List("letter-drop", 10).Select(r => r.Score));
+        Assert.Equal(Record("word-maker", 7.5f, 1, "pine"), Assert.Single(history.List("word-maker", 10)));
+
+        history.Clear();
+
+        Assert.Empty(history.List(null, 10));
+        Assert.Same(GameStanding.None, history.Standing("letter-drop", 30));
+    }
+
+    [Fact]
+    public void Records_outlive_the_connection_and_leave_the_settings_alone()
+    {
+        using (var settings = OpenSettings())
+        {
+            settings.SetFloat("pbscore", 12f);
+            var history = OpenHistory();
+            history.Append(Record("letter-drop", 12, 0, ""));
+            ((IDisposable)history).Dispose();
+        }
+
+        using var reopened = OpenSettings();
+        Assert.Equal(12f, reopened.GetFloat("pbscore"));
+        Assert.Equal([12f], OpenHistory().Standing("letter-drop", 30).Recent);
+        Assert.Empty(_log.Lines);
+    }
+
+    [Theory]
+    [InlineData("DROP TABLE history; CREATE TABLE history (id INTEGER PRIMARY KEY, what TEXT)")]
+    [InlineData("DROP TABLE history_totals; CREATE TABLE history_totals (game TEXT)")]
+    public void An_unreadable_history_is_set_aside_and_the_settings_stay(string badTable)
+    {
+        using (var settings = OpenSettings())
+        {
+            settings.SetFloat("pbword", 7.5f);
+        }
+        Run(badTable);
+
+        var opening = SqliteGameHistory.Open(File, _log);
+        _open.Add((IDisposable)opening.History);
+        opening.History.Append(Record("word-maker", 3, 0, "cat"));
+
+        Assert.IsType<SqliteGameHistory>(opening.History);
+        Assert.Contains("kept aside", opening.Notice);
+        Assert.Contains("history_unreadable_1", Assert.Single(_log.Lines));
+        using var settingsAfter = OpenSettings();
+        Assert.Equal(7.5f, settingsAfter.GetFloat("pbword"));
+        Assert.Equal([3f], OpenHistory().Standing("word-maker", 30).Recent);
+    }
+
+    [Fact]
+    public void A_history_that_cannot_be_opened_is_kept_in_memory_with_a_notice()
+    {
+        var opening = SqliteGameHistory.Open(_dir.File("missing/settings.db"), _log);
+
+        Assert.IsType<MemoryGameHistory>(opening.History);
+        Assert.NotNull(opening.Notice);
+        Assert.Single(_log.Lines);
+    }
+
+    [Fact]
+    public void Broken_settings_never_reach_the_history()
+    {
+        using (var settings = OpenSettings())
+        {
+            var history = OpenHistory();
+            history.Append(Record("letter-drop", 8, 0, ""));
+        }
+        Run("INSERT INTO settings (key, type, value) VALUES ('pbscore', 'float', 'not a number')");
+
+        Assert.Equal([8f], OpenHistory().Standing("letter-drop", 30).Recent);
+    }
+
+    private static GameRecord Record(string game, float score, int minutes, string longest) =>
+        new(game, score, Noon.AddMinutes(minutes), 90f + minutes, longest.Length > 0 ? 3 : 0, longest);
+
+    private IGameHistory Make(string kind) => kind == "memory" ? new MemoryGameHistory() : OpenHistoryWithSettings();
+
+    private IGameHistory OpenHistoryWithSettings()
+    {
+        _open.Add(OpenSettings());
+        return OpenHistory();
+    }
+
+    private SqliteSettingsStore OpenSettings() => Assert.IsType<SqliteSettingsStore>(SqliteSettingsStore.Open(_dir.Path, _log).Store);
+
+    private IGameHistory OpenHistory()
+    {
+        var opening = SqliteGameHistory.Open(File, _log);
+        _open.Add((IDisposable)opening.History);
+        return opening.History;
+    }
+
+    private void Run(string sql)
+    {
+        using var connection = new SqliteConnection($"Data Source={File};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+}
