@@ -85,10 +85,13 @@ public sealed class WordMakerScene(string wordList = AssetFiles.WordList, string
         var wordBox = kit.Panel("WordBox", play, new Vector2(0, Theme.WordBoxY), Theme.WordBoxSize, Theme.Surface);
         wordBox.CatchesPresses = false;
         game.word = kit.Label("word", wordBox.Owner, Vector2.Zero, "", Theme.HeadingSize, Theme.Text);
+        game.Nudge = wordBox.Owner.AddComponent<WordNudge>();
+        game.Nudge.Note = kit.Label("tooShort", wordBox.Owner, Theme.WordNoteOffset, "", Theme.CaptionSize, Theme.Accent);
 
         var board = kit.Empty("drop", play, Theme.BoardOrigin);
         board.LocalScale = new Vector2(Theme.BoardScale, Theme.BoardScale);
         game.drop = board.AddComponent<Canvas>();
+        board.AddComponent<UsedTiles>().Game = game;
 
         var verdict = kit.Panel("spellingB", play, new Vector2(0, Theme.VerdictY), Theme.VerdictSize, Theme.Surface);
         verdict.CatchesPresses = false;
@@ -104,9 +107,8 @@ public sealed class WordMakerScene(string wordList = AssetFiles.WordList, string
         kit.Label("Hint", play, new Vector2(0, Theme.WordMakerHintY), "Tap or type letters, Enter submits\nBackspace takes one back, Esc for the menu", Theme.SmallSize, Theme.TextMuted);
         game.allOfIt = kit.Label("allOfIt", play, new Vector2(0, Theme.FoundTextY), "", Theme.SmallSize, Theme.TextMuted);
 
-        var submit = game.letterButton;
         var keys = kit.Keys(play);
-        keys.Bind(Key.Enter, submit.Click);
+        keys.Bind(Key.Enter, game.SubmitOrSayTooShort);
         keys.Bind(Key.Backspace, game.RemoveLastLetter);
         keys.Bind(Key.Delete, game.clearWordA);
         keys.OnCharacter = typed =>
