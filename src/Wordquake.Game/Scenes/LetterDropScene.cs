@@ -79,9 +79,11 @@ public sealed class LetterDropScene : ISceneBuilder
         // The holder is hidden and the templates are not, so their copies come out shown.
         templates.SetActive(false);
 
+        // Escape pauses; the pause panel's Back to menu leaves without a result.
         var leave = root.AddComponent<LeaveGame>();
+        kit.Scene.LeaveFromPause = leave.Leave;
         var keys = kit.Keys(root);
-        keys.Bind(Key.Escape, leave.Leave);
+        keys.Bind(Key.Escape, kit.Scene.Engine.Pause);
         keys.OnCharacter = c =>
         {
             var index = Alphabet.IndexOf(char.ToUpperInvariant(c), StringComparison.Ordinal);
