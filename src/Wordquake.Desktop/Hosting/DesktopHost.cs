@@ -44,7 +44,8 @@ internal static class DesktopHost
             }
             // InitWindow makes Escape raylib's quit key; Escape belongs to the game.
             Raylib.SetExitKey(KeyboardKey.Null);
-            Raylib.SetTargetFPS(60);
+            // No frame wait in raylib: the input paces the frames at 60 a second, reading the events as it waits.
+            Raylib.SetTargetFPS(0);
             Raylib.SetWindowMinSize(180, 320);
             var canvas = Theme.CanvasSize;
             using var fonts = FontSet.Load(fontPath);

@@ -143,7 +143,9 @@ public sealed class LetterDropScene : ISceneBuilder
         tile.Tag = "letter";
         tile.AddComponent(new RigidBody { FixedRotation = true });
         tile.AddComponent(new BoxCollider { Size = Theme.LetterTileSize, Group = FallingGroup });
+        // A falling letter and a letter key are hit as they are pressed, as quickly as the player can.
         var button = tile.AddComponent<Button>().OnClick(operation);
+        button.ClicksOnPress = true;
         button.Caption = letter;
         tile.AddComponent<hit>();
         kit.Label("Letter", tile, Vector2.Zero, letter, Theme.LetterTileFontSize, Theme.TileText);
@@ -164,6 +166,7 @@ public sealed class LetterDropScene : ISceneBuilder
             var y = Theme.LetterKeyRowY - row * Theme.LetterKeyRowGap;
             var letter = Alphabet[i].ToString();
             var key = kit.Button("Key" + letter, root, new Vector2(x, y), Theme.LetterKeySize, letter, Theme.LetterKeyColor, operations[i]);
+            key.ClicksOnPress = true;
             flashes[i] = key.Owner.AddComponent<KeyFlash>();
             flashes[i].Key = key.Owner.GetComponent<Panel>();
         }

@@ -70,6 +70,8 @@ public sealed class WordMakerScene(string wordList = AssetFiles.WordList, string
         kit.Label("Points", tile, Theme.TilePointsOffset, TextForms.Of(LetterPoints.Of(letter)), Theme.TilePointsSize, Theme.TileText);
         var button = tile.AddComponent<Button>();
         button.Caption = letter.ToString();
+        // A tile is a key typed at speed: it takes its letter as it is pressed.
+        button.ClicksOnPress = true;
         button.OnClick(enter);
         tile.SetActive(false);
         return tile;

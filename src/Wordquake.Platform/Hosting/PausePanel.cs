@@ -33,7 +33,7 @@ public sealed class PausePanel(Engine engine, PausePanelLook look) : IOverlay
 
     private bool _open;
     private int _chosen;
-    private int? _held;
+    private readonly ReleaseClick<int> _press = new();
 
     public bool TakeInput(in InputEvent e)
     {
@@ -44,15 +44,10 @@ public sealed class PausePanel(Engine engine, PausePanelLook look) : IOverlay
         switch (e.Kind)
         {
             case InputKind.PointerDown:
-                _held = ButtonAt(e.Position);
+                _press.Down(ButtonAt(e.Position));
                 break;
-            case InputKind.PointerUp:
-                var held = _held;
-                _held = null;
-                if (held is { } button && ButtonAt(e.Position) == button)
-                {
-                    Press(button);
-                }
+            case InputKind.PointerUp when _press.Up(ButtonAt(e.Position)) is { } button:
+                Press(button);
                 break;
             case InputKind.KeyDown:
                 KeyDown(e.Key, e.Shift);
@@ -89,7 +84,7 @@ public sealed class PausePanel(Engine engine, PausePanelLook look) : IOverlay
         {
             _open = true;
             _chosen = 0;
-            _held = null;
+            _press.Forget();
         }
         return true;
     }
@@ -145,7 +140,7 @@ public sealed class PausePanel(Engine engine, PausePanelLook look) : IOverlay
     private void DrawButton(IRenderer renderer, int button, string caption)
     {
         var area = Buttons[button];
-        var color = _held == button ? look.Button.Darker() : look.Button;
+        var color = _press.Held == button ? look.Button.Darker() : look.Button;
         renderer.FillRect(area.Centre, area.Size, 0, color, Corner);
         if (_chosen == button)
         {

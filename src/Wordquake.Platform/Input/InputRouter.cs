@@ -6,7 +6,9 @@ namespace Wordquake.Platform.Input;
 
 /// <summary>
 /// Routes to the scene the input that no overlay took. A pointer press goes to the topmost shown press area
-/// under it: its object's press callbacks, then its clickable; the release goes to the object pressed. A key
+/// under it: its object's press callbacks, and a clickable that acts on the press; the release goes to the
+/// object pressed, and clicks its clickable when it is still the topmost area under the pointer. A press and its
+/// release in one frame are one click like any other. A key
 /// goes to the focus first, then to the shown key handlers in scene order until one is bound to it; a typed
 /// character goes to every shown key handler. Input that comes after a scene load was asked for in the
 /// same frame reaches no scene: the old one is leaving and the new one has not begun.
@@ -48,7 +50,7 @@ internal sealed class InputRouter(Engine engine, Color focusRing) : IInputStage
                 PointerDown(e.Position);
                 break;
             case InputKind.PointerUp:
-                PointerUp();
+                PointerUp(e.Position);
                 break;
             case InputKind.KeyDown:
                 KeyDown(e.Key, e.Shift);
@@ -69,11 +71,15 @@ internal sealed class InputRouter(Engine engine, Color focusRing) : IInputStage
         if (HitTest(position) is { } target)
         {
             _pressed = target;
-            Press(target);
+            engine.Guard.RunOnComponents(target, Callback.OnPress);
+            if (!target.IsDestroyed && target.GetComponent<IClickable>() is { ClicksOnPress: true } clickable)
+            {
+                clickable.Click();
+            }
         }
     }
 
-    /// <summary>Presses an object as the pointer does: its press callbacks, then its clickable.</summary>
+    /// <summary>Presses an object from the keyboard: its press callbacks, then its clickable at once.</summary>
     private void Press(SceneObject target)
     {
         engine.Guard.RunOnComponents(target, Callback.OnPress);
@@ -83,13 +89,20 @@ internal sealed class InputRouter(Engine engine, Color focusRing) : IInputStage
         }
     }
 
-    private void PointerUp()
+    private void PointerUp(Vector2 position)
     {
         var pressed = _pressed;
         _pressed = null;
-        if (pressed is { IsDestroyed: false })
+        if (pressed is not { IsDestroyed: false })
         {
-            engine.Guard.RunOnComponents(pressed, Callback.OnPressEnd);
+            return;
+        }
+        engine.Guard.RunOnComponents(pressed, Callback.OnPressEnd);
+        if (!pressed.IsDestroyed
+            && pressed.GetComponent<IClickable>() is { ClicksOnPress: false } clickable
+            && HitTest(position) == pressed)
+        {
+            clickable.Click();
         }
     }
 
