@@ -1,3 +1,4 @@
+using System.Numerics;
 using Raylib_cs;
 using Wordquake.Platform.Backends;
 
@@ -27,6 +28,7 @@ internal sealed class RaylibInput(Letterbox letterbox, int framesPerSecond = 60)
     private readonly List<KeyboardKey> _keys = [];
     private readonly List<int> _characters = [];
     private double _frameStart = double.NegativeInfinity;
+    private Vector2? _pointer;
 
     public void Poll(List<InputEvent> into)
     {
@@ -40,6 +42,13 @@ internal sealed class RaylibInput(Letterbox letterbox, int framesPerSecond = 60)
             Read();
         }
         _frameStart = Raylib.GetTime();
+        // Where the pointer ended up, once a frame, for the buttons' look under it.
+        var pointer = Letterbox.ToCanvas(Raylib.GetMousePosition());
+        if (pointer != _pointer)
+        {
+            _pointer = pointer;
+            _read.Add(InputEvent.Moved(pointer));
+        }
         into.AddRange(_read);
         _read.Clear();
     }

@@ -63,6 +63,7 @@ public sealed class Engine
     public AndroidInterop Android { get; }
     public IApplication App { get; } = new Application();
     public IFocus Focus => Router.Focus;
+    public IPointer Pointer => Router.Pointer;
     public OverlayStack Overlays { get; } = new();
 
     /// <summary>The player has paused the scene (its pause panel is up): a host runs paused frames.</summary>

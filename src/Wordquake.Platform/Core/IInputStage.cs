@@ -7,6 +7,8 @@ internal interface IInputStage
 {
     IFocus Focus { get; }
 
+    IPointer Pointer { get; }
+
     /// <summary>Forgets the press and the focus of the scene being replaced.</summary>
     void BeginScene();
 

@@ -34,12 +34,17 @@ public sealed class PausePanel(Engine engine, PausePanelLook look) : IOverlay
     private bool _open;
     private int _chosen;
     private readonly ReleaseClick<int> _press = new();
+    private Vector2? _pointer;
 
     public bool TakeInput(in InputEvent e)
     {
         if (!Opened())
         {
             return false;
+        }
+        if (e.Kind is InputKind.PointerDown or InputKind.PointerUp or InputKind.PointerMove)
+        {
+            _pointer = e.Position;
         }
         switch (e.Kind)
         {
@@ -140,7 +145,13 @@ public sealed class PausePanel(Engine engine, PausePanelLook look) : IOverlay
     private void DrawButton(IRenderer renderer, int button, string caption)
     {
         var area = Buttons[button];
-        var color = _press.Held == button ? look.Button.Darker() : look.Button;
+        var under = _pointer is { } at && ButtonAt(at) == button;
+        var color = (under, _press.Held) switch
+        {
+            (true, { } held) when held == button => look.Button.Darker(),
+            (true, null) => look.Button.Lighter(),
+            _ => look.Button,
+        };
         renderer.FillRect(area.Centre, area.Size, 0, color, Corner);
         if (_chosen == button)
         {

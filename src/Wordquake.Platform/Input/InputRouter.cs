@@ -13,7 +13,7 @@ namespace Wordquake.Platform.Input;
 /// character goes to every shown key handler. Input that comes after a scene load was asked for in the
 /// same frame reaches no scene: the old one is leaving and the new one has not begun.
 /// </summary>
-internal sealed class InputRouter(Engine engine, Color focusRing) : IInputStage
+internal sealed class InputRouter(Engine engine, Color focusRing) : IInputStage, IPointer
 {
     private readonly FocusNavigator _focus = new(focusRing);
 
@@ -25,7 +25,30 @@ internal sealed class InputRouter(Engine engine, Color focusRing) : IInputStage
 
     private SceneObject? _pressed;
 
+    // The pointer's last place; what lies under it is found again at most once a frame.
+    private Vector2? _pointer;
+    private SceneObject? _hovered;
+    private (long Frame, Scene? Scene, int Version, Vector2? At) _hoverFound;
+
     public IFocus Focus => _focus;
+
+    public IPointer Pointer => this;
+
+    public SceneObject? Held => _pressed;
+
+    public SceneObject? Hovered
+    {
+        get
+        {
+            var now = (engine.Time.FrameCount, Scene, Scene.Version, _pointer);
+            if (now != _hoverFound)
+            {
+                _hoverFound = now;
+                _hovered = _pointer is { } at ? HitTest(at) : null;
+            }
+            return _hovered;
+        }
+    }
 
     private Scene Scene => engine.Scenes.Current;
 
@@ -42,6 +65,10 @@ internal sealed class InputRouter(Engine engine, Color focusRing) : IInputStage
         if (engine.Scenes.Pending is not null)
         {
             return;
+        }
+        if (e.Kind is InputKind.PointerDown or InputKind.PointerUp or InputKind.PointerMove)
+        {
+            _pointer = e.Position;
         }
         switch (e.Kind)
         {
