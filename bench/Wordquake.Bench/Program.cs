@@ -1,8 +1,18 @@
 using BenchmarkDotNet.Running;
+using Wordquake.Bench.Startup;
 
 namespace Wordquake.Bench;
 
+/// <summary>"startup" runs the start-up benchmark against the bare window; anything else goes to BenchmarkDotNet.</summary>
 public static class Program
 {
-    public static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    public static int Main(string[] args)
+    {
+        if (args.Length > 0 && args[0] == "startup")
+        {
+            return StartupBenchmark.Run(args[1..]);
+        }
+        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+        return 0;
+    }
 }

@@ -48,6 +48,7 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--headless", "--screenshot", "shot.png")]
     [InlineData("--monkey", "3")]
     [InlineData("--headless", "--monkey", "x")]
+    [InlineData("--headless", "--frame-stats", "frames.csv")]
     [InlineData("settings")]
     [InlineData("settings", "set", "k", "v")]
     [InlineData("settings", "set", "k", "v", "--type", "long")]
@@ -292,7 +293,7 @@ public sealed class CommandLineTests : IDisposable
         var run = ProgramRun.Of("--help");
 
         Assert.Equal(0, run.ExitCode);
-        foreach (var option in new[] { "--scene", "--data-dir", "--seed", "--mute", "--adverts", "--window", "--fullscreen", "--screenshot", "--frames", "--headless", "--monkey", "--game-id", "--word-list", "settings", "words" })
+        foreach (var option in new[] { "--scene", "--data-dir", "--seed", "--mute", "--adverts", "--window", "--fullscreen", "--screenshot", "--frames", "--headless", "--monkey", "--game-id", "--word-list", "--frame-stats", "settings", "words" })
         {
             Assert.Contains(option, run.Output);
         }

@@ -12,13 +12,14 @@ public sealed class SoakTests : IDisposable
     private const int MonkeySeed = 1;
 
     // Above what a scene holds as built and played, so that only a leak reaches them: the menu 78, Letter Drop under
-    // 160, Word Maker up to 1,852 seen in ten hours, at its end, where the list of found words is copied in every
+    // 160, Word Catch 109, Word Maker up to 1,852 seen in ten hours, at its end, where the list of found words is copied in every
     // frame of the last second (two objects a word a frame).
     private static readonly Dictionary<string, int> MostObjects = new()
     {
         [SceneNames.Menu] = 150,
         [SceneNames.LetterDrop] = 400,
         [SceneNames.WordMaker] = 3_000,
+        [SceneNames.FallingWords] = 400,
     };
 
     private readonly TempFolder _data = new();
@@ -29,6 +30,7 @@ public sealed class SoakTests : IDisposable
     [InlineData(SceneNames.Menu)]
     [InlineData(SceneNames.LetterDrop)]
     [InlineData(SceneNames.WordMaker)]
+    [InlineData(SceneNames.FallingWords)]
     public void Ten_minutes_of_random_play_log_no_fault_and_hold_a_bounded_number_of_objects(string scene)
     {
         var options = new RunOptions(scene, _data.Path, MonkeySeed, false, true, WindowSize.Default, false, null, TenMinutes, true, null, MonkeySeed);

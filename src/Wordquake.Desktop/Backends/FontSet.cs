@@ -1,41 +1,125 @@
+using System.Buffers.Binary;
 using Raylib_cs;
 
 namespace Wordquake.Desktop.Backends;
 
 /// <summary>
 /// The bundled font loaded at a few sizes, so text is drawn from the nearest larger atlas and never scaled
-/// down much (which blurs) or up (which shows the pixels).
+/// down much (which blurs) or up (which shows the pixels). Loading is two steps: <see cref="Rasterise"/>
+/// needs no window and so runs while the window opens; <see cref="Upload"/> puts the atlases on the graphics
+/// card from the window's thread. The result is what raylib's own font loading gives.
 /// </summary>
-internal sealed class FontSet : IDisposable
+internal sealed unsafe class FontSet : IDisposable
 {
     /// <summary>Every character the game draws: printable ASCII and a few signs.</summary>
     public const string Characters = "•…×—–’“”éè·";
 
+    // raylib's padding around each glyph of an atlas, so bilinear filtering never reads a neighbour.
+    private const int GlyphPadding = 4;
+
     private static readonly int[] Sizes = [40, 72, 128];
 
     private readonly Font[] _fonts;
+    private readonly Image[] _atlases;
+    private bool _uploaded;
 
-    private FontSet(Font[] fonts) => _fonts = fonts;
+    private FontSet(Font[] fonts, Image[] atlases)
+    {
+        _fonts = fonts;
+        _atlases = atlases;
+    }
 
-    public static FontSet Load(string path)
+    /// <summary>Reads the font file and lays out every size's atlas in memory; safe off the window's thread.</summary>
+    public static FontSet Rasterise(string path)
     {
         if (!File.Exists(path))
         {
             throw new Hosting.StartupException($"The font file is missing: {path}");
         }
-        int[] codepoints = [.. Enumerable.Range(32, 95), .. Characters.Select(c => (int)c)];
-        var fonts = new Font[Sizes.Length];
-        for (var i = 0; i < Sizes.Length; i++)
+        var bytes = File.ReadAllBytes(path);
+        if (!HasTableDirectory(bytes))
         {
-            fonts[i] = Raylib.LoadFontEx(path, Sizes[i], codepoints, codepoints.Length);
-            // A file raylib cannot read comes back as its built-in font rather than as an error.
-            if (!Raylib.IsFontValid(fonts[i]) || fonts[i].Texture.Id == Raylib.GetFontDefault().Texture.Id)
-            {
-                throw new Hosting.StartupException($"The font file cannot be read as a font: {path}");
-            }
-            Raylib.SetTextureFilter(fonts[i].Texture, TextureFilter.Bilinear);
+            throw new Hosting.StartupException($"The font file cannot be read as a font: {path}");
         }
-        return new FontSet(fonts);
+        int[] codepoints = [.. Enumerable.Range(32, 95), .. Characters.Select(c => (int)c)];
+        var set = new FontSet(new Font[Sizes.Length], new Image[Sizes.Length]);
+        fixed (byte* data = bytes)
+        fixed (int* points = codepoints)
+        {
+            for (var i = 0; i < Sizes.Length; i++)
+            {
+                var glyphs = Raylib.LoadFontData(data, bytes.Length, Sizes[i], points, codepoints.Length, FontType.Default);
+                if (glyphs == null)
+                {
+                    set.Dispose();
+                    throw new Hosting.StartupException($"The font file cannot be read as a font: {path}");
+                }
+                Rectangle* recs;
+                set._atlases[i] = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, Sizes[i], GlyphPadding, 0);
+                // Each glyph's own bitmap serves only drawing into images on the CPU, which the game never does.
+                for (var g = 0; g < codepoints.Length; g++)
+                {
+                    Raylib.UnloadImage(glyphs[g].Image);
+                    glyphs[g].Image = default;
+                }
+                set._fonts[i] = new Font
+                {
+                    BaseSize = Sizes[i],
+                    GlyphCount = codepoints.Length,
+                    GlyphPadding = GlyphPadding,
+                    Glyphs = glyphs,
+                    Recs = recs,
+                };
+            }
+        }
+        return set;
+    }
+
+    /// <summary>
+    /// A TrueType or OpenType file's header, with every table inside the file. raylib's font reader trusts the
+    /// table directory and reads wherever it points, so a file that is not a font must not reach it.
+    /// </summary>
+    private static bool HasTableDirectory(ReadOnlySpan<byte> file)
+    {
+        const int Header = 12;
+        const int Entry = 16;
+        if (file.Length < Header || BinaryPrimitives.ReadUInt32BigEndian(file) is not (0x00010000 or 0x74727565 or 0x4F54544F))
+        {
+            return false;
+        }
+        var tables = BinaryPrimitives.ReadUInt16BigEndian(file[4..]);
+        if (tables == 0 || Header + (tables * Entry) > file.Length)
+        {
+            return false;
+        }
+        for (var i = 0; i < tables; i++)
+        {
+            var entry = file.Slice(Header + (i * Entry), Entry);
+            var offset = (long)BinaryPrimitives.ReadUInt32BigEndian(entry[8..]);
+            var length = (long)BinaryPrimitives.ReadUInt32BigEndian(entry[12..]);
+            if (offset + length > file.Length)
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    /// <summary>Makes the atlases textures; once, on the window's thread, after the window opened.</summary>
+    public void Upload()
+    {
+        _uploaded = true;
+        for (var i = 0; i < _fonts.Length; i++)
+        {
+            _fonts[i].Texture = Raylib.LoadTextureFromImage(_atlases[i]);
+            Raylib.UnloadImage(_atlases[i]);
+            _atlases[i] = default;
+            if (_fonts[i].Texture.Id == 0)
+            {
+                throw new Hosting.StartupException("The font's atlases could not be made into textures.");
+            }
+            Raylib.SetTextureFilter(_fonts[i].Texture, TextureFilter.Bilinear);
+        }
     }
 
     public Font For(float size)
@@ -52,9 +136,25 @@ internal sealed class FontSet : IDisposable
 
     public void Dispose()
     {
-        foreach (var font in _fonts)
+        for (var i = 0; i < _fonts.Length; i++)
         {
-            Raylib.UnloadFont(font);
+            if (_fonts[i].Glyphs == null)
+            {
+                continue;
+            }
+            if (_uploaded)
+            {
+                Raylib.UnloadFont(_fonts[i]);
+            }
+            else
+            {
+                // What UnloadFont frees, less the texture, which was never made.
+                Raylib.UnloadFontData(_fonts[i].Glyphs, _fonts[i].GlyphCount);
+                Raylib.MemFree(_fonts[i].Recs);
+            }
+            // An atlas not yet uploaded (an upload that stopped part way leaves some).
+            Raylib.UnloadImage(_atlases[i]);
         }
+        Array.Clear(_fonts);
     }
 }

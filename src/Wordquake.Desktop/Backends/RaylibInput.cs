@@ -11,37 +11,37 @@ namespace Wordquake.Desktop.Backends;
 /// characters keep the order they were typed in (see <see cref="TypingOrder"/>).
 /// <para>
 /// raylib keeps only the button's state at each read of the window's events, so a click whose press and
-/// release come between two reads is lost. This backend paces the frames itself instead of raylib's frame
-/// wait: it waits out the rest of each frame here, reading the events every couple of milliseconds and
-/// keeping every change, and hands all of them to the engine's next frame.
+/// release come between two reads is lost. The window waits for its next frame through
+/// <see cref="WaitReading"/>, which reads the events every couple of milliseconds meanwhile and keeps every
+/// change; the engine's next frame gets all of them. The window's own keys (F3) are kept for it the same way.
 /// </para>
 /// </summary>
-internal sealed class RaylibInput(Letterbox letterbox, int framesPerSecond = 60) : IInput
+internal sealed class RaylibInput(Letterbox letterbox) : IInput
 {
     private const double ReadEvery = 0.002;
 
     /// <summary>Where the canvas lies in the window this frame; the host sets it before the engine polls.</summary>
     public Letterbox Letterbox { get; set; } = letterbox;
 
-    private readonly double _frameSeconds = 1.0 / framesPerSecond;
     private readonly List<InputEvent> _read = [];
+    private readonly HashSet<KeyboardKey> _pressed = [];
     private readonly List<KeyboardKey> _keys = [];
     private readonly List<int> _characters = [];
-    private double _frameStart = double.NegativeInfinity;
     private Vector2? _pointer;
+
+    // Set by a wait that has read the window's events since the engine last polled.
+    private bool _readSincePoll;
 
     public void Poll(List<InputEvent> into)
     {
-        // The read that closed the last frame (raylib's own, as it presented) comes first.
-        Read();
-        var frameEnd = _frameStart + _frameSeconds;
-        for (var now = Raylib.GetTime(); now < frameEnd; now = Raylib.GetTime())
+        // The window has asked for its keys of this pass already; what it did not take is old now.
+        _pressed.Clear();
+        // A window that did not wait through this backend leaves raylib's own read, once a frame, to take here.
+        if (!_readSincePoll)
         {
-            Raylib.WaitTime(Math.Min(ReadEvery, frameEnd - now));
-            Raylib.PollInputEvents();
             Read();
         }
-        _frameStart = Raylib.GetTime();
+        _readSincePoll = false;
         // Where the pointer ended up, once a frame, for the buttons' look under it.
         var pointer = Letterbox.ToCanvas(Raylib.GetMousePosition());
         if (pointer != _pointer)
@@ -52,6 +52,26 @@ internal sealed class RaylibInput(Letterbox letterbox, int framesPerSecond = 60)
         into.AddRange(_read);
         _read.Clear();
     }
+
+    /// <summary>
+    /// Waits for a number of seconds (none when not positive), reading the window's events every couple of
+    /// milliseconds; called right after raylib has read them itself (in presenting), whose read it keeps first.
+    /// </summary>
+    public void WaitReading(double seconds)
+    {
+        Read();
+        _readSincePoll = true;
+        var until = Raylib.GetTime() + seconds;
+        for (var now = Raylib.GetTime(); now < until; now = Raylib.GetTime())
+        {
+            Raylib.WaitTime(Math.Min(ReadEvery, until - now));
+            Raylib.PollInputEvents();
+            Read();
+        }
+    }
+
+    /// <summary>Whether a key was pressed since the engine's last poll; for the window's own keys, asked before it.</summary>
+    public bool TakePressed(KeyboardKey key) => _pressed.Remove(key);
 
     /// <summary>Keeps what changed since raylib's previous read of the window's events.</summary>
     private void Read()
@@ -73,6 +93,7 @@ internal sealed class RaylibInput(Letterbox letterbox, int framesPerSecond = 60)
         for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
         {
             _keys.Add(key);
+            _pressed.Add(key);
         }
         _characters.Clear();
         for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())

@@ -16,4 +16,5 @@ internal sealed record RunOptions(
     int? Monkey = null,
     WordListRun? WordList = null,
     bool WindowGiven = false,
-    bool FullscreenGiven = false);
+    bool FullscreenGiven = false,
+    string? FrameStats = null);

@@ -45,6 +45,7 @@ internal sealed class WordquakeCommand
     private readonly Option<bool> _headless = new("--headless") { Description = "Run the scene without a window at 1/60 s a frame and print the log" };
     private readonly Option<int?> _monkey = new("--monkey") { Description = "With --headless: play the scene with seeded random presses, keys and words, then report faults, objects and heap", HelpName = "SEED", CustomParser = WholeNumber("--monkey") };
     private readonly Option<string?> _wordList = WordListRun.CreateOption();
+    private readonly Option<string?> _frameStats = new("--frame-stats") { Description = "Write each frame's times to FILE as CSV; the log gets the median, 99th percentile and worst at exit", HelpName = "FILE" };
     private readonly Option<string?> _gameId = new("--game-id") { Description = $"Seven-digit advert game identifier (default: the setting \"{AdvertGameId.SettingKey}\", else {AdvertGameId.Default})", HelpName = "DIGITS" };
 
     /// <summary>
@@ -72,7 +73,7 @@ internal sealed class WordquakeCommand
                 r.AddError($"--game-id must be seven digits, such as {AdvertGameId.Default}; \"{id}\" is not.");
             }
         });
-        foreach (var option in new Option[] { _scene, _dataDir, _seed, _mute, _adverts, _window, _fullscreen, _screenshot, _frames, _headless, _monkey, _gameId })
+        foreach (var option in new Option[] { _scene, _dataDir, _seed, _mute, _adverts, _window, _fullscreen, _screenshot, _frames, _headless, _monkey, _gameId, _frameStats })
         {
             _root.Options.Add(option);
         }
@@ -148,7 +149,8 @@ internal sealed class WordquakeCommand
             GameId: parsed.GetValue(_gameId),
             Monkey: parsed.GetValue(_monkey),
             WindowGiven: parsed.GetResult(_window) is { Implicit: false },
-            FullscreenGiven: parsed.GetResult(_fullscreen) is { Implicit: false });
+            FullscreenGiven: parsed.GetResult(_fullscreen) is { Implicit: false },
+            FrameStats: parsed.GetValue(_frameStats));
         if (UsageProblem(parsed, options) is { } problem)
         {
             _error.WriteEscapedLine(problem);
@@ -174,6 +176,10 @@ internal sealed class WordquakeCommand
         if (options.Monkey is not null && !options.Headless)
         {
             return "--monkey goes with --headless.";
+        }
+        if (options.Headless && options.FrameStats is not null)
+        {
+            return "--frame-stats times the window's frames; it cannot go with --headless.";
         }
         if (parsed.GetResult(_frames) is { Implicit: false } && !options.Headless && options.Screenshot is null)
         {

@@ -30,34 +30,39 @@ internal static class DesktopHost
         {
             RequireAsset(WordListFile, "word list");
         }
-        using var data = DataFolder.Open(options.DataDir, console);
-        options = WindowMemory.Recall(options, data.Settings);
+        using var statsFile = OpenStatsFile(options.FrameStats);
 
+        // Only the window and what lives on the graphics card need this thread: the settings, the font's
+        // atlases, the sound device and then the engine with its first scene are made ready on others while
+        // the window opens.
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var opening = Task.Run(() => OpenData(options, console));
+        var rasterising = Task.Run(() => FontSet.Rasterise(fontPath));
+        var hearing = Task.Run(OpenAudio);
+        var building = Task.Run(() => Prepare(options, catalog, statsFile, Wait(opening), Wait(rasterising), Wait(hearing)));
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.Window.Width, options.Window.Height, "Wordquake");
         try
         {
+            var (renderer, window, engine) = Wait(building);
+            var data = Wait(opening).Data;
             if (!Raylib.IsWindowReady())
             {
                 throw new StartupException("The window could not be opened (no usable display or OpenGL).");
             }
+            // The window opens at once at the asked size; the size the last run closed in is known only once the
+            // settings are open, before the first frame is drawn.
+            options = WindowMemory.Recall(options, data.Settings);
+            if (options.Window.Width != Raylib.GetScreenWidth() || options.Window.Height != Raylib.GetScreenHeight())
+            {
+                Raylib.SetWindowSize(options.Window.Width, options.Window.Height);
+            }
             // InitWindow makes Escape raylib's quit key; Escape belongs to the game.
             Raylib.SetExitKey(KeyboardKey.Null);
-            // No frame wait in raylib: the input paces the frames at 60 a second, reading the events as it waits.
-            Raylib.SetTargetFPS(0);
             Raylib.SetWindowMinSize(180, 320);
-            var canvas = Theme.CanvasSize;
-            using var fonts = FontSet.Load(fontPath);
-            using var renderer = new RaylibRenderer(fonts, canvas);
-            using var audio = OpenAudio(data.Log);
-            var input = new RaylibInput(Letterbox.Fit(canvas, options.Window.Width, options.Window.Height));
-            var window = new RaylibWindow(renderer, input, canvas, pausable: options.Screenshot is null);
-            var engine = RunEngine.Create(options, catalog, data, window, renderer, input, (IAudioOutput?)audio ?? new SilentAudio(), new RaylibClipboard());
-            // A folder that cannot be used has had its own line; this one does not name it again as if it were in use.
-            var where = data.Settings is SqliteSettingsStore ? $"data in {data.Path}" : "settings in memory";
-            data.Log.Write($"window {options.Window}, scene \"{options.Scene}\", seed {options.Seed}, {where}");
-            engine.Scenes.LoadNow(options.Scene);
+            Wait(rasterising).Upload();
+            renderer.Open();
+            RunEngine.AddHostOverlay(engine, window, data);
             if (options.Fullscreen)
             {
                 window.ToggleFullscreen();
@@ -69,6 +74,7 @@ internal static class DesktopHost
                 LogFirstFrame(frame, data.Log);
                 windowed = WindowedSize(windowed);
             });
+            LogExit(window.Stats, data.Log);
             WindowMemory.Keep(options, data.Settings, windowed, Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode), data.Log);
             return options.Screenshot is { } path && loop.Frames >= options.Frames
                 ? SaveScreenshot(renderer, engine, path, data.Log)
@@ -76,21 +82,97 @@ internal static class DesktopHost
         }
         finally
         {
+            Close(opening, rasterising, hearing, building);
             if (Raylib.IsAudioDeviceReady())
             {
                 Raylib.CloseAudioDevice();
             }
-            Raylib.CloseWindow();
+            // A window that never opened has nothing to close.
+            if (Raylib.IsWindowReady())
+            {
+                Raylib.CloseWindow();
+            }
         }
     }
 
-    /// <summary>The window's size while it is not full screen, which is the size to open with next time.</summary>
-    private static WindowSize WindowedSize(WindowSize last) =>
-        !Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)
-        && Raylib.GetScreenWidth() is >= WindowSize.Min and <= WindowSize.Max and var width
-        && Raylib.GetScreenHeight() is >= WindowSize.Min and <= WindowSize.Max and var height
-            ? new WindowSize(width, height)
-            : last;
+    /// <summary>The data folder, and the advert game id read from it: the store's first query is the slow one.</summary>
+    private static (DataFolder Data, string GameId) OpenData(RunOptions options, TextWriter console)
+    {
+        var data = DataFolder.Open(options.DataDir, console);
+        return (data, AdvertGameId.Resolve(options.GameId, data.Settings, data.Log));
+    }
+
+    /// <summary>The renderer, the window and the engine with its first scene loaded; nothing here draws.</summary>
+    private static (RaylibRenderer Renderer, RaylibWindow Window, Engine Engine) Prepare(
+        RunOptions options, SceneCatalog catalog, FrameStatsFile? statsFile, (DataFolder Data, string GameId) opened, FontSet fonts, RaylibAudio? audio)
+    {
+        var data = opened.Data;
+        var canvas = Theme.CanvasSize;
+        var renderer = new RaylibRenderer(fonts, canvas);
+        var input = new RaylibInput(Letterbox.Fit(canvas, options.Window.Width, options.Window.Height));
+        var window = new RaylibWindow(renderer, input, canvas, pausable: options.Screenshot is null, data.Log, statsFile);
+        var engine = RunEngine.CreateWithoutHost(options with { GameId = opened.GameId }, catalog, data, renderer, input, (IAudioOutput?)audio ?? new SilentAudio(), new RaylibClipboard());
+        if (audio is null)
+        {
+            data.Log.Write("audio: no audio device; the game plays silently");
+        }
+        // A folder that cannot be used has had its own line; this one does not name it again as if it were in use.
+        var where = data.Settings is SqliteSettingsStore ? $"data in {data.Path}" : "settings in memory";
+        data.Log.Write($"window {options.Window}, scene \"{options.Scene}\", seed {options.Seed}, {where}");
+        engine.Scenes.LoadNow(options.Scene);
+        return (renderer, window, engine);
+    }
+
+    /// <summary>
+    /// Closes what the other threads made ready, whether or not the start went through, once they have all
+    /// finished: the textures while the window is still open, the sound before the device.
+    /// </summary>
+    private static void Close(Task<(DataFolder Data, string GameId)> opening, Task<FontSet> rasterising, Task<RaylibAudio?> hearing, Task<(RaylibRenderer Renderer, RaylibWindow Window, Engine Engine)> building)
+    {
+        Task[] all = [opening, rasterising, hearing, building];
+        foreach (var task in all)
+        {
+            // A failed part has already stopped the start with its own message (Wait rethrew it).
+            task.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
+        }
+        if (building.IsCompletedSuccessfully)
+        {
+            building.Result.Renderer.Dispose();
+        }
+        if (rasterising.IsCompletedSuccessfully)
+        {
+            rasterising.Result.Dispose();
+        }
+        if (hearing.IsCompletedSuccessfully)
+        {
+            hearing.Result?.Dispose();
+        }
+        if (opening.IsCompletedSuccessfully)
+        {
+            opening.Result.Data.Dispose();
+        }
+    }
+
+    /// <summary>A task's result, or the exception it ended with as itself (a start-up failure keeps its message).</summary>
+    private static T Wait<T>(Task<T> task) => task.GetAwaiter().GetResult();
+
+    private static FrameStatsFile? OpenStatsFile(string? path)
+    {
+        if (path is null)
+        {
+            return null;
+        }
+        return FrameStatsFile.TryCreate(path, out var problem)
+            ?? throw new StartupException($"The frame statistics cannot be written to {path}: {problem}.");
+    }
+
+    /// <summary>The frame figures, the peak memory and the processor time of the run, for the log.</summary>
+    private static void LogExit(FrameStats stats, ILog log)
+    {
+        using var self = Process.GetCurrentProcess();
+        log.Write(FormattableString.Invariant(
+            $"{stats.Summary()}; peak memory {self.PeakWorkingSet64 / (1024.0 * 1024.0):F1} MB, processor time {self.TotalProcessorTime.TotalSeconds:F2} s"));
+    }
 
     private static void LogFirstFrame(int frame, ILog log)
     {
@@ -102,7 +184,7 @@ internal static class DesktopHost
 #pragma warning disable RS0030
         var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
 #pragma warning restore RS0030
-        log.Record($"first frame drawn {sinceStart.TotalMilliseconds:F0} ms after the process started");
+        log.Write($"first frame drawn {sinceStart.TotalMilliseconds:F0} ms after the process started");
     }
 
     private static int SaveScreenshot(RaylibRenderer renderer, Engine engine, string path, ILog log)
@@ -130,20 +212,23 @@ internal static class DesktopHost
         }
     }
 
-    private static RaylibAudio? OpenAudio(ILog log)
+    private static RaylibAudio? OpenAudio()
     {
-        // Without a device the sound library and raylib would each print their own failure; the line below says it once.
+        // Without a device the sound library and raylib would each print their own failure; the log says it once.
         SoundLibraryErrors.Silence();
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
         Raylib.InitAudioDevice();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        if (Raylib.IsAudioDeviceReady())
-        {
-            return new RaylibAudio();
-        }
-        log.Write("audio: no audio device; the game plays silently");
-        return null;
+        return Raylib.IsAudioDeviceReady() ? new RaylibAudio() : null;
     }
+
+    /// <summary>The window's size while it is not full screen, which is the size to open with next time.</summary>
+    private static WindowSize WindowedSize(WindowSize last) =>
+        !Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)
+        && Raylib.GetScreenWidth() is >= WindowSize.Min and <= WindowSize.Max and var width
+        && Raylib.GetScreenHeight() is >= WindowSize.Min and <= WindowSize.Max and var height
+            ? new WindowSize(width, height)
+            : last;
 
     /// <summary>The path of a file the game ships in its Assets folder; a missing one stops the start with its name.</summary>
     private static string RequireAsset(string file, string what)

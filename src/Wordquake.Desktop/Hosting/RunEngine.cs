@@ -12,7 +12,8 @@ namespace Wordquake.Desktop.Hosting;
 
 /// <summary>
 /// The engine of one run, the same with a window or without: the data folder, adverts, seed and mute from the
-/// options, the look from the game's theme, and over the scene the house advert, the share sheet, the pause panel and then the host's overlay.
+/// options, the look from the game's theme, and over the scene the house advert, the share sheet, the pause panel
+/// and then the host's overlay (in two steps for a window that opens meanwhile).
 /// </summary>
 internal static class RunEngine
 {
@@ -24,6 +25,17 @@ internal static class RunEngine
 
     /// <summary>The engine; a given log takes the place of the data folder's (a soak's also counts the faults).</summary>
     public static Engine Create(RunOptions options, SceneCatalog catalog, DataFolder data, IHostWindow window, IRenderer renderer, IInput input, IAudioOutput audio, IClipboard clipboard, ILog? log = null)
+    {
+        var engine = CreateWithoutHost(options, catalog, data, renderer, input, audio, clipboard, log);
+        AddHostOverlay(engine, window, data);
+        return engine;
+    }
+
+    /// <summary>
+    /// The engine with the house advert over the scene but not yet the host's overlay, which reads the window's
+    /// clock: a window still opening adds it with <see cref="AddHostOverlay"/> once it is open.
+    /// </summary>
+    public static Engine CreateWithoutHost(RunOptions options, SceneCatalog catalog, DataFolder data, IRenderer renderer, IInput input, IAudioOutput audio, IClipboard clipboard, ILog? log = null)
     {
         var gameId = AdvertGameId.Resolve(options.GameId, data.Settings, data.Log);
         var adverts = new HouseAdvertService(new HouseAdvert(), neverReady: !options.AdvertsOn);
@@ -48,8 +60,11 @@ internal static class RunEngine
         engine.Overlays.Add(adverts);
         engine.Overlays.Add(shareSheet);
         engine.Overlays.Add(new PausePanel(engine, PauseLook));
-        engine.Overlays.Add(new HostOverlay(engine, window, HostLook, data.Notice));
         engine.Audio.Muted = options.Mute;
         return engine;
     }
+
+    /// <summary>The host's overlay, on top of every other.</summary>
+    public static void AddHostOverlay(Engine engine, IHostWindow window, DataFolder data) =>
+        engine.Overlays.Add(new HostOverlay(engine, window, HostLook, data.Notice));
 }

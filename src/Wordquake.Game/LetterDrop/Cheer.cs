@@ -7,26 +7,26 @@ using Wordquake.Platform.UI;
 namespace Wordquake.Game.LetterDrop;
 
 /// <summary>
-/// Makes an encouragement noticeable: whenever the score rises while it is shown it pops up large and
-/// shrinks back, holds a moment, then settles to a quiet tint so it does not hide the falling letters.
+/// Makes an encouragement noticeable: whenever a falling letter is tapped while it is shown it pops up large
+/// and shrinks back, holds a moment, then settles to a quiet tint so it does not hide the falling letters.
 /// </summary>
 public sealed class Cheer : Component
 {
-    public numberCrunch? Game;
+    public FallingLetterGame? Game;
     public Label? Label;
 
     private Color _full;
-    private float _seenScore = float.NaN;
+    private int _seenBursts = -1;
     private float _age;
 
     protected override void Start() => _full = Need(Label).Color;
 
     protected override void Update()
     {
-        var score = Need(Game).score;
-        if (score != _seenScore)
+        var bursts = Need(Game).Bursts;
+        if (bursts != _seenBursts)
         {
-            _seenScore = score;
+            _seenBursts = bursts;
             _age = 0;
         }
         else

@@ -6,7 +6,7 @@ namespace Wordquake.Game.LetterDrop;
 /// <summary>Shows the game's score on the game-over object while it is shown.</summary>
 public sealed class FinalScore : Component
 {
-    public numberCrunch? Game;
+    public FallingLetterGame? Game;
     public Label? Label;
 
     protected override void Update() => Need(Label).Show("Score: ", Need(Game).score);

@@ -12,7 +12,7 @@ namespace Wordquake.Game.LetterDrop;
 /// </summary>
 public sealed class LossFlash : Component
 {
-    public numberCrunch? Game;
+    public FallingLetterGame? Game;
     public Panel? Floor;
     public Label? Lives;
 

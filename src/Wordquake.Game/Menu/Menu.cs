@@ -7,8 +7,9 @@ namespace Wordquake.Game.Menu;
 
 /// <summary>
 /// The main menu: shows the last score and both personal bests when the scene starts, raising a best that
-/// the last result beat; moves between the home, Letter Drop and Word Maker panels, opens the info pages,
-/// starts the games behind the advert counter and quits.
+/// the last result beat; moves between the home, Letter Drop, Word Maker and Word Catch panels, opens the
+/// info pages, starts the games behind the advert counter and quits. Word Catch files its results as Word
+/// Maker results, so it has no best of its own.
 /// </summary>
 [DesignName]
 public sealed class Menu : Component
@@ -19,6 +20,9 @@ public sealed class Menu : Component
 
     /// <summary>The counter value at which a start press runs the advert gate instead of the game.</summary>
     public const int AdvertAt = 3;
+
+    /// <summary>How many info pages there are: Letter Drop's, Word Maker's and Word Catch's.</summary>
+    private const float InfoPages = 3;
 
     [DesignName] public int adCount;
     [DesignName] public SceneObject? adScripts;
@@ -49,6 +53,15 @@ public sealed class Menu : Component
 
     private readonly SaveGuard _bestSave = new("the new best", SaveGuard.BestNote);
     private readonly SaveGuard _counterSave = new("the advert counter");
+
+    /// <summary>The Word Catch panel, shown like the two others.</summary>
+    public SceneObject? WordCatchPanel;
+
+    /// <summary>The home button that opens the Word Catch panel, hidden with the others while the info panel is open.</summary>
+    public SceneObject? WordCatchButton;
+
+    /// <summary>Info page 2: the rules of Word Catch.</summary>
+    public SceneObject? WordCatchPage;
 
     /// <summary>Shows the saved result and the bests, then raises the best of the game that produced the result.</summary>
     protected override void Start()
@@ -82,6 +95,9 @@ public sealed class Menu : Component
 
     [DesignName] public void BoggleIt() => StartGame(SceneNames.WordMaker);
 
+    /// <summary>Starts Word Catch behind the same advert counter as the two other games.</summary>
+    public void StartWordCatch() => StartGame(SceneNames.FallingWords);
+
     [DesignName]
     public void infoMe()
     {
@@ -109,11 +125,13 @@ public sealed class Menu : Component
         Engine.App.Quit();
     }
 
-    [DesignName] public void letterMo() => ShowPanels(dropperShown: true, wordWordShown: false, homeShown: false);
+    [DesignName] public void letterMo() => ShowPanels(dropper);
 
-    [DesignName] public void WordMo() => ShowPanels(dropperShown: false, wordWordShown: true, homeShown: false);
+    [DesignName] public void WordMo() => ShowPanels(wordWord);
 
-    [DesignName] public void BackMe() => ShowPanels(dropperShown: false, wordWordShown: false, homeShown: true);
+    public void WordCatchMo() => ShowPanels(WordCatchPanel);
+
+    [DesignName] public void BackMe() => ShowPanels(HomeMe);
 
     /// <summary>
     /// Every fourth start runs the advert gate in place of the game; the player then presses again. Once the
@@ -148,23 +166,19 @@ public sealed class Menu : Component
     {
         Need(pressA).Play();
         infoPage += step;
-        if (infoPage == 2)
+        if (infoPage == InfoPages)
         {
             infoPage = 0;
         }
         else if (infoPage == -1)
         {
-            infoPage = 1;
+            infoPage = InfoPages - 1;
         }
-        if (infoPage == 0)
+        if (infoPage is 0 or 1 or 2)
         {
-            Need(drop).SetActive(true);
-            Need(boggle).SetActive(false);
-        }
-        else if (infoPage == 1)
-        {
-            Need(drop).SetActive(false);
-            Need(boggle).SetActive(true);
+            Need(drop).SetActive(infoPage == 0);
+            Need(boggle).SetActive(infoPage == 1);
+            Need(WordCatchPage).SetActive(infoPage == 2);
         }
     }
 
@@ -175,12 +189,15 @@ public sealed class Menu : Component
         Need(butD).SetActive(shown);
         Need(butE).SetActive(shown);
         Need(butF).SetActive(shown);
+        Need(WordCatchButton).SetActive(shown);
     }
 
-    private void ShowPanels(bool dropperShown, bool wordWordShown, bool homeShown)
+    /// <summary>Shows the one panel and hides the others: Letter Drop's, Word Maker's, Word Catch's, then the home panel.</summary>
+    private void ShowPanels(SceneObject? shown)
     {
-        Need(dropper).SetActive(dropperShown);
-        Need(wordWord).SetActive(wordWordShown);
-        Need(HomeMe).SetActive(homeShown);
+        Need(dropper).SetActive(dropper == shown);
+        Need(wordWord).SetActive(wordWord == shown);
+        Need(WordCatchPanel).SetActive(WordCatchPanel == shown);
+        Need(HomeMe).SetActive(HomeMe == shown);
     }
 }

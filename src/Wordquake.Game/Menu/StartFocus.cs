@@ -11,6 +11,7 @@ public sealed class StartFocus : Component
 {
     public Button? LetterDropStart;
     public Button? WordMakerStart;
+    public Button? WordCatchStart;
 
     protected override void Start() => Engine.Adverts.Completed += OnAdvertCompleted;
 
@@ -20,7 +21,7 @@ public sealed class StartFocus : Component
 
     private void FocusShownStart()
     {
-        foreach (var start in new[] { Need(LetterDropStart), Need(WordMakerStart) })
+        foreach (var start in new[] { Need(LetterDropStart), Need(WordMakerStart), Need(WordCatchStart) })
         {
             if (start.Owner.ActiveInHierarchy)
             {

@@ -11,5 +11,6 @@ public static class GameScenes
         new LetterDropScene(),
         new WordMakerScene(),
         new WordCheckScene(),
+        new FallingWordsScene(),
     ]);
 }

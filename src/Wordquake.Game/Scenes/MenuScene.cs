@@ -10,8 +10,8 @@ using MenuComponent = Wordquake.Game.Menu.Menu;
 namespace Wordquake.Game.Scenes;
 
 /// <summary>
-/// The main menu: title, home panel (bests card and five buttons), the Letter Drop and Word Maker panels,
-/// the advert message, and the info panel with its two pages over everything.
+/// The main menu: title, home panel (bests card and six buttons), the Letter Drop, Word Maker and Word Catch
+/// panels, the advert message, and the info panel with its three pages over everything.
 /// </summary>
 public sealed class MenuScene : ISceneBuilder
 {
@@ -27,7 +27,7 @@ public sealed class MenuScene : ISceneBuilder
         menu.infoPage = 0;
 
         menu.butB = kit.Label("Title", root, new Vector2(0, Theme.MenuTitleY), "Wordquake", Theme.TitleSize, Theme.Accent).Owner;
-        kit.Label("Tagline", root, new Vector2(0, Theme.MenuTaglineY), "Two quick word games", Theme.SmallSize, Theme.TextMuted);
+        kit.Label("Tagline", root, new Vector2(0, Theme.MenuTaglineY), "Three quick word games", Theme.SmallSize, Theme.TextMuted);
 
         var adScripts = kit.Empty("adScripts", root, new Vector2(0, Theme.AdvertMessageY));
         var gate = adScripts.AddComponent<SeeAds>();
@@ -47,9 +47,14 @@ public sealed class MenuScene : ISceneBuilder
         menu.wordWord = BuildGamePanel(kit, root, "wordWord", "Word Maker",
             ["Spell words on a 4 x 4 board", "before the clock runs out.", "Every letter scores."],
             wordMakerBest, "Play Word Maker", menu.BoggleIt, menu.BackMe);
+        // Its results are Word Maker results: the panel shows the Word Maker best it competes for.
+        menu.WordCatchPanel = BuildGamePanel(kit, root, "wordCatch", "Word Catch",
+            ["Catch falling letters, spell words.", "Longer words score more.", "Scores count for the Word Maker best."],
+            wordMakerBest, "Play Word Catch", menu.StartWordCatch, menu.BackMe);
         var startFocus = adScripts.AddComponent<StartFocus>();
         startFocus.LetterDropStart = StartButton(menu.dropper);
         startFocus.WordMakerStart = StartButton(menu.wordWord);
+        startFocus.WordCatchStart = StartButton(menu.WordCatchPanel);
         BuildInfo(kit, root, menu);
 
         kit.Keys(root).Bind(Key.Escape, () => CloseOrGoHome(menu));
@@ -71,6 +76,7 @@ public sealed class MenuScene : ISceneBuilder
         var y = Theme.MenuButtonsTopY;
         menu.butA = kit.Button("LetterDrop", home, new Vector2(0, y), Theme.MenuButtonSize, "Letter Drop", Theme.Primary, menu.letterMo).Owner;
         menu.butC = kit.Button("WordMaker", home, new Vector2(0, y -= Theme.MenuButtonStep), Theme.MenuButtonSize, "Word Maker", Theme.Primary, menu.WordMo).Owner;
+        menu.WordCatchButton = kit.Button("WordCatch", home, new Vector2(0, y -= Theme.MenuButtonStep), Theme.MenuButtonSize, "Word Catch", Theme.Primary, menu.WordCatchMo).Owner;
         menu.butD = kit.Button("HowToPlay", home, new Vector2(0, y -= Theme.MenuButtonStep), Theme.MenuButtonSize, "How to Play", Theme.SurfaceRaised, menu.infoMe).Owner;
         var watch = kit.Button("WatchAdvert", home, new Vector2(0, y -= Theme.MenuButtonStep), Theme.MenuButtonSize, "Watch an Advert", Theme.SurfaceRaised, click.Play, gate.GetTokens);
         menu.butE = watch.Owner;
@@ -145,6 +151,22 @@ public sealed class MenuScene : ISceneBuilder
             "The clock gives you 90 seconds.",
         ]);
         menu.boggle.SetActive(false);
+        menu.WordCatchPage = InfoPage(kit, info, "wordCatchInfo", "Word Catch", 3,
+        [
+            "Press or type falling letters",
+            "to spell a word, then Check it.",
+            "",
+            "Points: 2 letters 1, 3 letters 3,",
+            "4 letters 5, 5 letters 7,",
+            "6 letters 10, 7 letters 15.",
+            "",
+            "A word not in the list, or a letter",
+            "that reaches the floor, costs a life.",
+            "",
+            "Scores count as Word Maker",
+            "scores, for the Word Maker best.",
+        ]);
+        menu.WordCatchPage.SetActive(false);
 
         // Made in this order so the first Tab lands on Next, the way a reader goes.
         kit.Button("InfoNext", info, new Vector2(Theme.InfoButtonsX, Theme.InfoButtonsY), Theme.PageButtonSize, "Next", Theme.SurfaceRaised, menu.whatPageUp);
@@ -158,7 +180,7 @@ public sealed class MenuScene : ISceneBuilder
         var page = kit.Empty(name, info, Vector2.Zero);
         kit.Label(name + "Title", page, new Vector2(0, Theme.InfoPageTitleY), title, Theme.BodySize, Theme.Accent);
         Lines(kit, page, name + "Line", Theme.InfoLinesTopY, lines, Theme.Text);
-        kit.Label(name + "Number", page, new Vector2(0, Theme.InfoPageNumberY), $"{number} / 2", Theme.SmallSize, Theme.TextMuted);
+        kit.Label(name + "Number", page, new Vector2(0, Theme.InfoPageNumberY), $"{number} / 3", Theme.SmallSize, Theme.TextMuted);
         return page;
     }
 

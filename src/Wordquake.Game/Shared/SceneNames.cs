@@ -7,6 +7,9 @@ public static class SceneNames
     public const string LetterDrop = "buildCode";
     public const string WordMaker = "wordgame";
 
+    /// <summary>The falling-word game, Word Catch: only the menu's own start loads it.</summary>
+    public const string FallingWords = "fallingWords";
+
     /// <summary>The word-list diagnostics: opened only from the command line.</summary>
     public const string WordCheck = "wordCheck";
 
@@ -16,6 +19,7 @@ public static class SceneNames
         ["menu"] = Menu,
         ["letter-drop"] = LetterDrop,
         ["word-maker"] = WordMaker,
+        ["word-catch"] = FallingWords,
     };
 
     /// <summary>The scene a command-line name stands for: a player's name, else the name itself.</summary>

@@ -54,8 +54,8 @@ public static class Theme
     public const float BestsLastScoreY = 55f;
     public const float BestsWordMakerY = -5f;
     public const float BestsLetterDropY = -60f;
-    public const float MenuButtonsTopY = 120f;
-    public const float MenuButtonStep = 120f;
+    public const float MenuButtonsTopY = 130f;
+    public const float MenuButtonStep = 110f;
     public static readonly Vector2 MenuPairButtonSize = new(230, 100);
     public const float MenuPairX = 125f;
     public const float GameCardY = 215f;
@@ -65,7 +65,7 @@ public static class Theme
     public const float GameCardBestY = -120f;
     public const float GameStartY = -40f;
     public const float GameBackY = -190f;
-    public const float AdvertMessageY = -470f;
+    public const float AdvertMessageY = -510f;
     public const float AdvertHintY = -570f;
     public const float BestNotSavedY = -520f;
     public static readonly Vector2 InfoCardSize = new(660, 1000);
@@ -124,6 +124,16 @@ public static class Theme
     public const float ShardOffset = 18f;
     public const float ShardTilt = 12f;
     public const float ShardCorner = 4f;
+
+    // Word Catch: Letter Drop's play area; just above the floor a quiet hint and the verdict, close to the word
+    // it judges and far from the catch encouragements; below the floor the word and the Clear and Check buttons.
+    public const float WordCatchHintY = -365f;
+    public const float WordCatchVerdictY = -280f;
+    public const float WordCatchWordY = -462f;
+    public static readonly Vector2 WordCatchWordSize = new(660, 84);
+    public const float WordCatchButtonsY = -570f;
+    public const float WordCatchButtonsX = 170f;
+    public static readonly Vector2 WordCatchButtonSize = new(300, 100);
 
     public static readonly Vector2 GameOverPanelSize = new(560, 380);
     public const float GameOverY = 90f;

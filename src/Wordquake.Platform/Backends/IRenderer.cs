@@ -4,7 +4,9 @@ namespace Wordquake.Platform.Backends;
 
 /// <summary>
 /// Draws in canvas units: the game's canvas, with its origin at the centre and y up. The host maps the
-/// canvas into its window.
+/// canvas into its window. A frame is the calls between <see cref="BeginFrame"/> and <see cref="EndFrame"/>;
+/// a renderer may keep the canvas it has when a frame makes the same calls as the one before
+/// (<see cref="DrawList"/>), so callers draw every frame whole and never rely on what a frame left behind.
 /// </summary>
 public interface IRenderer
 {

@@ -110,6 +110,12 @@ public sealed class Engine
 
     public void Resume() => _paused = null;
 
+    /// <summary>
+    /// Presses an object at once, as Enter on the focus does: its press callbacks in order, then its
+    /// clickable, whether it clicks on the press or the release. For a key that stands for an object of the scene.
+    /// </summary>
+    public void Press(SceneObject target) => Router.Press(target);
+
     /// <summary>Runs a bound operation (a button's, a key's, a service's report) under the fault guard.</summary>
     public void RunOperation(Action operation) => Guard.RunOperation(operation);
 

@@ -14,6 +14,9 @@ internal interface IInputStage
 
     void Route(in InputEvent e);
 
+    /// <summary>Presses an object at once, as Enter on the focus does: its press callbacks, then its clickable.</summary>
+    void Press(SceneObject target);
+
     /// <summary>The focus ring, over the scene and under the overlays.</summary>
     void DrawFocus(IRenderer renderer);
 }

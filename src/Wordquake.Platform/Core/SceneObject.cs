@@ -199,6 +199,23 @@ public sealed class SceneObject
         return null;
     }
 
+    /// <summary>The first component of a type on this object or below it, depth first, hidden objects included.</summary>
+    public T? GetComponentInChildren<T>() where T : class
+    {
+        if (GetComponent<T>() is { } own)
+        {
+            return own;
+        }
+        foreach (var child in _children)
+        {
+            if (child.GetComponentInChildren<T>() is { } found)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+
     public SceneObject? FindChild(string name)
     {
         foreach (var child in _children)

@@ -106,8 +106,8 @@ internal sealed class InputRouter(Engine engine, Color focusRing) : IInputStage,
         }
     }
 
-    /// <summary>Presses an object from the keyboard: its press callbacks, then its clickable at once.</summary>
-    private void Press(SceneObject target)
+    /// <summary>Presses an object from the keyboard or by code: its press callbacks, then its clickable at once.</summary>
+    public void Press(SceneObject target)
     {
         engine.Guard.RunOnComponents(target, Callback.OnPress);
         if (!target.IsDestroyed)

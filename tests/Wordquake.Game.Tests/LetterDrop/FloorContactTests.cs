@@ -1,6 +1,6 @@
 using System.Numerics;
 using Wordquake.Game.Shared;
-using Wordquake.Platform.Physics;
+using Wordquake.Game.Tests.Support;
 
 namespace Wordquake.Game.Tests.LetterDrop;
 
@@ -17,7 +17,7 @@ public sealed class FloorContactTests
         game.Host.Step();
         var falling = game.Show('M');
 
-        DropProbe(game, tag);
+        FloorProbe.Drop(game.Host, tag);
         game.Host.Step(60);
 
         Assert.Equal(lives, game.Crunch.lives);
@@ -49,36 +49,29 @@ public sealed class FloorContactTests
         Assert.Equal(lives - 1, game.Crunch.lives);
     }
 
-    [Fact]
-    public void Two_letters_landing_in_one_step_take_lives_below_zero_and_the_end_of_the_game_sets_them_back()
+    [Theory]
+    [InlineData(SceneNames.LetterDrop)]
+    [InlineData(SceneNames.FallingWords)]
+    public void Two_letters_landing_in_one_step_take_lives_below_zero_and_the_end_of_the_game_sets_them_back(string scene)
     {
-        var game = new LetterDropGame().HoldReleases();
+        var game = FallingLetters.Open(scene);
+        game.HoldReleases();
         game.Host.Step();
-        game.Crunch.lives = 1;
+        game.Controller.lives = 1;
         // Both tiles a little above the floor, in the play area's own placement.
         var nearFloor = Theme.FloorY - Theme.PlayAreaY + Theme.LetterTileSize.Y;
         game.Show('A').LocalPosition = new Vector3(-100, nearFloor, 0);
         game.Show('B').LocalPosition = new Vector3(100, nearFloor, 0);
 
-        while (game.Crunch.lives == 1)
+        while (game.Controller.lives == 1)
         {
             game.Host.Step();
         }
 
         Assert.Equal("Lives: -1", game.Host.LabelText("livesA"));
-        Assert.Equal(0f, game.Crunch.lives);
+        Assert.Equal(0f, game.Controller.lives);
         Assert.True(game.Host.Find("gameover").ActiveSelf);
         game.Host.Step();
         Assert.Equal("Lives: 0", game.Host.LabelText("livesA"));
-    }
-
-    /// <summary>A box just above the floor, which it touches within a few frames.</summary>
-    private static void DropProbe(LetterDropGame game, string tag)
-    {
-        var probe = game.Host.Scene.Create("Probe");
-        probe.Tag = tag;
-        probe.LocalPosition = new Vector3(0, Theme.FloorY + 40, 0);
-        probe.AddComponent<RigidBody>();
-        probe.AddComponent(new BoxCollider { Size = new Vector2(40, 40) });
     }
 }

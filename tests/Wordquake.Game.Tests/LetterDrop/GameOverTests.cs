@@ -3,44 +3,54 @@ using Wordquake.Game.Tests.Support;
 
 namespace Wordquake.Game.Tests.LetterDrop;
 
-/// <summary>The end of a game: the result saved in every frame of the wait, then the menu after more than 3 s.</summary>
+/// <summary>
+/// The end of a falling-letter game: the result saved in every frame of the wait, then the menu after more
+/// than 3 s. Word Catch files its result as a Word Maker result.
+/// </summary>
 public sealed class GameOverTests
 {
-    [Fact]
-    public void The_result_is_saved_in_every_frame_of_the_wait_and_the_menu_loads_only_once_the_wait_exceeds_three_seconds()
+    private const string LetterDrop = SceneNames.LetterDrop;
+    private const string WordCatch = SceneNames.FallingWords;
+
+    [Theory]
+    [InlineData(LetterDrop, 1f)]
+    [InlineData(WordCatch, 2f)]
+    public void The_result_is_saved_in_every_frame_of_the_wait_and_the_menu_loads_only_once_the_wait_exceeds_three_seconds(string scene, float kind)
     {
         var settings = new RecordingSettings();
-        var game = new LetterDropGame(settings);
+        var game = FallingLetters.Open(scene, settings);
         game.Host.Step();
-        game.Crunch.score = 7;
-        game.Crunch.lives = 0;
+        game.Controller.score = 7;
+        game.Controller.lives = 0;
 
         game.Host.StepTime(0.5f);
         Assert.True(game.Host.Find("gameover").ActiveSelf);
-        Assert.Equal([("what", 1f), ("score", 7f)], settings.FloatWrites);
-        Assert.Equal(0f, game.Crunch.overtime);
+        Assert.Equal([("what", kind), ("score", 7f)], settings.FloatWrites);
+        Assert.Equal(0f, game.Controller.overtime);
 
         for (var frame = 2; frame <= 7; frame++)
         {
             game.Host.StepTime(0.5f);
-            Assert.Equal(SceneNames.LetterDrop, game.Host.Scene.Name);
+            Assert.Equal(scene, game.Host.Scene.Name);
             Assert.Equal(2 * frame, settings.FloatWrites.Count);
-            Assert.Equal([("what", 1f), ("score", 7f)], settings.FloatWrites[^2..]);
+            Assert.Equal([("what", kind), ("score", 7f)], settings.FloatWrites[^2..]);
         }
-        Assert.Equal(3f, game.Crunch.overtime);
+        Assert.Equal(3f, game.Controller.overtime);
 
         game.Host.StepTime(0.5f);
         Assert.Equal(SceneNames.Menu, game.Host.Scene.Name);
         Assert.Equal(16, settings.FloatWrites.Count);
     }
 
-    [Fact]
-    public void During_the_wait_no_letter_is_released_and_every_tile_stays_hidden()
+    [Theory]
+    [InlineData(LetterDrop)]
+    [InlineData(WordCatch)]
+    public void During_the_wait_no_letter_is_released_and_every_tile_stays_hidden(string scene)
     {
-        var game = new LetterDropGame();
+        var game = FallingLetters.Open(scene);
         game.Host.Step(200);
         Assert.NotEmpty(game.Shown);
-        game.Crunch.lives = 0;
+        game.Controller.lives = 0;
         game.Host.Step();
 
         for (var i = 0; i < 150; i++)
@@ -53,27 +63,32 @@ public sealed class GameOverTests
         Assert.Equal("Lives: 0", game.Host.LabelText("livesA"));
     }
 
-    [Fact]
-    public void The_game_over_object_shows_the_score_of_the_game()
+    [Theory]
+    [InlineData(LetterDrop)]
+    [InlineData(WordCatch)]
+    public void The_game_over_object_shows_the_score_of_the_game(string scene)
     {
-        var game = new LetterDropGame();
+        var game = FallingLetters.Open(scene);
         game.Host.Step();
-        game.Crunch.score = 12;
-        game.Crunch.lives = 0;
+        game.Controller.score = 12;
+        game.Controller.lives = 0;
         game.Host.Step(2);
 
         Assert.Equal("GAME OVER", game.Host.LabelText("Title"));
         Assert.Equal("Score: 12", game.Host.LabelText("FinalScore"));
     }
 
-    [Fact]
-    public void The_best_label_shows_the_saved_letter_drop_best()
+    [Theory]
+    [InlineData(LetterDrop, "BEST: 31")]
+    [InlineData(WordCatch, "BEST: 17")]
+    public void The_best_label_shows_the_saved_best_of_the_game(string scene, string best)
     {
-        var game = new LetterDropGame();
+        var game = FallingLetters.Open(scene);
         game.Host.Settings.SetFloat("pbscore", 31);
-        game.Host.Load(SceneNames.LetterDrop).Step();
+        game.Host.Settings.SetFloat("pbword", 17);
+        game.Host.Load(scene).Step();
 
-        Assert.Equal("BEST: 31", game.Host.LabelText("pbScore"));
+        Assert.Equal(best, game.Host.LabelText("pbScore"));
         Assert.Equal("Score: 0", game.Host.LabelText("scoreA"));
         Assert.Equal("Lives: 5", game.Host.LabelText("livesA"));
     }

@@ -1,7 +1,7 @@
-using System.Numerics;
 using Wordquake.Game.LetterDrop;
 using Wordquake.Game.Scenes;
 using Wordquake.Game.Shared;
+using Wordquake.Game.Tests.Support;
 using Wordquake.Platform.Core;
 using Wordquake.Platform.Hosting;
 using Wordquake.Platform.Storage;
@@ -9,45 +9,24 @@ using Wordquake.Platform.Storage;
 namespace Wordquake.Game.Tests.LetterDrop;
 
 /// <summary>A Letter Drop scene in the headless host, with handles on its controller and tiles.</summary>
-public sealed class LetterDropGame
+public sealed class LetterDropGame : FallingLetters
 {
     public LetterDropGame(ISettingsStore? settings = null, int seed = 1)
         : this(NewHost(settings, seed).Load(SceneNames.LetterDrop))
     {
     }
 
-    private LetterDropGame(TestDriver host) => Host = host;
-
-    public TestDriver Host { get; }
+    private LetterDropGame(TestDriver host)
+        : base(host)
+    {
+    }
 
     public numberCrunch Crunch => Host.Get<numberCrunch>("Floor");
 
-    public SceneObject Tile(char letter) => Host.Find(letter.ToString());
-
-    public IEnumerable<SceneObject> Tiles => "ABCDEFGHIJKLMNOPQRSTUVWXYZ".Select(Tile);
-
-    public SceneObject[] Shown => [.. Tiles.Where(t => t.ActiveSelf)];
-
-    public IReadOnlyList<SceneObject> Fragments => Host.Find("drop").Children;
-
-    public Vector3 Gravity
-    {
-        get => Host.Engine.Physics.Gravity;
-        set => Host.Engine.Physics.Gravity = value;
-    }
-
-    /// <summary>Shows a tile where it is, as a release does.</summary>
-    public SceneObject Show(char letter)
-    {
-        var tile = Tile(letter);
-        tile.SetActive(true);
-        return tile;
-    }
-
     /// <summary>Stops the schedule from releasing for a long while, so a test controls which tiles fall.</summary>
-    public LetterDropGame HoldReleases()
+    public new LetterDropGame HoldReleases()
     {
-        Crunch.timer = -1000;
+        base.HoldReleases();
         return this;
     }
 

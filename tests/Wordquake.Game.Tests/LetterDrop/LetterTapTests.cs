@@ -5,23 +5,37 @@ using Wordquake.Platform.Backends;
 
 namespace Wordquake.Game.Tests.LetterDrop;
 
-/// <summary>The letter operations: a falling tile scores and shatters, a hidden one only moves along the top.</summary>
+/// <summary>
+/// The letter operations of both falling-letter games: a falling tile shatters (and in Letter Drop scores), a
+/// hidden one only moves along the top.
+/// </summary>
 public sealed class LetterTapTests
 {
-    [Fact]
-    public void A_falling_letter_scores_bursts_into_four_fragments_in_order_where_it_was_and_goes_back_to_the_top()
+    private const string LetterDrop = SceneNames.LetterDrop;
+    private const string WordCatch = SceneNames.FallingWords;
+
+    /// <summary>Each game, with what one tapped falling letter adds to its score: Word Catch scores only words.</summary>
+    public static TheoryData<string, float> Games => new()
     {
-        var game = new LetterDropGame().HoldReleases();
-        game.Host.Step();
+        { LetterDrop, 1f },
+        { WordCatch, 0f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Games))]
+    public void A_falling_letter_scores_bursts_into_four_fragments_in_order_where_it_was_and_goes_back_to_the_top(string scene, float scored)
+    {
+        var game = Started(scene);
         var tile = game.Show('G');
         game.Host.Step(40);
         var where = tile.LocalPosition;
         var onScreen = tile.WorldPosition;
         Assert.True(where.Y < 500, "the tile should be falling");
 
-        game.Crunch.GG();
+        game.Controller.GG();
 
-        Assert.Equal(1f, game.Crunch.score);
+        Assert.Equal(scored, game.Controller.score);
+        Assert.Equal(5f, game.Controller.lives);
         Assert.Equal(["breakA(Clone)", "breakB(Clone)", "breakC(Clone)", "breakD(Clone)"], game.Fragments.Select(f => f.Name));
         Assert.All(game.Fragments, f =>
         {
@@ -37,71 +51,74 @@ public sealed class LetterTapTests
         Assert.InRange(tile.LocalPosition.X, -250f, 249f);
     }
 
-    [Fact]
-    public void A_hidden_letter_only_moves_along_the_top_and_a_second_tap_scores_nothing()
+    [Theory]
+    [MemberData(nameof(Games))]
+    public void A_hidden_letter_only_moves_along_the_top_and_a_second_tap_scores_nothing(string scene, float scored)
     {
-        var game = new LetterDropGame().HoldReleases();
-        game.Host.Step();
+        var game = Started(scene);
         game.Show('H');
-        game.Crunch.HH();
+        game.Controller.HH();
         game.Host.Audio.Clear();
         var switches = (game.Host.Find("switchA").ActiveSelf, game.Host.Find("switchB").ActiveSelf);
-        var swicher = game.Crunch.swicher;
+        var swicher = game.Controller.swicher;
 
         var xs = new HashSet<float>();
         for (var i = 0; i < 20; i++)
         {
-            game.Crunch.HH();
+            game.Controller.HH();
             xs.Add(game.Tile('H').LocalPosition.X);
             Assert.Equal(550f, game.Tile('H').LocalPosition.Y);
         }
 
-        Assert.Equal(1f, game.Crunch.score);
+        Assert.Equal(scored, game.Controller.score);
         Assert.Equal(4, game.Fragments.Count);
         Assert.Empty(game.Host.Audio.Played);
         Assert.False(game.Tile('H').ActiveSelf);
         Assert.Equal(switches, (game.Host.Find("switchA").ActiveSelf, game.Host.Find("switchB").ActiveSelf));
-        Assert.Equal(swicher, game.Crunch.swicher);
+        Assert.Equal(swicher, game.Controller.swicher);
         Assert.True(xs.Count > 10, "each tap should draw a fresh x");
     }
 
-    [Fact]
-    public void Tapping_S_also_hides_R_where_it_is_without_scoring_or_shattering_R()
+    [Theory]
+    [MemberData(nameof(Games))]
+    public void Tapping_S_also_hides_R_where_it_is_without_scoring_or_shattering_R(string scene, float scored)
     {
-        var game = new LetterDropGame().HoldReleases();
-        game.Host.Step();
+        var game = Started(scene);
         var r = game.Show('R');
         game.Show('S');
         game.Host.Step(30);
         var rWhere = r.LocalPosition;
 
-        game.Crunch.SS();
+        game.Controller.SS();
 
         Assert.False(r.ActiveSelf);
         Assert.Equal(rWhere, r.LocalPosition);
-        Assert.Equal(1f, game.Crunch.score);
+        Assert.Equal(scored, game.Controller.score);
         Assert.Equal(4, game.Fragments.Count);
         Assert.Equal([SoundClips.Pop, SoundClips.Shatter], game.Host.Audio.Played);
     }
 
-    [Fact]
-    public void Tapping_S_while_S_is_hidden_leaves_R_falling()
+    [Theory]
+    [InlineData(LetterDrop)]
+    [InlineData(WordCatch)]
+    public void Tapping_S_while_S_is_hidden_leaves_R_falling(string scene)
     {
-        var game = new LetterDropGame().HoldReleases();
-        game.Host.Step();
+        var game = Started(scene);
         var r = game.Show('R');
 
-        game.Crunch.SS();
+        game.Controller.SS();
 
         Assert.True(r.ActiveSelf);
-        Assert.Equal(0f, game.Crunch.score);
+        Assert.Equal(0f, game.Controller.score);
+        Assert.Empty(game.Fragments);
     }
 
-    [Fact]
-    public void Over_many_letters_exactly_one_switch_object_is_shown_and_the_second_about_one_time_in_ten()
+    [Theory]
+    [InlineData(LetterDrop)]
+    [InlineData(WordCatch)]
+    public void Over_many_letters_exactly_one_switch_object_is_shown_and_the_second_about_one_time_in_ten(string scene)
     {
-        var game = new LetterDropGame(seed: 4242).HoldReleases();
-        game.Host.Step();
+        var game = Started(scene, seed: 4242);
         var switchA = game.Host.Find("switchA");
         var switchB = game.Host.Find("switchB");
         const int letters = 1000;
@@ -109,11 +126,11 @@ public sealed class LetterTapTests
         for (var i = 0; i < letters; i++)
         {
             game.Show('L');
-            game.Crunch.LL();
+            game.Controller.LL();
             Assert.NotEqual(switchA.ActiveSelf, switchB.ActiveSelf);
             if (switchB.ActiveSelf)
             {
-                Assert.Equal(5f, game.Crunch.swicher);
+                Assert.Equal(5f, game.Controller.swicher);
                 second++;
             }
         }
@@ -122,20 +139,24 @@ public sealed class LetterTapTests
     }
 
     [Theory]
-    [InlineData(9f, false, false)]
-    [InlineData(5f, false, true)]
-    [InlineData(5f, true, false)]
-    [InlineData(4f, true, true)]
-    public void The_switch_acts_only_on_a_draw_of_five(float draw, bool aShownBefore, bool aShownAfter)
+    [InlineData(LetterDrop, 9f, false, false)]
+    [InlineData(LetterDrop, 5f, false, true)]
+    [InlineData(LetterDrop, 5f, true, false)]
+    [InlineData(LetterDrop, 4f, true, true)]
+    [InlineData(WordCatch, 9f, false, false)]
+    [InlineData(WordCatch, 5f, false, true)]
+    [InlineData(WordCatch, 5f, true, false)]
+    [InlineData(WordCatch, 4f, true, true)]
+    public void The_switch_acts_only_on_a_draw_of_five(string scene, float draw, bool aShownBefore, bool aShownAfter)
     {
-        var game = new LetterDropGame();
+        var game = FallingLetters.Open(scene);
         var switchA = game.Host.Find("switchA");
         var switchB = game.Host.Find("switchB");
         switchA.SetActive(aShownBefore);
         switchB.SetActive(false);
-        game.Crunch.swicher = draw;
+        game.Controller.swicher = draw;
 
-        game.Crunch.switchIt();
+        game.Controller.switchIt();
 
         Assert.Equal(aShownAfter, switchA.ActiveSelf);
         Assert.Equal(draw == 5f && aShownBefore, switchB.ActiveSelf);
@@ -164,20 +185,31 @@ public sealed class LetterTapTests
         Assert.False(game.Tile('D').ActiveSelf);
     }
 
-    [Fact]
-    public void Escape_pauses_everything_and_Back_to_menu_leaves_without_a_result()
+    [Theory]
+    [InlineData(LetterDrop)]
+    [InlineData(WordCatch)]
+    public void Escape_pauses_everything_and_Back_to_menu_leaves_without_a_result(string scene)
     {
         var settings = new RecordingSettings();
-        var game = new LetterDropGame(settings);
+        var game = FallingLetters.Open(scene, settings);
         game.Host.Step(10);
         var frames = game.Host.Engine.Time.FrameCount;
 
         game.Host.PressKey(Key.Escape).Step(300);
         Assert.Equal(frames + 1, game.Host.Engine.Time.FrameCount);
-        Assert.Equal(SceneNames.LetterDrop, game.Host.Scene.Name);
+        Assert.True(game.Host.Engine.Paused);
         game.Host.PressKey(Key.Down).PressKey(Key.Enter);
 
         Assert.Equal(SceneNames.Menu, game.Host.Scene.Name);
         Assert.Empty(settings.FloatWrites);
+    }
+
+    /// <summary>The game started, with the releases held so the test chooses which tiles fall.</summary>
+    private static FallingLetters Started(string scene, int seed = 1)
+    {
+        var game = FallingLetters.Open(scene, seed: seed);
+        game.HoldReleases();
+        game.Host.Step();
+        return game;
     }
 }

@@ -1,30 +1,40 @@
 using System.Numerics;
 using Wordquake.Game.Shared;
+using Wordquake.Game.Tests.Support;
 
 namespace Wordquake.Game.Tests.LetterDrop;
 
-/// <summary>The release schedule of Letter Drop: its four play phases, their bounds and their gravity.</summary>
+/// <summary>
+/// The release schedules of Letter Drop and Word Catch: the same four play-phase bounds, each game with its own
+/// intervals and gravity.
+/// </summary>
 public sealed class ReleaseScheduleTests
 {
+    private const string LetterDrop = SceneNames.LetterDrop;
+    private const string WordCatch = SceneNames.FallingWords;
     private static readonly Vector3 Untouched = new(0, -3.25f, 0);
 
-    [Fact]
-    public void The_first_letter_falls_once_the_timer_exceeds_one_and_a_half_seconds_and_none_before()
+    [Theory]
+    [InlineData(LetterDrop)]
+    [InlineData(WordCatch)]
+    public void The_first_letter_falls_once_the_timer_exceeds_one_and_a_half_seconds_and_none_before(string scene)
     {
-        var game = new LetterDropGame();
+        var game = FallingLetters.Open(scene);
         game.Host.StepTime(0.5f).StepTime(0.5f).StepTime(0.5f);
         Assert.Empty(game.Shown);
-        Assert.Equal(1.5f, game.Crunch.timer);
+        Assert.Equal(1.5f, game.Controller.timer);
 
         game.Host.StepTime(0.5f);
         Assert.Single(game.Shown);
-        Assert.Equal(0f, game.Crunch.timer);
+        Assert.Equal(0f, game.Controller.timer);
     }
 
-    [Fact]
-    public void At_the_fixed_frame_time_the_first_release_comes_in_the_frame_that_passes_one_and_a_half_seconds()
+    [Theory]
+    [InlineData(LetterDrop)]
+    [InlineData(WordCatch)]
+    public void At_the_fixed_frame_time_the_first_release_comes_in_the_frame_that_passes_one_and_a_half_seconds(string scene)
     {
-        var game = new LetterDropGame();
+        var game = FallingLetters.Open(scene);
         game.Host.Step(89);
         Assert.Empty(game.Shown);
         game.Host.Step(2);
@@ -32,43 +42,51 @@ public sealed class ReleaseScheduleTests
     }
 
     [Theory]
-    [InlineData(20f)]
-    [InlineData(60f)]
-    [InlineData(120f)]
-    public void A_play_clock_exactly_on_a_phase_bound_releases_nothing(float bound)
+    [InlineData(LetterDrop, 20f)]
+    [InlineData(LetterDrop, 60f)]
+    [InlineData(LetterDrop, 120f)]
+    [InlineData(WordCatch, 20f)]
+    [InlineData(WordCatch, 60f)]
+    [InlineData(WordCatch, 120f)]
+    public void A_play_clock_exactly_on_a_phase_bound_releases_nothing(string scene, float bound)
     {
-        var game = new LetterDropGame();
+        var game = FallingLetters.Open(scene);
         game.Gravity = Untouched;
-        game.Crunch.roomtimer = bound - 0.5f;
-        game.Crunch.timer = 10;
+        game.Controller.roomtimer = bound - 0.5f;
+        game.Controller.timer = 10;
 
         game.Host.StepTime(0.5f);
 
-        Assert.Equal(bound, game.Crunch.roomtimer);
+        Assert.Equal(bound, game.Controller.roomtimer);
         Assert.Empty(game.Shown);
-        Assert.Equal(10.5f, game.Crunch.timer);
+        Assert.Equal(10.5f, game.Controller.timer);
         Assert.Equal(Untouched, game.Gravity);
 
         game.Host.StepTime(0.5f);
         Assert.Single(game.Shown);
     }
 
-    public static TheoryData<float, float, Vector3> Phases => new()
+    public static TheoryData<string, float, float, Vector3> Phases => new()
     {
-        { 10f, 1.5f, Untouched },
-        { 30f, 1f, new Vector3(0, -10, 0) },
-        { 90f, 0.75f, new Vector3(0, -12, 0) },
-        { 500f, 0.75f, new Vector3(0, -14, 0) },
+        { LetterDrop, 10f, 1.5f, Untouched },
+        { LetterDrop, 30f, 1f, new Vector3(0, -10, 0) },
+        { LetterDrop, 90f, 0.75f, new Vector3(0, -12, 0) },
+        { LetterDrop, 500f, 0.75f, new Vector3(0, -14, 0) },
+        // Word Catch keeps phase 1's pace in phase 2 and never pulls harder than phase 3.
+        { WordCatch, 10f, 1.5f, Untouched },
+        { WordCatch, 30f, 1.5f, new Vector3(0, -10, 0) },
+        { WordCatch, 90f, 1f, new Vector3(0, -12, 0) },
+        { WordCatch, 500f, 0.75f, new Vector3(0, -12, 0) },
     };
 
     [Theory]
     [MemberData(nameof(Phases))]
-    public void Each_phase_releases_after_its_interval_and_sets_its_gravity(float clock, float interval, Vector3 gravity)
+    public void Each_phase_releases_after_its_interval_and_sets_its_gravity(string scene, float clock, float interval, Vector3 gravity)
     {
-        var game = new LetterDropGame();
+        var game = FallingLetters.Open(scene);
         game.Gravity = Untouched;
-        game.Crunch.roomtimer = clock;
-        game.Crunch.timer = interval - 0.5f;
+        game.Controller.roomtimer = clock;
+        game.Controller.timer = interval - 0.5f;
 
         game.Host.StepTime(0.5f);
         Assert.Empty(game.Shown);
@@ -76,7 +94,7 @@ public sealed class ReleaseScheduleTests
 
         game.Host.StepTime(0.25f);
         Assert.Single(game.Shown);
-        Assert.Equal(0f, game.Crunch.timer);
+        Assert.Equal(0f, game.Controller.timer);
         Assert.Equal(gravity, game.Gravity);
     }
 

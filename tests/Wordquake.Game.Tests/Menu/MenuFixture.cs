@@ -11,7 +11,7 @@ namespace Wordquake.Game.Tests.Menu;
 
 /// <summary>
 /// The menu scene in a headless host, with recording settings, test adverts and empty stand-ins for the
-/// two game scenes. <see cref="Build"/> builds the menu without running a frame, so a test can change the
+/// three game scenes. <see cref="Build"/> builds the menu without running a frame, so a test can change the
 /// scene data before the start sequence runs; <see cref="Open"/> also runs the first frame.
 /// </summary>
 public sealed class MenuFixture
@@ -19,7 +19,7 @@ public sealed class MenuFixture
     public MenuFixture(RecordingSettings? settings = null)
     {
         Settings = settings ?? new RecordingSettings();
-        var catalog = new SceneCatalog([new MenuScene(), new StubScene(SceneNames.LetterDrop), new StubScene(SceneNames.WordMaker)]);
+        var catalog = new SceneCatalog([new MenuScene(), new StubScene(SceneNames.LetterDrop), new StubScene(SceneNames.WordMaker), new StubScene(SceneNames.FallingWords)]);
         Host = new TestDriver(catalog, settings: Settings, adverts: Adverts);
     }
 
@@ -57,7 +57,16 @@ public sealed class MenuFixture
     public MenuFixture PressStart(string game)
     {
         Build().Step();
-        var (panelButton, panel) = game == SceneNames.LetterDrop ? ("LetterDrop", "dropper") : ("WordMaker", "wordWord");
+        var (panelButton, panel) = PanelOf(game);
         return Click(panelButton).Click(panel + "Start");
     }
+
+    /// <summary>A game's button on the home panel and its own panel, by the game's scene name.</summary>
+    public static (string HomeButton, string Panel) PanelOf(string game) => game switch
+    {
+        SceneNames.LetterDrop => ("LetterDrop", "dropper"),
+        SceneNames.WordMaker => ("WordMaker", "wordWord"),
+        SceneNames.FallingWords => ("WordCatch", "wordCatch"),
+        _ => throw new ArgumentException($"{game} is not a game", nameof(game)),
+    };
 }

@@ -6,18 +6,23 @@ namespace Wordquake.Game.Tests.Menu;
 
 public sealed class MenuPanelTests
 {
-    private static readonly string[] Panels = ["HomeMe", "dropper", "wordWord"];
-    private static readonly string[] InfoPages = ["drop", "boggle"];
-    private static readonly string[] MenuButtons = ["LetterDrop", "WordMaker", "HowToPlay", "WatchAdvert", "Quit"];
+    private static readonly string[] Panels = ["HomeMe", "dropper", "wordWord", "wordCatch"];
+    private static readonly string[] InfoPages = ["drop", "boggle", "wordCatchInfo"];
+    private static readonly string[] MenuButtons = ["LetterDrop", "WordMaker", "WordCatch", "HowToPlay", "WatchAdvert", "Quit"];
 
     [Theory]
     [InlineData("HomeMe", "letterMo", "dropper")]
     [InlineData("HomeMe", "WordMo", "wordWord")]
+    [InlineData("HomeMe", "WordCatchMo", "wordCatch")]
     [InlineData("HomeMe", "BackMe", "HomeMe")]
     [InlineData("dropper", "WordMo", "wordWord")]
+    [InlineData("dropper", "WordCatchMo", "wordCatch")]
     [InlineData("dropper", "BackMe", "HomeMe")]
     [InlineData("wordWord", "letterMo", "dropper")]
     [InlineData("wordWord", "BackMe", "HomeMe")]
+    [InlineData("wordCatch", "letterMo", "dropper")]
+    [InlineData("wordCatch", "BackMe", "HomeMe")]
+    [InlineData("all", "WordCatchMo", "wordCatch")]
     [InlineData("all", "letterMo", "dropper")]
     [InlineData("all", "BackMe", "HomeMe")]
     public void Each_panel_operation_leaves_exactly_its_own_panel_shown_without_a_click(string before, string operation, string after)
@@ -46,12 +51,19 @@ public sealed class MenuPanelTests
         menu.Click("wordWordBack").Click("LetterDrop");
         Assert.Equal(["dropper"], Panels.Where(menu.Shown));
         Assert.Equal("PB LETTER DROP: 0", menu.Host.LabelText("dropperBest"));
+
+        // Word Catch competes for the Word Maker best, and its panel says so.
+        menu.Click("dropperBack").Click("WordCatch");
+        Assert.Equal(["wordCatch"], Panels.Where(menu.Shown));
+        Assert.Equal("PB WORD MAKER: 0", menu.Host.LabelText("wordCatchBest"));
+        Assert.Contains("Word Maker best", menu.Host.LabelText("wordCatchAbout3"));
         Assert.Empty(menu.Host.Audio.Played);
     }
 
     [Theory]
     [InlineData("startIT")]
     [InlineData("BoggleIt")]
+    [InlineData("StartWordCatch")]
     [InlineData("infoMe")]
     [InlineData("closeInfo")]
     [InlineData("whatPageUp")]
@@ -96,14 +108,17 @@ public sealed class MenuPanelTests
 
     [Theory]
     [InlineData(0f, "InfoNext", 1f, "boggle")]
-    [InlineData(0f, "InfoNext,InfoNext", 0f, "drop")]
-    [InlineData(0f, "InfoPrevious", 1f, "boggle")]
-    [InlineData(0f, "InfoPrevious,InfoPrevious", 0f, "drop")]
-    [InlineData(1f, "InfoNext", 0f, "drop")]
+    [InlineData(0f, "InfoNext,InfoNext", 2f, "wordCatchInfo")]
+    [InlineData(0f, "InfoNext,InfoNext,InfoNext", 0f, "drop")]
+    [InlineData(0f, "InfoPrevious", 2f, "wordCatchInfo")]
+    [InlineData(0f, "InfoPrevious,InfoPrevious", 1f, "boggle")]
+    [InlineData(0f, "InfoPrevious,InfoPrevious,InfoPrevious", 0f, "drop")]
+    [InlineData(1f, "InfoNext", 2f, "wordCatchInfo")]
+    [InlineData(2f, "InfoNext", 0f, "drop")]
     [InlineData(0f, "InfoNext,InfoPrevious", 0f, "drop")]
-    // A page number other than 0 or 1 shows no other page.
+    // A page number other than 0, 1 or 2 shows no other page.
     [InlineData(5f, "InfoNext", 6f, "drop")]
-    public void The_page_buttons_turn_between_the_two_info_pages(float start, string presses, float page, string shownPage)
+    public void The_page_buttons_turn_through_the_three_info_pages(float start, string presses, float page, string shownPage)
     {
         var menu = MenuFixture.Open();
         menu.Menu.infoPage = start;

@@ -9,12 +9,16 @@ public sealed class StartButtonTests
 {
     private const string LetterDrop = SceneNames.LetterDrop;
     private const string WordMaker = SceneNames.WordMaker;
+    private const string WordCatch = SceneNames.FallingWords;
 
-    // Both start buttons count towards the same advert: the fourth start, whichever button, runs the gate.
+    // The three start buttons count towards the same advert: the fourth start, whichever button, runs the gate.
     [Theory]
     [InlineData(LetterDrop, LetterDrop, LetterDrop, LetterDrop)]
     [InlineData(LetterDrop, WordMaker, WordMaker, LetterDrop)]
     [InlineData(WordMaker, LetterDrop, WordMaker, WordMaker)]
+    [InlineData(WordCatch, WordCatch, WordCatch, WordCatch)]
+    [InlineData(WordCatch, LetterDrop, WordMaker, WordCatch)]
+    [InlineData(LetterDrop, WordCatch, WordMaker, LetterDrop)]
     public void Every_fourth_start_runs_the_advert_gate_instead_of_the_game(string first, string second, string third, string fourth)
     {
         var menu = new MenuFixture();
@@ -32,7 +36,7 @@ public sealed class StartButtonTests
         Assert.Equal(0, menu.Settings.GetInt(SavedKeys.SeeAds.Name));
 
         // The advert was the fourth start; the next press plays.
-        menu.Click(fourth == LetterDrop ? "dropperStart" : "wordWordStart");
+        menu.Click(MenuFixture.PanelOf(fourth).Panel + "Start");
         Assert.Equal(fourth, menu.SceneName);
         Assert.Equal(1, menu.Settings.GetInt(SavedKeys.SeeAds.Name));
         Assert.Empty(menu.Faults);
@@ -43,6 +47,7 @@ public sealed class StartButtonTests
     [Theory]
     [InlineData(LetterDrop, LetterDrop)]
     [InlineData(WordMaker, WordMaker)]
+    [InlineData(WordCatch, WordCatch)]
     [InlineData(LetterDrop, WordMaker)]
     public void At_three_with_no_advert_ready_the_press_after_the_red_message_starts_the_game(string first, string second)
     {
@@ -56,10 +61,14 @@ public sealed class StartButtonTests
         Assert.Equal(("Advert Failed. Check WI-FI.", Color.Red), (msg.Text, msg.Color));
         Assert.Equal(3, menu.Menu.adCount);
 
-        menu.Click(first == second ? (first == LetterDrop ? "dropperStart" : "wordWordStart") : "dropperBack");
-        if (first != second)
+        if (first == second)
         {
-            menu.Click("WordMaker").Click("wordWordStart");
+            menu.Click(MenuFixture.PanelOf(first).Panel + "Start");
+        }
+        else
+        {
+            var (home, panel) = MenuFixture.PanelOf(second);
+            menu.Click(MenuFixture.PanelOf(first).Panel + "Back").Click(home).Click(panel + "Start");
         }
 
         Assert.Equal(second, menu.SceneName);
@@ -108,6 +117,7 @@ public sealed class StartButtonTests
     [Theory]
     [InlineData(LetterDrop)]
     [InlineData(WordMaker)]
+    [InlineData(WordCatch)]
     public void A_counter_past_three_never_runs_the_gate(string game)
     {
         var menu = new MenuFixture(new RecordingSettings().With(SavedKeys.SeeAds, 5));

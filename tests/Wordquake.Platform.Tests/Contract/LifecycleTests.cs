@@ -92,6 +92,26 @@ public sealed class LifecycleTests
         UnderHiddenParent,
     }
 
+    [Fact]
+    public void GetComponentInChildren_looks_at_the_object_first_then_depth_first_through_hidden_children()
+    {
+        var world = new TestWorld((w, scene) =>
+        {
+            var tile = scene.Create("tile");
+            var first = scene.Create("first", tile);
+            scene.Create("deep", scene.Create("inner", first)).AddComponent<Probe>().Id = "deep";
+            scene.Create("second", tile).AddComponent<Probe>().Id = "second";
+            tile.SetActive(false);
+            first.SetActive(false);
+        });
+        var tile = world.Host.Find("tile");
+
+        Assert.Equal("deep", tile.GetComponentInChildren<Probe>()!.Id);
+        tile.AddComponent<Probe>().Id = "own";
+        Assert.Equal("own", tile.GetComponentInChildren<Probe>()!.Id);
+        Assert.Null(world.Host.Find("second").GetComponentInChildren<Marker>());
+    }
+
     [Theory]
     [InlineData(Hiding.Shown, true)]
     [InlineData(Hiding.HiddenItself, false)]

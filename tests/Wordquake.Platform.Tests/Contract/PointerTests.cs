@@ -141,4 +141,22 @@ public sealed class PointerTests
 
         Assert.Equal(clicks, world.Events.Count(e => e == "A.Operation on A"));
     }
+
+    [Fact]
+    public void Pressing_an_object_by_code_runs_its_press_callbacks_in_order_then_its_button_and_no_press_end()
+    {
+        var world = new TestWorld((w, scene) =>
+        {
+            var pad = w.Pad(scene, "pad", Vector2.Zero, new Vector2(100, 100));
+            var second = pad.Owner.AddComponent<Probe>();
+            second.Events = w.Events;
+            second.Id = "second";
+            pad.Owner.AddComponent<Button>().OnClick(pad.Operation);
+        });
+        world.Host.Step();
+
+        world.Engine.Press(world.Host.Find("pad"));
+
+        Assert.Equal(["pad.Press", "second.Press", "pad.Operation on pad"], world.Events.Where(e => !e.EndsWith(".Start", StringComparison.Ordinal)));
+    }
 }
