@@ -79,10 +79,7 @@ public sealed class HouseAdvertService : IAdvertService, IOverlay
         }
         switch (e.Kind)
         {
-            case InputKind.PointerDown:
-                _closePress.Down(OnClose(e.Position));
-                break;
-            case InputKind.PointerUp when _closePress.Up(OnClose(e.Position)) is not null:
+            case InputKind.PointerDown or InputKind.PointerUp when _closePress.Follow(e, OnClose, out _):
             case InputKind.KeyDown when CanClose && e.Key is Key.Enter or Key.Escape:
                 End(AdvertResult.Finished);
                 break;

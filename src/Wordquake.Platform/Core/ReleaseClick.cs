@@ -1,3 +1,6 @@
+using System.Numerics;
+using Wordquake.Platform.Backends;
+
 namespace Wordquake.Platform.Core;
 
 /// <summary>
@@ -20,4 +23,24 @@ public sealed class ReleaseClick<T> where T : struct
     }
 
     public void Forget() => Held = null;
+
+    /// <summary>
+    /// Follows a pointer press or release, finding what lies under it with <paramref name="targetAt"/>; true,
+    /// with the target, for a release over the target that the press went down on.
+    /// </summary>
+    public bool Follow(in InputEvent e, Func<Vector2, T?> targetAt, out T clicked)
+    {
+        clicked = default;
+        switch (e.Kind)
+        {
+            case InputKind.PointerDown:
+                Down(targetAt(e.Position));
+                return false;
+            case InputKind.PointerUp when Up(targetAt(e.Position)) is { } target:
+                clicked = target;
+                return true;
+            default:
+                return false;
+        }
+    }
 }

@@ -46,14 +46,12 @@ public sealed class PausePanel(Engine engine, PausePanelLook look) : IOverlay
         {
             _pointer = e.Position;
         }
+        if (_press.Follow(e, ButtonAt, out var button))
+        {
+            Press(button);
+        }
         switch (e.Kind)
         {
-            case InputKind.PointerDown:
-                _press.Down(ButtonAt(e.Position));
-                break;
-            case InputKind.PointerUp when _press.Up(ButtonAt(e.Position)) is { } button:
-                Press(button);
-                break;
             case InputKind.KeyDown:
                 KeyDown(e.Key, e.Shift);
                 break;

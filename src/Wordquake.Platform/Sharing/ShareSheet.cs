@@ -90,17 +90,13 @@ public sealed class ShareSheet : IOverlay, IShareSheet
         {
             return false;
         }
-        switch (e.Kind)
+        if (_press.Follow(e, TargetAt, out var target))
         {
-            case InputKind.PointerDown:
-                _press.Down(TargetAt(e.Position));
-                break;
-            case InputKind.PointerUp when _press.Up(TargetAt(e.Position)) is { } target:
-                Choose(target);
-                break;
-            case InputKind.KeyDown:
-                KeyDown(e.Key, e.Shift);
-                break;
+            Choose(target);
+        }
+        else if (e.Kind == InputKind.KeyDown)
+        {
+            KeyDown(e.Key, e.Shift);
         }
         return true;
     }
