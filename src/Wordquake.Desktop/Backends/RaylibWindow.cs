@@ -50,7 +50,7 @@ internal sealed class RaylibWindow(RaylibRenderer renderer, RaylibInput input, V
         _passes++;
         input.Letterbox = Fit();
         InBackground = pausable && IsInBackground();
-        if (Raylib.IsKeyPressed(KeyboardKey.F3))
+        if (input.TakePressed(KeyboardKey.F3))
         {
             _overlay.Toggle();
         }
@@ -118,15 +118,9 @@ internal sealed class RaylibWindow(RaylibRenderer renderer, RaylibInput input, V
         }
     }
 
-    // The same wait raylib's own frame-rate limit makes, outside the timed work.
-    private void WaitForNextFrame()
-    {
-        var left = TargetFrameTime - (Raylib.GetTime() - _passStart);
-        if (left > 0)
-        {
-            Raylib.WaitTime(left);
-        }
-    }
+    // The same wait raylib's own frame-rate limit makes, outside the timed work; the input reads the events
+    // meanwhile, so a short click between two frames is kept.
+    private void WaitForNextFrame() => input.WaitReading(TargetFrameTime - (Raylib.GetTime() - _passStart));
 
     private static double Milliseconds(double seconds) => seconds * 1000.0;
 

@@ -12,12 +12,13 @@ namespace Wordquake.Desktop.Hosting;
 
 /// <summary>
 /// The engine of one run, the same with a window or without: the data folder, adverts, seed and mute from the
-/// options, the look from the game's theme, and over the scene the house advert, the share sheet and then the
-/// host's overlay (in two steps for a window that opens meanwhile).
+/// options, the look from the game's theme, and over the scene the house advert, the share sheet, the pause panel
+/// and then the host's overlay (in two steps for a window that opens meanwhile).
 /// </summary>
 internal static class RunEngine
 {
     private static readonly HostLook HostLook = new(Theme.CanvasSize, Theme.Text, Theme.NoteBacking, Theme.PauseShade);
+    private static readonly PausePanelLook PauseLook = new(Theme.CanvasSize, Theme.PauseShade, Theme.Surface, Theme.Text, Theme.SurfaceRaised, Theme.FocusRing);
     private static readonly ShareSheetLook ShareLook = new(
         Theme.CanvasSize, Theme.AdvertShade, Theme.Surface, Theme.Background, Theme.Accent, Theme.Text, Theme.TextMuted,
         Theme.SurfaceRaised, Theme.FocusRing, "Wordquake bests");
@@ -60,6 +61,7 @@ internal static class RunEngine
         var engine = EngineFactory.Create(engineOptions, catalog, backends);
         engine.Overlays.Add(adverts);
         engine.Overlays.Add(shareSheet);
+        engine.Overlays.Add(new PausePanel(engine, PauseLook));
         engine.Audio.Muted = options.Mute;
         return engine;
     }

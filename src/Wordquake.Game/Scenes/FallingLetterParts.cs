@@ -77,8 +77,8 @@ internal static class FallingLetterParts
     }
 
     /// <summary>
-    /// The game-over object, its sounds, the fragment templates and Escape back to the menu; the returned
-    /// keyboard takes the game's own keys.
+    /// The game-over object, its sounds, the fragment templates, and Escape to pause, whose Back to menu leaves
+    /// without a result; the returned keyboard takes the game's own keys.
     /// </summary>
     public static KeyBindings Ending(SceneKit kit, SceneObject root, FallingLetterGame game, string[] hints)
     {
@@ -97,8 +97,9 @@ internal static class FallingLetterParts
         templates.SetActive(false);
 
         var leave = root.AddComponent<LeaveGame>();
+        kit.Scene.LeaveFromPause = leave.Leave;
         var keys = kit.Keys(root);
-        keys.Bind(Key.Escape, leave.Leave);
+        keys.Bind(Key.Escape, kit.Scene.Engine.Pause);
         return keys;
     }
 

@@ -23,7 +23,9 @@ public sealed class LetterDropScene : ISceneBuilder
         var (game, letters, _) = FallingLetterParts.PlayArea<numberCrunch>(kit, root, ["Nice!", "Brilliant!"], (tile, operation) =>
         {
             var index = FallingLetterParts.LetterIndex(tile.Name[0]);
+            // A falling letter and a letter key are hit as they are pressed, as quickly as the player can.
             var button = tile.AddComponent<Button>().OnClick(() => KeyFlash.Play(tile, operation, flashes[index]));
+            button.ClicksOnPress = true;
             button.Caption = tile.Name;
         });
         Action[] operations = [.. Enumerable.Range(0, letters.Length).Select(i => (Action)(() => KeyFlash.Play(game.TileField(i)!, letters[i], flashes[i])))];
@@ -52,6 +54,7 @@ public sealed class LetterDropScene : ISceneBuilder
             var y = Theme.LetterKeyRowY - row * Theme.LetterKeyRowGap;
             var letter = FallingLetterParts.Alphabet[i].ToString();
             var key = kit.Button("Key" + letter, root, new Vector2(x, y), Theme.LetterKeySize, letter, Theme.LetterKeyColor, operations[i]);
+            key.ClicksOnPress = true;
             flashes[i] = key.Owner.AddComponent<KeyFlash>();
             flashes[i].Key = key.Owner.GetComponent<Panel>();
         }

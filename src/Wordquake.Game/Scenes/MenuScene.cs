@@ -136,7 +136,7 @@ public sealed class MenuScene : ISceneBuilder
             "",
             "After 20, 60 and 120 seconds",
             "they come faster and fall harder.",
-            "Escape goes back to the menu.",
+            "Escape pauses the game.",
         ]);
         menu.boggle = InfoPage(kit, info, "boggle", "Word Maker", 2,
         [

@@ -46,7 +46,10 @@ public sealed class WordMakerScene(string wordList = AssetFiles.WordList, string
         game.yes = kit.Sound("Yes", root, SoundClips.Yes);
         game.no = kit.Sound("No", root, SoundClips.No);
         game.used = kit.Sound("Used", root, SoundClips.Used);
-        kit.Keys(root).Bind(Key.Escape, game.EndGame);
+        // Escape pauses the game in play; the pause panel's Back to menu leaves without a result, as the
+        // notice's and the game-over panel's Escape do. The board is hidden while paused, so a pause gains no time.
+        scene.LeaveFromPause = game.EndGame;
+        scene.HiddenWhilePaused = true;
 
         var templates = kit.Empty("Templates", root, Vector2.Zero);
         game.lettersA = [.. _bag.Select(letter => Template(kit, templates, letter, letters[letter - 'A']))];
@@ -67,6 +70,8 @@ public sealed class WordMakerScene(string wordList = AssetFiles.WordList, string
         kit.Label("Points", tile, Theme.TilePointsOffset, TextForms.Of(LetterPoints.Of(letter)), Theme.TilePointsSize, Theme.TileText);
         var button = tile.AddComponent<Button>();
         button.Caption = letter.ToString();
+        // A tile is a key typed at speed: it takes its letter as it is pressed.
+        button.ClicksOnPress = true;
         button.OnClick(enter);
         tile.SetActive(false);
         return tile;
@@ -85,10 +90,13 @@ public sealed class WordMakerScene(string wordList = AssetFiles.WordList, string
         var wordBox = kit.Panel("WordBox", play, new Vector2(0, Theme.WordBoxY), Theme.WordBoxSize, Theme.Surface);
         wordBox.CatchesPresses = false;
         game.word = kit.Label("word", wordBox.Owner, Vector2.Zero, "", Theme.HeadingSize, Theme.Text);
+        game.Nudge = wordBox.Owner.AddComponent<WordNudge>();
+        game.Nudge.Note = kit.Label("tooShort", wordBox.Owner, Theme.WordNoteOffset, "", Theme.CaptionSize, Theme.Accent);
 
         var board = kit.Empty("drop", play, Theme.BoardOrigin);
         board.LocalScale = new Vector2(Theme.BoardScale, Theme.BoardScale);
         game.drop = board.AddComponent<Canvas>();
+        board.AddComponent<UsedTiles>().Game = game;
 
         var verdict = kit.Panel("spellingB", play, new Vector2(0, Theme.VerdictY), Theme.VerdictSize, Theme.Surface);
         verdict.CatchesPresses = false;
@@ -101,12 +109,12 @@ public sealed class WordMakerScene(string wordList = AssetFiles.WordList, string
         game.letterButton.Clickable = false;
         kit.Button("Shuffle", play, new Vector2(Theme.WordMakerButtonsX, Theme.WordMakerButtonsY), Theme.WordMakerButtonSize, "Shuffle", Theme.SurfaceRaised, game.Shuffle);
 
-        kit.Label("Hint", play, new Vector2(0, Theme.WordMakerHintY), "Tap or type letters, Enter submits\nBackspace takes one back, Esc for the menu", Theme.SmallSize, Theme.TextMuted);
+        kit.Label("Hint", play, new Vector2(0, Theme.WordMakerHintY), "Tap or type letters, Enter submits\nBackspace takes one back, Esc pauses", Theme.SmallSize, Theme.TextMuted);
         game.allOfIt = kit.Label("allOfIt", play, new Vector2(0, Theme.FoundTextY), "", Theme.SmallSize, Theme.TextMuted);
 
-        var submit = game.letterButton;
         var keys = kit.Keys(play);
-        keys.Bind(Key.Enter, submit.Click);
+        keys.Bind(Key.Escape, kit.Scene.Engine.Pause);
+        keys.Bind(Key.Enter, game.SubmitOrSayTooShort);
         keys.Bind(Key.Backspace, game.RemoveLastLetter);
         keys.Bind(Key.Delete, game.clearWordA);
         keys.OnCharacter = typed =>
@@ -130,6 +138,7 @@ public sealed class WordMakerScene(string wordList = AssetFiles.WordList, string
         game.WordListProblem = kit.Label("wordListProblem", notice, new Vector2(0, Theme.WordListNoticeTextY), "", Theme.SmallSize, Theme.Text);
         kit.Button("Back", notice, new Vector2(0, Theme.WordListNoticeButtonY), Theme.ButtonSize, "Menu", Theme.Primary, game.EndGame);
         game.WordListNotice = notice;
+        kit.Keys(notice).Bind(Key.Escape, game.EndGame);
         notice.SetActive(false);
     }
 
@@ -170,6 +179,7 @@ public sealed class WordMakerScene(string wordList = AssetFiles.WordList, string
         kit.Button("Menu", over, new Vector2(0, Theme.OverMenuY), Theme.ButtonSize, "Menu", Theme.Primary, game.EndGame);
         kit.Label("Leaving", over, new Vector2(0, Theme.OverLeavingY), "The menu returns by itself in a few seconds", Theme.SmallSize, Theme.TextMuted);
         game.ResultNotSaved = kit.Label("resultNotSaved", over, new Vector2(0, Theme.OverNotSavedY), "", Theme.CaptionSize, Theme.Danger);
+        kit.Keys(over).Bind(Key.Escape, game.EndGame);
         over.SetActive(false);
     }
 

@@ -18,6 +18,10 @@ public static class Theme
     public static readonly Color Danger = Color.FromHex(0xEF476F);
     public static readonly Color Tile = Color.FromHex(0xFFF3D6);
     public static readonly Color TileText = Color.FromHex(0x1D2939);
+
+    // A tile whose letter the word has used: darker, its letter faint, still in its place.
+    public static readonly Color TileUsed = Color.FromHex(0x8A8270);
+    public static readonly Color TileTextUsed = Color.FromHex(0x4A4F5A);
     public static readonly Color FocusRing = Accent;
 
     // The house advert: a dark shade over the scene, and small print on its light card.
@@ -162,6 +166,13 @@ public static class Theme
     public const float TilePointsSize = 11f;
     public static readonly Vector2 TilePointsOffset = new(17, -16);
     public static readonly Vector2 WordBoxSize = new(640, 90);
+
+    // The word's replies: a shake for a letter that cannot be taken, a note beside a word too short to submit.
+    public const float WordShakeSeconds = 0.35f;
+    public const float WordShakeSwings = 3f;
+    public const float WordShakeReach = 14f;
+    public const float WordNoteSeconds = 1.5f;
+    public static readonly Vector2 WordNoteOffset = new(190, 0);
     public static readonly Vector2 VerdictSize = new(360, 80);
     public static readonly Vector2 WordMakerButtonSize = new(205, 100);
 

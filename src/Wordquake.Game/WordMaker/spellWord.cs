@@ -103,6 +103,11 @@ public sealed class spellWord : Component
     /// <summary>Game-over line: says so while the result could not be saved.</summary>
     public Label? ResultNotSaved;
 
+    /// <summary>Shakes the word at a letter that cannot be taken and says when a word is too short to submit.</summary>
+    public WordNudge? Nudge;
+
+    public const string TooShort = "3 letters or more";
+
     private readonly SaveGuard _resultSave = new("the Word Maker result", SaveGuard.ResultNote);
     private readonly PlayRecord _record = new(HistoryGames.WordMaker, "the Word Maker record");
 
@@ -348,11 +353,27 @@ public sealed class spellWord : Component
         SubmitFollowsTheWordNow();
     }
 
+    /// <summary>How many more times a capital letter can be entered before the word is cleared.</summary>
+    public float LettersLeft(char capital) => Counter(capital);
+
+    /// <summary>Enter: submits a word of three letters or more, and says so to a shorter one.</summary>
+    public void SubmitOrSayTooShort()
+    {
+        if (LetterCount < 3)
+        {
+            Nudge?.Say(TooShort);
+            return;
+        }
+        Need(letterButton).Click();
+    }
+
     private void EnterLetter(char capital)
     {
         ref var counter = ref Counter(capital);
         if (counter <= 0 || Owner.Scene.Find(capital + "1(Clone)") is null)
         {
+            // Nothing of the word changes; the shake only shows the letter was heard.
+            Nudge?.Shake();
             return;
         }
 
@@ -363,6 +384,10 @@ public sealed class spellWord : Component
         scoreA += LetterPoints.Of(capital);
         Need(clickA).Play();
         SubmitFollowsTheWordNow();
+        if (LetterCount >= 3)
+        {
+            Nudge?.Hush();
+        }
     }
 
     /// <summary>The submit button is clickable exactly while the word has three letters or more.</summary>

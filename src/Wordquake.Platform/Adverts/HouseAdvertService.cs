@@ -1,3 +1,4 @@
+using System.Numerics;
 using Wordquake.Platform.Backends;
 using Wordquake.Platform.Core;
 
@@ -17,6 +18,7 @@ public sealed class HouseAdvertService : IAdvertService, IOverlay
     private readonly bool _neverReady;
     private float _remaining;
     private string _footnote = "";
+    private readonly ReleaseClick<bool> _closePress = new();
 
     /// <param name="look">The advert's content.</param>
     /// <param name="neverReady">True when adverts are switched off: no placement is ever ready.</param>
@@ -56,6 +58,7 @@ public sealed class HouseAdvertService : IAdvertService, IOverlay
             return;
         }
         IsShowing = true;
+        _closePress.Forget();
         _remaining = CountdownSeconds;
     }
 
@@ -76,7 +79,7 @@ public sealed class HouseAdvertService : IAdvertService, IOverlay
         }
         switch (e.Kind)
         {
-            case InputKind.PointerDown when CanClose && _look.Close.Contains(e.Position):
+            case InputKind.PointerDown or InputKind.PointerUp when _closePress.Follow(e, OnClose, out _):
             case InputKind.KeyDown when CanClose && e.Key is Key.Enter or Key.Escape:
                 End(AdvertResult.Finished);
                 break;
@@ -91,6 +94,9 @@ public sealed class HouseAdvertService : IAdvertService, IOverlay
             _look.Draw(renderer, new HouseAdvertSheet(CanClose, (int)MathF.Ceiling(_remaining), _footnote));
         }
     }
+
+    /// <summary>The close button under the pointer while it can close the advert, as the one target of a click.</summary>
+    private bool? OnClose(Vector2 position) => CanClose && _look.Close.Contains(position) ? true : null;
 
     private void End(AdvertResult result)
     {

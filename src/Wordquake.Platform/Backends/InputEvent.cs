@@ -7,6 +7,7 @@ public readonly record struct InputEvent(InputKind Kind, Vector2 Position = defa
 {
     public static InputEvent Down(Vector2 position) => new(InputKind.PointerDown, position);
     public static InputEvent Up(Vector2 position) => new(InputKind.PointerUp, position);
+    public static InputEvent Moved(Vector2 position) => new(InputKind.PointerMove, position);
     public static InputEvent Pressed(Key key, bool shift = false, bool control = false) => new(InputKind.KeyDown, Key: key, Shift: shift, Control: control);
     public static InputEvent Typed(char character) => new(InputKind.Character, Character: character);
 }

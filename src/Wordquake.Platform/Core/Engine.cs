@@ -25,6 +25,9 @@ public sealed class Engine
     // The scene whose first frame has run; a newly loaded one differs from it until its first frame begins.
     private Scene? _begun;
 
+    // The scene the player paused; a scene loaded since is not paused.
+    private Scene? _paused;
+
     // The physics world and the input router plug in from outside the core; the router needs the engine it routes for.
     internal Engine(EngineOptions options, SceneCatalog catalog, EngineBackends backends, IPhysicsStage physics, Func<Engine, IInputStage> input)
     {
@@ -66,7 +69,11 @@ public sealed class Engine
     public AndroidInterop Android { get; }
     public IApplication App { get; } = new Application();
     public IFocus Focus => Router.Focus;
+    public IPointer Pointer => Router.Pointer;
     public OverlayStack Overlays { get; } = new();
+
+    /// <summary>The player has paused the scene (its pause panel is up): a host runs paused frames.</summary>
+    public bool Paused => _paused is not null && _paused == Scenes.Current;
 
     internal FaultGuard Guard { get; }
     internal IInputStage Router { get; }
@@ -87,16 +94,31 @@ public sealed class Engine
         Scenes.LoadRequested();
     }
 
-    /// <summary>A frame of a paused host: the overlays still get the input and the frame is drawn; nothing else runs.</summary>
+    /// <summary>
+    /// A frame of a paused host: the overlays still get the input and the frame is drawn, without the scene when
+    /// it is hidden while paused; nothing else runs. A load asked for meanwhile (back to the menu) happens.
+    /// </summary>
     public void PausedFrame()
     {
         TakeInput(toScene: false);
-        Draw();
+        Draw(drawScene: !Scenes.Current.HiddenWhilePaused);
+        Scenes.LoadRequested();
     }
 
+    /// <summary>Pauses the scene when it can be paused (it says how to leave from the pause); else does nothing.</summary>
+    public void Pause()
+    {
+        if (Scenes.Current.LeaveFromPause is not null)
+        {
+            _paused = Scenes.Current;
+        }
+    }
+
+    public void Resume() => _paused = null;
+
     /// <summary>
-    /// Presses an object as a pointer press on it does, without the press end: its press callbacks in order,
-    /// then its clickable. For a key that stands for an object of the scene.
+    /// Presses an object at once, as Enter on the focus does: its press callbacks in order, then its
+    /// clickable, whether it clicks on the press or the release. For a key that stands for an object of the scene.
     /// </summary>
     public void Press(SceneObject target) => Router.Press(target);
 
@@ -181,12 +203,15 @@ public sealed class Engine
         Guard.Run(c, Callback.Start);
     }
 
-    private void Draw()
+    private void Draw(bool drawScene = true)
     {
         var renderer = _backends.Renderer;
         renderer.BeginFrame(_background);
-        Scenes.Current.Draw(renderer);
-        Router.DrawFocus(renderer);
+        if (drawScene)
+        {
+            Scenes.Current.Draw(renderer);
+            Router.DrawFocus(renderer);
+        }
         Overlays.Draw(renderer);
         renderer.EndFrame();
     }

@@ -25,6 +25,12 @@ public sealed class Scene
     public string Name { get; }
     public IReadOnlyList<SceneObject> Roots => _roots;
 
+    /// <summary>What the pause panel's "Back to menu" runs; a scene without one cannot be paused.</summary>
+    public Action? LeaveFromPause { get; set; }
+
+    /// <summary>Nothing of the scene is drawn while it is paused, by the player or by the window going to the background.</summary>
+    public bool HiddenWhilePaused { get; set; }
+
     /// <summary>Incremented on every change of objects, parents, flags or components.</summary>
     internal int Version { get; private set; }
 

@@ -4,7 +4,8 @@ namespace Wordquake.Platform.Hosting;
 
 /// <summary>
 /// The main loop of every host, with a window or without. Each pass reads the window, then steps a frame (the
-/// engine polls the input in it) or, while the window is in the background, runs a paused frame, and presents it.
+/// engine polls the input in it) or, while the window is in the background or the player has paused the scene,
+/// runs a paused frame, and presents it.
 /// </summary>
 public sealed class HostLoop(Engine engine, IHostWindow window)
 {
@@ -15,7 +16,7 @@ public sealed class HostLoop(Engine engine, IHostWindow window)
     public bool RunFrame()
     {
         window.BeginFrame();
-        var stepped = !window.InBackground;
+        var stepped = !window.InBackground && !engine.Paused;
         if (stepped)
         {
             engine.Step(window.FrameTime);

@@ -12,7 +12,7 @@ namespace Wordquake.Platform.Hosting;
 /// <summary>
 /// Runs scenes without a window through the host loop, at a fixed frame time, with a seeded random generator,
 /// a given or in-memory settings store and a captured log. Tests load a scene, step frames, press objects and
-/// type keys through the input backend, and read the scene. Its window can be sent to the background; a test
+/// type keys through the input backend, and read the scene. The pause panel is on it; its window can be sent to the background; a test
 /// that wants the host's keys and notes adds a <see cref="HostOverlay"/> on it.
 /// </summary>
 public sealed class TestDriver
@@ -27,7 +27,11 @@ public sealed class TestDriver
         Adverts = adverts ?? new HeadlessAdverts();
         Engine = EngineFactory.Create(options ?? new EngineOptions(), catalog, new EngineBackends(Renderer, Input, Audio, Settings, Log, Adverts, Clipboard, shareSheet ?? SharedTexts, History, Clock));
         _loop = new HostLoop(Engine, Window);
+        // A scene paused in a test has its way back, as in a run.
+        Engine.Overlays.Add(new PausePanel(Engine, PauseLook));
     }
+
+    private static readonly PausePanelLook PauseLook = new(new Vector2(720, 1280), Color.Black.WithAlpha(0.5f), Color.Black, Color.White, Color.Black, Color.White);
 
     public Engine Engine { get; }
     public HeadlessWindow Window { get; } = new();

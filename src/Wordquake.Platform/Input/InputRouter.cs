@@ -6,12 +6,14 @@ namespace Wordquake.Platform.Input;
 
 /// <summary>
 /// Routes to the scene the input that no overlay took. A pointer press goes to the topmost shown press area
-/// under it: its object's press callbacks, then its clickable; the release goes to the object pressed. A key
+/// under it: its object's press callbacks, and a clickable that acts on the press; the release goes to the
+/// object pressed, and clicks its clickable when it is still the topmost area under the pointer. A press and its
+/// release in one frame are one click like any other. A key
 /// goes to the focus first, then to the shown key handlers in scene order until one is bound to it; a typed
 /// character goes to every shown key handler. Input that comes after a scene load was asked for in the
 /// same frame reaches no scene: the old one is leaving and the new one has not begun.
 /// </summary>
-internal sealed class InputRouter(Engine engine, Color focusRing) : IInputStage
+internal sealed class InputRouter(Engine engine, Color focusRing) : IInputStage, IPointer
 {
     private readonly FocusNavigator _focus = new(focusRing);
 
@@ -23,7 +25,30 @@ internal sealed class InputRouter(Engine engine, Color focusRing) : IInputStage
 
     private SceneObject? _pressed;
 
+    // The pointer's last place; what lies under it is found again at most once a frame.
+    private Vector2? _pointer;
+    private SceneObject? _hovered;
+    private (long Frame, Scene? Scene, int Version, Vector2? At) _hoverFound;
+
     public IFocus Focus => _focus;
+
+    public IPointer Pointer => this;
+
+    public SceneObject? Held => _pressed;
+
+    public SceneObject? Hovered
+    {
+        get
+        {
+            var now = (engine.Time.FrameCount, Scene, Scene.Version, _pointer);
+            if (now != _hoverFound)
+            {
+                _hoverFound = now;
+                _hovered = _pointer is { } at ? HitTest(at) : null;
+            }
+            return _hovered;
+        }
+    }
 
     private Scene Scene => engine.Scenes.Current;
 
@@ -41,6 +66,10 @@ internal sealed class InputRouter(Engine engine, Color focusRing) : IInputStage
         {
             return;
         }
+        if (e.Kind is InputKind.PointerDown or InputKind.PointerUp or InputKind.PointerMove)
+        {
+            _pointer = e.Position;
+        }
         switch (e.Kind)
         {
             case InputKind.PointerDown:
@@ -48,7 +77,7 @@ internal sealed class InputRouter(Engine engine, Color focusRing) : IInputStage
                 PointerDown(e.Position);
                 break;
             case InputKind.PointerUp:
-                PointerUp();
+                PointerUp(e.Position);
                 break;
             case InputKind.KeyDown:
                 KeyDown(e.Key, e.Shift);
@@ -69,10 +98,15 @@ internal sealed class InputRouter(Engine engine, Color focusRing) : IInputStage
         if (HitTest(position) is { } target)
         {
             _pressed = target;
-            Press(target);
+            engine.Guard.RunOnComponents(target, Callback.OnPress);
+            if (!target.IsDestroyed && target.GetComponent<IClickable>() is { ClicksOnPress: true } clickable)
+            {
+                clickable.Click();
+            }
         }
     }
 
+    /// <summary>Presses an object from the keyboard or by code: its press callbacks, then its clickable at once.</summary>
     public void Press(SceneObject target)
     {
         engine.Guard.RunOnComponents(target, Callback.OnPress);
@@ -82,13 +116,20 @@ internal sealed class InputRouter(Engine engine, Color focusRing) : IInputStage
         }
     }
 
-    private void PointerUp()
+    private void PointerUp(Vector2 position)
     {
         var pressed = _pressed;
         _pressed = null;
-        if (pressed is { IsDestroyed: false })
+        if (pressed is not { IsDestroyed: false })
         {
-            engine.Guard.RunOnComponents(pressed, Callback.OnPressEnd);
+            return;
+        }
+        engine.Guard.RunOnComponents(pressed, Callback.OnPressEnd);
+        if (!pressed.IsDestroyed
+            && pressed.GetComponent<IClickable>() is { ClicksOnPress: false } clickable
+            && HitTest(position) == pressed)
+        {
+            clickable.Click();
         }
     }
 

@@ -33,6 +33,7 @@ public sealed class ShareSheet : IOverlay, IShareSheet
     private static readonly Vector2 TextBox = new(0, 95);
     private static readonly Vector2 TextBoxSize = new(BoxWidth, 190);
     private static readonly Vector2 RingMargin = new(14, 14);
+    private readonly ReleaseClick<ShareTarget> _press = new();
 
     private readonly ShareSheetLook _look;
     private readonly IClipboard _clipboard;
@@ -78,6 +79,7 @@ public sealed class ShareSheet : IOverlay, IShareSheet
     {
         Shown = shared;
         IsOpen = true;
+        _press.Forget();
         Focused = ShareTarget.Copy;
         Status = "";
     }
@@ -88,14 +90,13 @@ public sealed class ShareSheet : IOverlay, IShareSheet
         {
             return false;
         }
-        switch (e.Kind)
+        if (_press.Follow(e, TargetAt, out var target))
         {
-            case InputKind.PointerDown:
-                PointerDown(e.Position);
-                break;
-            case InputKind.KeyDown:
-                KeyDown(e.Key, e.Shift);
-                break;
+            Choose(target);
+        }
+        else if (e.Kind == InputKind.KeyDown)
+        {
+            KeyDown(e.Key, e.Shift);
         }
         return true;
     }
@@ -149,20 +150,17 @@ public sealed class ShareSheet : IOverlay, IShareSheet
         renderer.DrawText("Tab moves · Enter chooses · Escape closes", new Vector2(0, -424), 20, _look.Muted, TextAlign.Center);
     }
 
-    private void PointerDown(Vector2 position)
+    /// <summary>The button under the pointer; beside the card counts as Close.</summary>
+    private static ShareTarget? TargetAt(Vector2 position)
     {
         foreach (var target in Targets)
         {
             if (AreaOf(target).Contains(position))
             {
-                Choose(target);
-                return;
+                return target;
             }
         }
-        if (!Card.Contains(position))
-        {
-            IsOpen = false;
-        }
+        return Card.Contains(position) ? null : ShareTarget.Close;
     }
 
     private void KeyDown(Key key, bool shift)

@@ -3,7 +3,8 @@ using Wordquake.Platform.Core;
 namespace Wordquake.Platform.UI;
 
 /// <summary>
-/// Calls its operations when pressed while clickable. It draws nothing itself: a <see cref="Panel"/> on the
+/// Calls its operations when clicked while clickable: by default when the pointer is released over it after
+/// pressing it, else (<see cref="ClicksOnPress"/>) when pressed. It draws nothing itself: a <see cref="Panel"/> on the
 /// same object gives its area and look, faded while the button is not clickable.
 /// </summary>
 public sealed class Button : Component, IClickable
@@ -11,6 +12,9 @@ public sealed class Button : Component, IClickable
     private List<Action> _operations = [];
 
     public bool Clickable { get; set; } = true;
+
+    /// <summary>For keys played at speed (a falling letter, a letter key): clicked on the press, not the release.</summary>
+    public bool ClicksOnPress { get; set; }
 
     /// <summary>Shown to keyboard players beside the focus ring and used by tests; usually the caption.</summary>
     public string Caption { get; set; } = "";

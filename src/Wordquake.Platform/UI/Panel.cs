@@ -6,7 +6,8 @@ namespace Wordquake.Platform.UI;
 
 /// <summary>
 /// A filled rectangle centred on its object; it also catches presses on its area. A clickable on the same
-/// object that cannot be clicked now (a button) fades it.
+/// object (a button) fades it while it cannot be clicked, lightens it under the pointer and darkens it while
+/// the pointer holds it down over it.
 /// </summary>
 public sealed class Panel : Component, IDrawable, IPressArea
 {
@@ -35,12 +36,26 @@ public sealed class Panel : Component, IDrawable, IPressArea
         var position = owner.WorldPosition;
         var scale = Vector2.Abs(owner.WorldScale);
         var size = Size * scale;
-        var color = owner.GetComponent<IClickable>() is { Clickable: false } ? Color.WithAlpha(Color.A * FadedAlpha) : Color;
+        var color = owner.GetComponent<IClickable>() is { } clickable ? ButtonLook(clickable) : Color;
         var radius = CornerRadius * scale.Y;
         renderer.FillRect(position, size, owner.WorldRotation, color, radius);
         if (BorderWidth > 0 && BorderColor.A > 0)
         {
             renderer.DrawRectOutline(position, size, BorderWidth * scale.Y, BorderColor, radius);
         }
+    }
+
+    private Color ButtonLook(IClickable clickable)
+    {
+        if (!clickable.Clickable)
+        {
+            return Color.WithAlpha(Color.A * FadedAlpha);
+        }
+        var pointer = Engine.Pointer;
+        if (pointer.Hovered != Owner)
+        {
+            return Color;
+        }
+        return pointer.Held == Owner ? Color.Darker() : pointer.Held is null ? Color.Lighter() : Color;
     }
 }

@@ -188,13 +188,17 @@ public sealed class LetterTapTests
     [Theory]
     [InlineData(LetterDrop)]
     [InlineData(WordCatch)]
-    public void Escape_leaves_for_the_menu_without_a_result(string scene)
+    public void Escape_pauses_everything_and_Back_to_menu_leaves_without_a_result(string scene)
     {
         var settings = new RecordingSettings();
         var game = FallingLetters.Open(scene, settings);
         game.Host.Step(10);
+        var frames = game.Host.Engine.Time.FrameCount;
 
-        game.Host.PressKey(Key.Escape);
+        game.Host.PressKey(Key.Escape).Step(300);
+        Assert.Equal(frames + 1, game.Host.Engine.Time.FrameCount);
+        Assert.True(game.Host.Engine.Paused);
+        game.Host.PressKey(Key.Down).PressKey(Key.Enter);
 
         Assert.Equal(SceneNames.Menu, game.Host.Scene.Name);
         Assert.Empty(settings.FloatWrites);

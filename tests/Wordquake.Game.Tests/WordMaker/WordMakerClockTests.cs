@@ -1,4 +1,5 @@
 using Wordquake.Platform.Backends;
+using Wordquake.Platform.Hosting;
 
 namespace Wordquake.Game.Tests.WordMaker;
 
@@ -157,15 +158,60 @@ public class WordMakerClockTests
     }
 
     [Fact]
-    public void Escape_leaves_for_the_menu_without_saving()
+    public void Escape_pauses_the_clock_stops_and_the_board_is_hidden_until_Escape_resumes()
+    {
+        using var rig = WordMakerRig.Start(Words, Board);
+        rig.Host.Type("ca");
+        var shown = rig.Host.LabelText("roomTime");
+
+        rig.Host.PressKey(Key.Escape).Step(600);
+
+        Assert.True(rig.Host.Engine.Paused);
+        Assert.Equal((shown, "ca"), (rig.Host.LabelText("roomTime"), rig.Game.wordA));
+        Assert.Equal([PausePanel.Title, PausePanel.ResumeCaption, PausePanel.LeaveCaption], rig.Host.Renderer.TextsLastFrame);
+        rig.Host.PressKey(Key.Escape).Step(60);
+        Assert.False(rig.Host.Engine.Paused);
+        Assert.NotEqual(shown, rig.Host.LabelText("roomTime"));
+        Assert.Contains("CA", rig.Host.Renderer.TextsLastFrame);
+    }
+
+    [Fact]
+    public void In_the_background_the_clock_stops_and_the_board_is_hidden_as_well()
+    {
+        using var rig = WordMakerRig.Start(Words, Board);
+        var shown = rig.Host.LabelText("roomTime");
+        rig.Host.Window.InBackground = true;
+
+        rig.Host.Step(600);
+
+        Assert.Equal(shown, rig.Host.LabelText("roomTime"));
+        Assert.Empty(rig.Host.Renderer.TextsLastFrame);
+    }
+
+    [Fact]
+    public void Back_to_menu_from_the_pause_leaves_without_saving_and_without_another_frame_of_the_game()
     {
         using var rig = WordMakerRig.Start(Words, Board);
         rig.Host.Type("cat");
         rig.Host.PressKey(Key.Enter);
+        var frames = rig.Host.Engine.Time.FrameCount;
+
+        rig.Host.PressKey(Key.Escape).ClickAt(PausePanel.LeaveButton.Centre);
+
+        Assert.Equal("test", rig.Host.Scene.Name);
+        Assert.Equal(frames + 1, rig.Host.Engine.Time.FrameCount);
+        Assert.Empty(rig.Host.Settings.List());
+    }
+
+    [Fact]
+    public void Escape_on_the_game_over_panel_leaves_for_the_menu()
+    {
+        using var rig = WordMakerRig.StartWithFrames(1f, Words, Board);
+        rig.Host.Step(92);
 
         rig.Host.PressKey(Key.Escape);
 
         Assert.Equal("test", rig.Host.Scene.Name);
-        Assert.Empty(rig.Host.Settings.List());
+        Assert.False(rig.Host.Engine.Paused);
     }
 }

@@ -111,6 +111,7 @@ public sealed class FrameOrderTests
                 break;
             case FirstFrameInput.ClickedOperation:
                 world.Host.Input.Queue(InputEvent.Down(new Vector2(-200, 200)));
+                world.Host.Input.Queue(InputEvent.Up(new Vector2(-200, 200)));
                 break;
             case FirstFrameInput.Key:
                 world.Host.Input.Queue(InputEvent.Pressed(Key.Enter));

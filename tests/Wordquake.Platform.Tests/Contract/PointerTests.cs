@@ -93,6 +93,55 @@ public sealed class PointerTests
         Assert.Empty(world.Faults);
     }
 
+    /// <summary>
+    /// Each step is "down X" or "up X" at pad A (0, 0), pad B (300, 0) or nowhere (0, 400); "frame" ends a
+    /// frame. A release button clicks when released over the one it went down on; a press button on the press.
+    /// </summary>
+    [Theory]
+    [InlineData(false, "down A|up A", 1)]
+    [InlineData(false, "down A|frame|up A", 1)]
+    [InlineData(false, "down A|frame|frame|up A", 1)]
+    [InlineData(false, "down A", 0)]
+    [InlineData(false, "down A|up B", 0)]
+    [InlineData(false, "down A|up nowhere", 0)]
+    [InlineData(false, "down B|up A", 0)]
+    [InlineData(false, "down nowhere|up A", 0)]
+    [InlineData(false, "down A|up A|down A|up A", 2)]
+    [InlineData(true, "down A", 1)]
+    [InlineData(true, "down A|up B", 1)]
+    [InlineData(true, "down B|up A", 0)]
+    [InlineData(true, "down A|up A|down A|up A", 2)]
+    public void A_button_clicks_on_release_over_itself_or_on_the_press_and_one_frame_holds_a_whole_click(bool clicksOnPress, string steps, int clicks)
+    {
+        var world = new TestWorld((w, scene) =>
+        {
+            var a = w.Pad(scene, "A", Vector2.Zero, new Vector2(100, 100));
+            a.Owner.AddComponent<Button>().OnClick(a.Operation).ClicksOnPress = clicksOnPress;
+            w.Pad(scene, "B", new Vector2(300, 0), new Vector2(100, 100));
+        });
+        var at = new Dictionary<string, Vector2> { ["A"] = Vector2.Zero, ["B"] = new(300, 0), ["nowhere"] = new(0, 400) };
+
+        foreach (var step in steps.Split('|'))
+        {
+            var parts = step.Split(' ');
+            switch (parts[0])
+            {
+                case "down":
+                    world.Host.Input.Queue(InputEvent.Down(at[parts[1]]));
+                    break;
+                case "up":
+                    world.Host.Input.Queue(InputEvent.Up(at[parts[1]]));
+                    break;
+                default:
+                    world.Host.Step();
+                    break;
+            }
+        }
+        world.Host.Step();
+
+        Assert.Equal(clicks, world.Events.Count(e => e == "A.Operation on A"));
+    }
+
     [Fact]
     public void Pressing_an_object_by_code_runs_its_press_callbacks_in_order_then_its_button_and_no_press_end()
     {

@@ -94,7 +94,7 @@ public sealed class SceneLoadTests
         world.Host.Step();
 
         Assert.Equal("second", world.Scene.Name);
-        Assert.Equal(["pad.Press", "pad.Operation on pad"], world.Events.Where(e => e.StartsWith("pad.", StringComparison.Ordinal)));
+        Assert.Equal(["pad.Press", "pad.PressEnd", "pad.Operation on pad"], world.Events.Where(e => e.StartsWith("pad.", StringComparison.Ordinal)));
         Assert.DoesNotContain("keys.Enter", world.Events);
         Assert.Equal(5, world.Events.Count(e => e.StartsWith("overlay.Input", StringComparison.Ordinal)));
         Assert.Empty(world.Faults);

@@ -22,6 +22,8 @@ public sealed class Marker : Component, IDrawable, IPressArea, IClickable, IKeyH
 
     public bool Clickable => true;
 
+    public bool ClicksOnPress { get; set; }
+
     public bool Contains(Vector2 point)
     {
         var offset = Vector2.Abs(point - Owner.WorldPosition);

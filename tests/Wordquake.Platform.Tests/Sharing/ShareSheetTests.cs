@@ -98,6 +98,7 @@ public sealed class ShareSheetTests : IDisposable
         gone.Show(Bests);
 
         gone.TakeInput(InputEvent.Down(ShareSheet.SaveButton.Centre));
+        gone.TakeInput(InputEvent.Up(ShareSheet.SaveButton.Centre));
 
         Assert.True(gone.IsOpen);
         Assert.Empty(gone.Saved);
