@@ -88,15 +88,16 @@ public sealed class PlayRecordTests
     }
 
     [Fact]
-    public void A_game_left_with_escape_leaves_no_record()
+    public void A_game_left_for_the_menu_leaves_no_record()
     {
         var drop = new LetterDropGame();
         drop.Host.Step(30);
-        drop.Host.PressKey(Key.Escape);
+        // Escape pauses; the pause panel's Back to menu leaves the game.
+        drop.Host.PressKey(Key.Escape).ClickAt(PausePanel.LeaveButton.Centre);
         using var maker = WordMakerRig.Start("cat\nact\n", "CATS QUIZ DOGE BIRN");
         maker.Host.Type("cat");
         maker.Host.PressKey(Key.Enter);
-        maker.Host.PressKey(Key.Escape);
+        maker.Host.PressKey(Key.Escape).ClickAt(PausePanel.LeaveButton.Centre);
 
         Assert.Equal(SceneNames.Menu, drop.Host.Scene.Name);
         Assert.Equal(SceneNames.Menu, maker.Host.Scene.Name);
