@@ -75,9 +75,10 @@ public sealed class MenuScene : ISceneBuilder
     private static void BuildHomeButtons(SceneKit kit, SceneObject home, MenuComponent menu, SoundSource click, SeeAds gate)
     {
         var y = Theme.MenuButtonsTopY;
-        menu.butA = kit.Button("LetterDrop", home, new Vector2(0, y), Theme.MenuButtonSize, "Letter Drop", Theme.Primary, menu.letterMo).Owner;
-        menu.butC = kit.Button("WordMaker", home, new Vector2(0, y -= Theme.MenuButtonStep), Theme.MenuButtonSize, "Word Maker", Theme.Primary, menu.WordMo).Owner;
-        menu.WordCatchButton = kit.Button("WordCatch", home, new Vector2(0, y -= Theme.MenuButtonStep), Theme.MenuButtonSize, "Word Catch", Theme.Primary, menu.WordCatchMo).Owner;
+        var engine = kit.Scene.Engine;
+        menu.butA = kit.Button("LetterDrop", home, new Vector2(0, y), Theme.MenuButtonSize, "Letter Drop", Theme.Primary, menu.letterMo, FocusStartOf(engine, () => menu.dropper)).Owner;
+        menu.butC = kit.Button("WordMaker", home, new Vector2(0, y -= Theme.MenuButtonStep), Theme.MenuButtonSize, "Word Maker", Theme.Primary, menu.WordMo, FocusStartOf(engine, () => menu.wordWord)).Owner;
+        menu.WordCatchButton = kit.Button("WordCatch", home, new Vector2(0, y -= Theme.MenuButtonStep), Theme.MenuButtonSize, "Word Catch", Theme.Primary, menu.WordCatchMo, FocusStartOf(engine, () => menu.WordCatchPanel)).Owner;
         menu.butD = kit.Button("HowToPlay", home, new Vector2(-Theme.MenuPairX, y -= Theme.MenuButtonStep), Theme.MenuPairButtonSize, "How to Play", Theme.SurfaceRaised, menu.infoMe).Owner;
         // Beside How to Play and carried by its object, so it hides with the menu buttons while the info panel is open.
         kit.Button("ProgressButton", menu.butD, new Vector2(2 * Theme.MenuPairX, 0), Theme.MenuPairButtonSize, "Progress", Theme.SurfaceRaised, menu.ProgressMo);
@@ -111,6 +112,15 @@ public sealed class MenuScene : ISceneBuilder
         panel.SetActive(false);
         return panel;
     }
+
+    /// <summary>A keyboard player who opens a game's panel lands on its start button, so the next Enter plays.</summary>
+    private static Action FocusStartOf(Engine engine, Func<SceneObject?> panel) => () =>
+    {
+        if (engine.Focus.Visible && panel() is { ActiveSelf: true } shown)
+        {
+            engine.Focus.Show(StartButton(shown));
+        }
+    };
 
     private static Button StartButton(SceneObject panel) =>
         panel.FindChild(panel.Name + "Start")?.GetComponent<Button>() ?? throw new InvalidOperationException($"{panel.Name} has no start button");

@@ -194,6 +194,37 @@ public sealed class MenuPanelTests
         Assert.Equal(["dropper"], Panels.Where(menu.Shown));
     }
 
+    [Theory]
+    [InlineData(SceneNames.LetterDrop)]
+    [InlineData(SceneNames.WordMaker)]
+    [InlineData(SceneNames.FallingWords)]
+    public void A_game_panel_opened_by_keyboard_has_the_focus_on_its_start_so_enter_plays(string game)
+    {
+        var menu = MenuFixture.Open();
+        var (homeButton, panel) = MenuFixture.PanelOf(game);
+        menu.Host.PressKey(Key.Tab);
+        while (menu.Host.Engine.Focus.Current!.Owner.Name != homeButton)
+        {
+            menu.Host.PressKey(Key.Tab);
+        }
+
+        menu.Host.PressKey(Key.Enter);
+        Assert.Equal(panel + "Start", menu.Host.Engine.Focus.Current?.Owner.Name);
+        menu.Host.PressKey(Key.Enter);
+
+        Assert.Equal(game, menu.SceneName);
+    }
+
+    [Fact]
+    public void A_game_panel_opened_by_the_pointer_shows_no_focus()
+    {
+        var menu = MenuFixture.Open();
+
+        menu.Click("LetterDrop");
+
+        Assert.Null(menu.Host.Engine.Focus.Current);
+    }
+
     private static void Run(MenuFixture menu, string operation)
     {
         var action = typeof(MenuComponent).GetMethod(operation)!.CreateDelegate<Action>(menu.Menu);
