@@ -3,6 +3,7 @@ using Raylib_cs;
 using Wordquake.Desktop.Backends;
 using Wordquake.Desktop.Cli;
 using Wordquake.Game.Shared;
+using Wordquake.Game.Words;
 using Wordquake.Platform.Backends;
 using Wordquake.Platform.Core;
 using Wordquake.Platform.Hosting;
@@ -120,6 +121,8 @@ internal static class DesktopHost
         var where = data.Settings is SqliteSettingsStore ? $"data in {data.Path}" : "settings in memory";
         data.Log.Write($"window {options.Window}, scene \"{options.Scene}\", seed {options.Seed}, {where}");
         engine.Scenes.LoadNow(options.Scene);
+        // Still before the first frame and on this thread alone: the word games' list is ready before either starts.
+        WordLists.Prepare(engine, WordListFile);
         return (renderer, window, engine);
     }
 

@@ -39,7 +39,7 @@ public sealed class wordgames : FallingLetterGame
     [DesignName] public Label? theWord;
     [DesignName] public Label? aWord;
     [DesignName] public TextResource? asset;
-    [DesignName] private readonly string _alphabet = "abcdefghijklmnopqrstwuvxyz";
+    [DesignName] private readonly string _alphabet = WordLists.Alphabet;
     [DesignName] private readonly WordTree _wordsTree = new();
     private int _wordsScored;
     private string _longestScored = "";
@@ -60,8 +60,8 @@ public sealed class wordgames : FallingLetterGame
     protected override void Start()
     {
         base.Start();
-        _wordsTree.buildTree(_alphabet);
-        _wordsTree.loadWords(Need(asset).Text, Engine.Log);
+        // The list is read and indexed once a run; every start of either word game shares that index.
+        _wordsTree.Use(WordLists.Of(Engine, Need(asset), _alphabet));
     }
 
     /// <summary>The floor contact: a letter on the floor costs a life and brings the next release forward; no tile moves.</summary>

@@ -85,7 +85,7 @@ public sealed class spellWord : Component
     [DesignName] public SceneObject[]? lettersA;
     [DesignName] public Canvas? drop;
     [DesignName] public string wordA = "";
-    [DesignName] private readonly string _alphabet = "abcdefghijklmnopqrstwuvxyz";
+    [DesignName] private readonly string _alphabet = WordLists.Alphabet;
     [DesignName] private readonly WordTree _wordsTree = new();
     [DesignName] private readonly FoundWords _BlankwordsTree = new();
 

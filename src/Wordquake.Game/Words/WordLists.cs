@@ -11,8 +11,17 @@ namespace Wordquake.Game.Words;
 /// </summary>
 public static class WordLists
 {
+    /// <summary>The alphabet the word games index their lists over, in the order the game has always used.</summary>
+    public const string Alphabet = "abcdefghijklmnopqrstwuvxyz";
+
     public static WordIndex Of(Engine engine, TextResource list, string alphabet) =>
         engine.Assets.Shared(list, "word index over " + alphabet, resource => Build(resource, alphabet, engine.Log));
+
+    /// <summary>
+    /// Reads and indexes the game's word list before any scene asks for it, so that no game start pays for it;
+    /// the host calls it while the window opens, before the first frame.
+    /// </summary>
+    public static void Prepare(Engine engine, string fileName) => Of(engine, engine.Assets.Text(fileName), Alphabet);
 
     private static WordIndex Build(TextResource list, string alphabet, ILog log)
     {

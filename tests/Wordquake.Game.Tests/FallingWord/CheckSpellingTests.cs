@@ -25,6 +25,20 @@ public sealed class CheckSpellingTests
         { "ABSTRACTED", 0 },
     };
 
+    [Fact]
+    public void A_second_start_checks_with_the_list_built_at_the_first_without_reading_the_file_again()
+    {
+        using var game = new WordCatchGame(Words).Started();
+        File.Delete(game.ListPath);
+
+        game.Host.Load(SceneNames.FallingWords);
+        game.Started().Catch("CAT");
+        game.Game.CheckSpelling();
+
+        Assert.Equal("YES!", game.Verdict.Text);
+        Assert.Empty(game.Host.Log.Faults);
+    }
+
     [Theory]
     [MemberData(nameof(Listed))]
     public void A_listed_word_shows_a_green_yes_scores_by_its_length_and_clears_the_play_area_and_the_word(string word, float points)

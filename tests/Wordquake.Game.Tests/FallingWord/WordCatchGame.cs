@@ -40,6 +40,9 @@ public sealed class WordCatchGame : FallingLetters, IDisposable
 
     public Label Verdict => Host.Get<Label>("aWord");
 
+    /// <summary>Where the game's own word list lies, for a test's own list.</summary>
+    public string ListPath => _assets?.File("list.txt") ?? throw new InvalidOperationException("the game plays the shipped list");
+
     /// <summary>Starts the game and holds the releases, so the test chooses which tiles fall.</summary>
     public WordCatchGame Started()
     {
