@@ -179,26 +179,8 @@ internal sealed class HistoryCommand
         return WordquakeCommand.Ok;
     }
 
-    private bool Confirmed(bool yes)
-    {
-        if (yes)
-        {
-            return true;
-        }
-        _output.Write("Delete the record of every finished game? The bests stay. Type yes to go on: ");
-        _output.Flush();
-        var answer = _input.ReadLine()?.Trim();
-        if (answer is not null && (answer.Equals("yes", StringComparison.OrdinalIgnoreCase) || answer.Equals("y", StringComparison.OrdinalIgnoreCase)))
-        {
-            return true;
-        }
-        if (answer is null)
-        {
-            _output.WriteLine();
-        }
-        _error.WriteLine("Nothing was deleted (history clear --yes deletes without asking).");
-        return false;
-    }
+    private bool Confirmed(bool yes) =>
+        new DeleteConfirmation(_output, _error, _input).Confirmed(yes, "Delete the record of every finished game? The bests stay.", "history clear");
 
     private int Clear(ParseResult parsed)
     {

@@ -88,26 +88,8 @@ internal sealed class SettingsCommand
         }
     }
 
-    private bool Confirmed(bool yes)
-    {
-        if (yes)
-        {
-            return true;
-        }
-        _output.Write("Delete every saved setting, the personal bests too? Type yes to go on: ");
-        _output.Flush();
-        var answer = _input.ReadLine()?.Trim();
-        if (answer is not null && (answer.Equals("yes", StringComparison.OrdinalIgnoreCase) || answer.Equals("y", StringComparison.OrdinalIgnoreCase)))
-        {
-            return true;
-        }
-        if (answer is null)
-        {
-            _output.WriteLine();
-        }
-        _error.WriteLine("Nothing was deleted (settings reset --yes deletes without asking).");
-        return false;
-    }
+    private bool Confirmed(bool yes) =>
+        new DeleteConfirmation(_output, _error, _input).Confirmed(yes, "Delete every saved setting, the personal bests too?", "settings reset");
 
     private int WithStore(ParseResult parsed, Func<ISettingsStore, int> action)
     {
