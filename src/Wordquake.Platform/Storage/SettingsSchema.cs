@@ -57,6 +57,19 @@ internal static class SettingsSchema
         return found;
     }
 
+    /// <summary>A prepared statement with its named parameters, for a store to run again and again.</summary>
+    public static SqliteCommand Command(SqliteConnection connection, string sql, params string[] parameters)
+    {
+        var command = connection.CreateCommand();
+        command.CommandText = sql;
+        foreach (var name in parameters)
+        {
+            command.Parameters.Add(new SqliteParameter { ParameterName = name });
+        }
+        command.Prepare();
+        return command;
+    }
+
     public static string? Scalar(SqliteConnection connection, string sql)
     {
         using var command = connection.CreateCommand();
