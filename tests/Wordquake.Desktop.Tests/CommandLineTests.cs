@@ -172,6 +172,25 @@ public sealed class CommandLineTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("settings", "list")]
+    [InlineData("settings", "get", "pbword")]
+    [InlineData("history", "list")]
+    public async Task A_read_command_never_opens_a_fifo_named_as_the_settings_file(params string[] command)
+    {
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [_data.File("settings.db")]))
+        {
+            mkfifo.WaitForExit();
+            Assert.Equal(0, mkfifo.ExitCode);
+        }
+
+        // Opening a FIFO waits for a writer for ever: the command must refuse it without opening it.
+        var result = await Task.Run(() => ProgramRun.Of([.. command, "--data-dir", _data.Path])).WaitAsync(TimeSpan.FromSeconds(20));
+
+        Assert.Equal(1, result.ExitCode);
+        Assert.Contains("FIFO", result.Error);
+    }
+
     [WriteProtectedFact]
     public void A_read_only_data_folder_is_read_and_a_change_to_it_is_refused_not_reported_as_saved()
     {

@@ -100,7 +100,7 @@ internal sealed class HistoryCommand
         {
             history = SqliteGameHistory.OpenReadOnly(path);
         }
-        catch (SqliteException e)
+        catch (Exception e) when (e is SqliteException or InvalidDataException)
         {
             _error.WriteEscapedLine($"The game history in {path} cannot be read ({e.Message.TrimEnd('.')}); it is left as it is.");
             return WordquakeCommand.Failure;

@@ -96,7 +96,7 @@ public sealed class SqliteGameHistory : IGameHistory, IDisposable
     /// </summary>
     public static IGameHistory OpenReadOnly(string path)
     {
-        var connection = SqliteSettingsStore.OpenConnection(path, SqliteOpenMode.ReadOnly);
+        var connection = SqliteSettingsStore.OpenReadOnlyConnection(path);
         try
         {
             if (!Exists(connection, "history"))

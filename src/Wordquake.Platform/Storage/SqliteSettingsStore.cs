@@ -60,14 +60,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     /// </summary>
     public static SqliteSettingsStore OpenReadOnly(string path, ILog log)
     {
-        if (FileKind.NotARegularFile(path) is { } kind)
-        {
-            // Opening a FIFO would wait for a writer for ever.
-            throw new InvalidDataException($"it is {kind}, not a settings file");
-        }
-        // A journal beside the file means a copy of the game has it open: read it the usual way, through the journal.
-        var source = File.Exists(path + "-wal") ? path : new Uri(Path.GetFullPath(path)).AbsoluteUri + "?immutable=1";
-        var connection = OpenConnection(source, SqliteOpenMode.ReadOnly);
+        var connection = OpenReadOnlyConnection(path);
         try
         {
             SettingsSchema.Check(connection);
@@ -136,6 +129,22 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
             connection.Dispose();
             throw;
         }
+    }
+
+    /// <summary>
+    /// A connection that reads the file as it lies, for the commands that only read: it creates, moves and
+    /// changes no file. Throws <see cref="InvalidDataException"/> for a FIFO, device or folder, never opened.
+    /// </summary>
+    internal static SqliteConnection OpenReadOnlyConnection(string path)
+    {
+        if (FileKind.NotARegularFile(path) is { } kind)
+        {
+            // Opening a FIFO would wait for a writer for ever.
+            throw new InvalidDataException($"it is {kind}, not a settings file");
+        }
+        // A journal beside the file means a copy of the game has it open: read it the usual way, through the journal.
+        var source = File.Exists(path + "-wal") ? path : new Uri(Path.GetFullPath(path)).AbsoluteUri + "?immutable=1";
+        return OpenConnection(source, SqliteOpenMode.ReadOnly);
     }
 
     internal static SqliteConnection OpenConnection(string path, SqliteOpenMode mode)
