@@ -14,10 +14,8 @@ namespace Wordquake.Game.Diagnostics;
 [DesignName]
 public sealed class TestWords : Component
 {
-    public const string Alphabet = "abcdefghijklmnopqrstwuvxyz";
-
     [DesignName] public string word = "";
-    [DesignName] private readonly string _alphabet = Alphabet;
+    [DesignName] private readonly string _alphabet = WordLists.Alphabet;
     [DesignName] private readonly WordTree _wordsTree = new();
     [DesignName] public TextResource? wordsDocument;
 

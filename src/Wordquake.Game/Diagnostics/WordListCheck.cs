@@ -18,7 +18,7 @@ public static class WordListCheck
     public static WordTree Index(string text)
     {
         var tree = new WordTree();
-        tree.buildTree(TestWords.Alphabet);
+        tree.buildTree(WordLists.Alphabet);
         tree.loadWords(text);
         return tree;
     }
@@ -73,9 +73,9 @@ public static class WordListCheck
     private static int Filed(WordTree tree)
     {
         var filed = 0;
-        foreach (var first in TestWords.Alphabet)
+        foreach (var first in WordLists.Alphabet)
         {
-            foreach (var second in TestWords.Alphabet)
+            foreach (var second in WordLists.Alphabet)
             {
                 filed += tree.WordsUnder(first, second).Count;
             }
