@@ -118,7 +118,7 @@ internal static class DesktopHost
             data.Log.Write("audio: no audio device; the game plays silently");
         }
         // A folder that cannot be used has had its own line; this one does not name it again as if it were in use.
-        var where = data.Settings is SqliteSettingsStore ? $"data in {data.Path}" : "settings in memory";
+        var where = data.Persistence == SettingsPersistence.MemoryOnly ? "settings in memory" : $"data in {data.Path}";
         data.Log.Write($"window {options.Window}, scene \"{options.Scene}\", seed {options.Seed}, {where}");
         engine.Scenes.LoadNow(options.Scene);
         // Still before the first frame and on this thread alone: the word games' list is ready before either starts.
