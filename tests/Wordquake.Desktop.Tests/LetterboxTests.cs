@@ -24,11 +24,16 @@ public sealed class LetterboxTests
     [InlineData(1000, 960, 500, 480, 0, 0)]
     [InlineData(1000, 960, 770, 960, 360, -640)]
     [InlineData(540, 1160, 135, 850, -180, -360)]
-    public void A_window_point_maps_back_to_canvas_units_with_y_up(int width, int height, float wx, float wy, float cx, float cy)
+    public void Window_pixels_and_canvas_units_with_y_up_map_both_ways(int width, int height, float wx, float wy, float cx, float cy)
     {
-        var canvas = Letterbox.Fit(Canvas, width, height).ToCanvas(new Vector2(wx, wy));
+        var box = Letterbox.Fit(Canvas, width, height);
+
+        var canvas = box.ToCanvas(new Vector2(wx, wy));
+        var window = box.ToWindow(new Vector2(cx, cy));
 
         Assert.Equal(cx, canvas.X, 3);
         Assert.Equal(cy, canvas.Y, 3);
+        Assert.Equal(wx, window.X, 3);
+        Assert.Equal(wy, window.Y, 3);
     }
 }

@@ -6,11 +6,14 @@ using Color = Wordquake.Platform.Backends.Color;
 namespace Wordquake.Desktop.Backends;
 
 /// <summary>
-/// Draws the canvas into a render texture of the canvas size (y down from the top-left corner there); the
-/// host then scales that texture into the window. A frame's calls are recorded first and drawn only when they
-/// differ from the frame before; otherwise the texture keeps the canvas it has (<see cref="DrawList"/>).
+/// Draws the canvas (y up from its centre) straight into the window, scaled and centred by a
+/// <see cref="Letterbox"/>, or at its own size into a texture for a screenshot. A frame's calls are recorded
+/// first (<see cref="DrawList"/>); the window draws them only when they differ from the frame before, or when
+/// it must show them again. Drawing into the window at its own size, rather than into a canvas-sized texture
+/// that is then scaled, keeps no texture of the canvas in memory, draws text from the atlas nearest the size
+/// it is seen at, and paints each window pixel once.
 /// </summary>
-internal sealed class RaylibRenderer : IRenderer, IDisposable
+internal sealed class RaylibRenderer : IRenderer
 {
     private const int Segments = 12;
     private const float LineHeight = 1.2f;
@@ -18,32 +21,20 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     private readonly FontSet _fonts;
     private readonly Vector2 _canvas;
     private readonly DrawList _frame;
-    private RenderTexture2D _target;
+    private Letterbox _box;
 
     public RaylibRenderer(FontSet fonts, Vector2 canvas)
     {
         _fonts = fonts;
         _canvas = canvas;
         _frame = new DrawList(canvas);
+        _box = Letterbox.Fit(canvas, (int)canvas.X, (int)canvas.Y);
     }
 
-    /// <summary>
-    /// Makes the canvas's render texture: on the window's thread, once the window is open and before the first
-    /// frame. Until then the renderer can measure text (the fonts' glyphs are in memory) but not draw.
-    /// </summary>
-    public void Open()
-    {
-        _target = LoadColourTarget((int)_canvas.X, (int)_canvas.Y);
-        Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
-    }
+    /// <summary>The last frame differs from the one before it, and so must be drawn to be seen.</summary>
+    public bool Changed => _frame.Changed;
 
-    /// <summary>The drawn canvas, stored upside down as render textures are.</summary>
-    public Texture2D Canvas => _target.Texture;
-
-    /// <summary>The last frame was drawn into the canvas, rather than found the same as the one before.</summary>
-    public bool CanvasRedrawn => _frame.Changed;
-
-    /// <summary>When the last frame's drawing began and ended, in seconds of the window's clock.</summary>
+    /// <summary>When the last frame's calls began and ended being recorded, in seconds of the window's clock.</summary>
     public double DrawStartedAt { get; private set; }
     public double DrawEndedAt { get; private set; }
 
@@ -69,83 +60,131 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
 
     public void EndFrame()
     {
-        if (_frame.End())
-        {
-            Redraw();
-        }
+        _frame.End();
         DrawEndedAt = Raylib.GetTime();
     }
 
-    public void Dispose()
+    /// <summary>
+    /// Draws the last frame into the window between raylib's BeginDrawing and EndDrawing: the bars beside the
+    /// canvas black, the canvas's own area in its background colour, and nothing drawn spilling into the bars.
+    /// </summary>
+    public void DrawInto(Letterbox box, int windowWidth, int windowHeight)
     {
-        if (_target.Id != 0)
+        var covers = box.X <= 0f && box.Y <= 0f && box.Width >= windowWidth && box.Height >= windowHeight;
+        if (covers)
         {
-            Raylib.UnloadRenderTexture(_target);
-            _target = default;
+            Raylib.ClearBackground(_frame.Background.ToRaylib());
+            DrawCommands(box);
+            return;
+        }
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        var left = (int)MathF.Round(box.X);
+        var top = (int)MathF.Round(box.Y);
+        var width = (int)MathF.Round(box.X + box.Width) - left;
+        var height = (int)MathF.Round(box.Y + box.Height) - top;
+        Raylib.DrawRectangle(left, top, width, height, _frame.Background.ToRaylib());
+        Raylib.BeginScissorMode(left, top, width, height);
+        DrawCommands(box);
+        Raylib.EndScissorMode();
+    }
+
+    /// <summary>
+    /// The last frame at the canvas's own size, as an image the right way up (the caller unloads it); null when
+    /// the driver gives no texture to draw it in. The texture lives only while the picture is taken.
+    /// </summary>
+    public Image? CaptureCanvas()
+    {
+        var target = LoadColourTarget((int)_canvas.X, (int)_canvas.Y);
+        if (target is not { } texture)
+        {
+            return null;
+        }
+        try
+        {
+            Raylib.BeginTextureMode(texture);
+            Raylib.ClearBackground(_frame.Background.ToRaylib());
+            DrawCommands(Letterbox.Fit(_canvas, (int)_canvas.X, (int)_canvas.Y));
+            Raylib.EndTextureMode();
+            var image = Raylib.LoadImageFromTexture(texture.Texture);
+            Raylib.ImageFlipVertical(ref image);
+            return image;
+        }
+        finally
+        {
+            Raylib.UnloadRenderTexture(texture);
         }
     }
 
     /// <summary>
     /// A render texture with a colour buffer only: the canvas is flat, and the depth buffer raylib's own
-    /// render textures carry would take as much memory again and be cleared every frame for nothing.
+    /// render textures carry would take as much memory again for nothing.
     /// </summary>
-    private static unsafe RenderTexture2D LoadColourTarget(int width, int height)
+    private static unsafe RenderTexture2D? LoadColourTarget(int width, int height)
     {
         var framebuffer = Rlgl.LoadFramebuffer();
         var texture = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
-        Rlgl.FramebufferAttach(framebuffer, texture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
-        if (framebuffer == 0 || texture == 0 || !Rlgl.FramebufferComplete(framebuffer))
+        if (framebuffer != 0 && texture != 0)
         {
-            throw new Hosting.StartupException("The canvas could not be made: the OpenGL driver refused its render texture.");
+            Rlgl.FramebufferAttach(framebuffer, texture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+            if (Rlgl.FramebufferComplete(framebuffer))
+            {
+                return new RenderTexture2D
+                {
+                    Id = framebuffer,
+                    Texture = new Texture2D { Id = texture, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
+                };
+            }
         }
-        return new RenderTexture2D
+        if (texture != 0)
         {
-            Id = framebuffer,
-            Texture = new Texture2D { Id = texture, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
-        };
+            Rlgl.UnloadTexture(texture);
+        }
+        if (framebuffer != 0)
+        {
+            Rlgl.UnloadFramebuffer(framebuffer);
+        }
+        return null;
     }
 
-    private void Redraw()
+    private void DrawCommands(Letterbox box)
     {
-        Raylib.BeginTextureMode(_target);
-        Raylib.ClearBackground(_frame.Background.ToRaylib());
-        // Colours blend as usual, but the canvas's own alpha composites "over" and so stays opaque: with the
-        // default blending every translucent shape left the canvas part transparent, and the window showed
-        // those parts darker than the canvas drawn (and saved as a screenshot).
+        _box = box;
+        // Colours blend as usual, but the target's own alpha composites "over" and so stays opaque: with the
+        // default blending every translucent shape left its part of a screenshot transparent.
         Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        var scale = box.Scale;
         foreach (var command in _frame.Commands)
         {
             switch (command.Kind)
             {
                 case DrawKind.Fill:
-                    Fill(command.Centre, command.Size, command.Rotation, command.Color, command.CornerRadius);
+                    Fill(command.Centre, command.Size * scale, command.Rotation, command.Color, command.CornerRadius * scale);
                     break;
                 case DrawKind.Outline:
-                    Outline(command.Centre, command.Size, command.Thickness, command.Color, command.CornerRadius);
+                    Outline(command.Centre, command.Size * scale, command.Thickness * scale, command.Color, command.CornerRadius * scale);
                     break;
                 case DrawKind.Line:
-                    Raylib.DrawLineEx(ToTexture(command.Centre), ToTexture(command.Size), command.Thickness, command.Color.ToRaylib());
+                    Raylib.DrawLineEx(box.ToWindow(command.Centre), box.ToWindow(command.Size), command.Thickness * scale, command.Color.ToRaylib());
                     break;
                 default:
-                    Text(command.Text!, command.Centre, command.Size.Y, command.Color, command.Align);
+                    Text(command.Text!, command.Centre, command.Size.Y * scale, command.Color, command.Align);
                     break;
             }
         }
         Raylib.EndBlendMode();
-        Raylib.EndTextureMode();
     }
 
     private void Fill(Vector2 centre, Vector2 size, float rotation, Color color, float cornerRadius)
     {
-        var c = ToTexture(centre);
+        var c = _box.ToWindow(centre);
         if (rotation == 0f)
         {
             var rect = new Rectangle(c.X - (size.X / 2f), c.Y - (size.Y / 2f), size.X, size.Y);
             Fill(rect, cornerRadius, color.ToRaylib());
             return;
         }
-        // The canvas turns counter-clockwise with y up; the texture has y down, so the turn is negated.
+        // The canvas turns counter-clockwise with y up; the window has y down, so the turn is negated.
         Rlgl.PushMatrix();
         Rlgl.Translatef(c.X, c.Y, 0);
         Rlgl.Rotatef(-rotation, 0, 0, 1);
@@ -155,7 +194,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
 
     private void Outline(Vector2 centre, Vector2 size, float thickness, Color color, float cornerRadius)
     {
-        var c = ToTexture(centre);
+        var c = _box.ToWindow(centre);
         var rect = new Rectangle(c.X - (size.X / 2f), c.Y - (size.Y / 2f), size.X, size.Y);
         if (cornerRadius > 0.5f)
         {
@@ -171,7 +210,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     {
         var font = _fonts.For(size);
         var tint = color.ToRaylib();
-        var a = ToTexture(anchor);
+        var a = _box.ToWindow(anchor);
         var top = a.Y - (size / 2f);
         var start = 0;
         while (true)
@@ -194,9 +233,6 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
             top += size * LineHeight;
         }
     }
-
-    private Vector2 ToTexture(Vector2 point) =>
-        new(point.X + (_canvas.X / 2f), (_canvas.Y / 2f) - point.Y);
 
     private static void Fill(Rectangle rect, float cornerRadius, Raylib_cs.Color color)
     {

@@ -6,14 +6,14 @@ using Wordquake.Platform.Logging;
 namespace Wordquake.Desktop.Backends;
 
 /// <summary>
-/// raylib's window as the host loop sees it: the canvas letterboxed into it, a measured frame time (clamped,
+/// raylib's window as the host loop sees it: the canvas drawn letterboxed into it, a measured frame time (clamped,
 /// so a dragged window does not fast-forward the game), in the background while minimised or behind another
 /// window, and full screen as a borderless window over the monitor (no video-mode change, so quick and safe).
 /// It keeps the frame rate itself, so each pass's work is timed apart from the wait (<see cref="Stats"/>, and
 /// a line each in the frame statistics file when there is one); F3 shows those times over the window.
-/// A pass whose canvas was kept as it was, in a window of the same size, shows nothing new and so presents
-/// nothing: the window keeps showing the last canvas, and only the input is read. Every half second a
-/// present is made anyway, for a window manager that lost the window's content.
+/// A pass whose frame is the same as the one before, in a window of the same size, shows nothing new and so
+/// draws and presents nothing: the window keeps showing the last frame, and only the input is read. Every half
+/// second the frame is drawn and presented anyway, for a window manager that lost the window's content.
 /// </summary>
 internal sealed class RaylibWindow(RaylibRenderer renderer, RaylibInput input, Vector2 canvas, bool pausable, ILog log, FrameStatsFile? statsFile) : IHostWindow
 {
@@ -61,9 +61,10 @@ internal sealed class RaylibWindow(RaylibRenderer renderer, RaylibInput input, V
         var presentStart = Raylib.GetTime();
         var size = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var drawn = renderer.DrawEndedAt >= _passStart;
-        if ((drawn && renderer.CanvasRedrawn) || _overlay.Shown || size != _presentedSize || presentStart - _presentedAt >= RefreshInterval)
+        var rasterised = 0.0;
+        if ((drawn && renderer.Changed) || _overlay.Shown || size != _presentedSize || presentStart - _presentedAt >= RefreshInterval)
         {
-            Show();
+            rasterised = Show();
             _presentedAt = presentStart;
             _presentedSize = size;
         }
@@ -72,44 +73,39 @@ internal sealed class RaylibWindow(RaylibRenderer renderer, RaylibInput input, V
             // What presenting would have done besides showing the frame.
             Raylib.PollInputEvents();
         }
-        Record(presentStart, Raylib.GetTime(), drawn);
+        Record(presentStart, Raylib.GetTime(), drawn, rasterised);
         WaitForNextFrame();
     }
 
     public void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
 
-    private void Show()
+    /// <summary>Draws the frame into the window and presents it; returns the seconds the drawing took.</summary>
+    private double Show()
     {
         // Fitted again: a key this frame may have turned full screen on or off.
         var box = Fit();
         Raylib.BeginDrawing();
-        if (!Covers(box))
-        {
-            Raylib.ClearBackground(Raylib_cs.Color.Black);
-        }
-        var source = new Rectangle(0, 0, canvas.X, -canvas.Y);
-        var destination = new Rectangle(box.X, box.Y, box.Width, box.Height);
-        Raylib.DrawTexturePro(renderer.Canvas, source, destination, Vector2.Zero, 0, Raylib_cs.Color.White);
+        var start = Raylib.GetTime();
+        renderer.DrawInto(box, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var drawing = Raylib.GetTime() - start;
         _overlay.Draw(Stats);
         Raylib.EndDrawing();
+        return drawing;
     }
 
     private Letterbox Fit() => Letterbox.Fit(canvas, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
-    // The canvas fills the window: there is no bar to clear, and clearing would paint every pixel twice.
-    private static bool Covers(Letterbox box) =>
-        box.X <= 0f && box.Y <= 0f && box.Width >= Raylib.GetScreenWidth() && box.Height >= Raylib.GetScreenHeight();
-
-    private void Record(double presentStart, double presentEnd, bool drawn)
+    // The draw time is the game's drawing: its calls recorded, and drawn into the window when they are shown.
+    private void Record(double presentStart, double presentEnd, bool drawn, double rasterised)
     {
-        var draw = drawn ? renderer.DrawEndedAt - renderer.DrawStartedAt : 0;
+        var draw = (drawn ? renderer.DrawEndedAt - renderer.DrawStartedAt : 0) + rasterised;
         var timing = new FrameTiming(
             _passes,
             Work: Milliseconds(presentEnd - _passStart),
-            Update: Milliseconds(presentStart - _passStart - draw),
+            Update: Milliseconds(presentStart - _passStart - (draw - rasterised)),
             Draw: Milliseconds(draw),
-            Present: Milliseconds(presentEnd - presentStart),
-            Redrawn: drawn && renderer.CanvasRedrawn);
+            Present: Milliseconds(presentEnd - presentStart - rasterised),
+            Redrawn: drawn && renderer.Changed);
         Stats.Add(timing);
         if (statsFile is not null && !statsFile.Write(timing) && statsFile.Problem is { } problem)
         {

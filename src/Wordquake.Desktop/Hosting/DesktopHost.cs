@@ -62,7 +62,6 @@ internal static class DesktopHost
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetWindowMinSize(180, 320);
             Wait(rasterising).Upload();
-            renderer.Open();
             RunEngine.AddHostOverlay(engine, window, data);
             if (options.Fullscreen)
             {
@@ -138,10 +137,6 @@ internal static class DesktopHost
             // A failed part has already stopped the start with its own message (Wait rethrew it).
             task.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
         }
-        if (building.IsCompletedSuccessfully)
-        {
-            building.Result.Renderer.Dispose();
-        }
         if (rasterising.IsCompletedSuccessfully)
         {
             rasterising.Result.Dispose();
@@ -192,10 +187,10 @@ internal static class DesktopHost
 
     private static int SaveScreenshot(RaylibRenderer renderer, Engine engine, string path, ILog log)
     {
-        var image = Raylib.LoadImageFromTexture(renderer.Canvas);
+        var image = renderer.CaptureCanvas()
+            ?? throw new StartupException("The screenshot cannot be taken: the OpenGL driver refused a texture to draw it in.");
         try
         {
-            Raylib.ImageFlipVertical(ref image);
             var full = Path.GetFullPath(path);
             var folder = Path.GetDirectoryName(full);
             if (folder is not null && !Directory.Exists(folder))
