@@ -2,8 +2,10 @@ using Wordquake.Desktop.Cli;
 using Wordquake.Desktop.Hosting;
 using Wordquake.Desktop.Tests.Support;
 using Wordquake.Game.Shared;
+using Wordquake.Game.Words;
 using Wordquake.Platform.Headless;
 using Wordquake.Platform.Hosting;
+using Wordquake.Platform.Logging;
 
 namespace Wordquake.Desktop.Tests;
 
@@ -59,5 +61,25 @@ public sealed class WordListOptionTests : IDisposable
 
         Assert.Equal(list, engine.Assets.PathOf(AssetFiles.WordList));
         Assert.Equal("cat\n", engine.Assets.Text(AssetFiles.WordList).Text);
+    }
+
+    [Fact]
+    public void A_list_read_before_the_engine_is_the_one_its_games_are_handed_and_logs_once_there()
+    {
+        var list = List("cat\n 9\ndog\n");
+        using var data = DataFolder.Open(_folder.File("data"), TextWriter.Null);
+        var options = new RunOptions("alpha", data.Path, 1, false, true, WindowSize.Default, false, null, 1, true, null, WordList: WordListRun.Check(list));
+        var log = new MemoryLog();
+
+        var prepared = WordLists.Read(RunEngine.WordList(options));
+        var engine = RunEngine.Create(options, ProgramRun.Catalog, data, new HeadlessWindow(), new HeadlessRenderer(), new HeadlessInput(), new HeadlessAudio(), new HeadlessClipboard(), log);
+        var before = log.Lines.Count;
+        WordLists.Adopt(engine, prepared);
+        var handed = WordLists.Of(engine, engine.Assets.Text(AssetFiles.WordList), WordLists.Alphabet);
+
+        Assert.Same(prepared.Index, handed);
+        Assert.True(handed.Holds("dog"));
+        Assert.Equal([prepared.LogLine!], log.Lines.Skip(before));
+        Assert.Contains("1 line", prepared.LogLine, StringComparison.Ordinal);
     }
 }

@@ -33,14 +33,15 @@ internal static class DesktopHost
         }
         using var statsFile = OpenStatsFile(options.FrameStats);
 
-        // Only the window and what lives on the graphics card need this thread: the settings, the font's
-        // atlases, the sound device and then the engine with its first scene are made ready on others while
-        // the window opens.
+        // Only the window and what lives on the graphics card need this thread: the word list, the settings, the
+        // font's atlases, the sound device and then the engine with its first scene are made ready on others
+        // while the window opens.
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var indexing = Task.Run(() => IndexWords(options));
         var opening = Task.Run(() => OpenData(options, console));
         var rasterising = Task.Run(() => FontSet.Rasterise(fontPath));
         var hearing = Task.Run(OpenAudio);
-        var building = Task.Run(() => Prepare(options, catalog, statsFile, Wait(opening), Wait(rasterising), Wait(hearing)));
+        var building = Task.Run(() => Prepare(options, catalog, statsFile, Wait(opening), Wait(rasterising), Wait(hearing), Wait(indexing)));
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.Window.Width, options.Window.Height, "Wordquake");
         try
@@ -82,7 +83,7 @@ internal static class DesktopHost
         }
         finally
         {
-            Close(opening, rasterising, hearing, building);
+            Close(indexing, opening, rasterising, hearing, building);
             if (Raylib.IsAudioDeviceReady())
             {
                 Raylib.CloseAudioDevice();
@@ -102,9 +103,21 @@ internal static class DesktopHost
         return (data, AdvertGameId.Resolve(options.GameId, data.Settings, data.Log));
     }
 
+    /// <summary>
+    /// The word games' list, read and indexed once for the run. Reading it leaves megabytes of garbage (the
+    /// file's bytes and its text); collected here, before the window's drawing takes memory of its own, it never adds to
+    /// the peak, and the window's thread (in native code, opening the window) does not wait for the pause.
+    /// </summary>
+    private static PreparedWordList IndexWords(RunOptions options)
+    {
+        var words = WordLists.Read(RunEngine.WordList(options));
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        return words;
+    }
+
     /// <summary>The renderer, the window and the engine with its first scene loaded; nothing here draws.</summary>
     private static (RaylibRenderer Renderer, RaylibWindow Window, Engine Engine) Prepare(
-        RunOptions options, SceneCatalog catalog, FrameStatsFile? statsFile, (DataFolder Data, string GameId) opened, FontSet fonts, RaylibAudio? audio)
+        RunOptions options, SceneCatalog catalog, FrameStatsFile? statsFile, (DataFolder Data, string GameId) opened, FontSet fonts, RaylibAudio? audio, PreparedWordList words)
     {
         var data = opened.Data;
         var canvas = Theme.CanvasSize;
@@ -119,9 +132,9 @@ internal static class DesktopHost
         // A folder that cannot be used has had its own line; this one does not name it again as if it were in use.
         var where = data.Persistence == SettingsPersistence.MemoryOnly ? "settings in memory" : $"data in {data.Path}";
         data.Log.Write($"window {options.Window}, scene \"{options.Scene}\", seed {options.Seed}, {where}");
+        // The word games' list, read while the window opened, is theirs before the first scene starts.
+        WordLists.Adopt(engine, words);
         engine.Scenes.LoadNow(options.Scene);
-        // Still before the first frame and on this thread alone: the word games' list is ready before either starts.
-        WordLists.Prepare(engine, WordListFile);
         return (renderer, window, engine);
     }
 
@@ -129,9 +142,9 @@ internal static class DesktopHost
     /// Closes what the other threads made ready, whether or not the start went through, once they have all
     /// finished: the textures while the window is still open, the sound before the device.
     /// </summary>
-    private static void Close(Task<(DataFolder Data, string GameId)> opening, Task<FontSet> rasterising, Task<RaylibAudio?> hearing, Task<(RaylibRenderer Renderer, RaylibWindow Window, Engine Engine)> building)
+    private static void Close(Task indexing, Task<(DataFolder Data, string GameId)> opening, Task<FontSet> rasterising, Task<RaylibAudio?> hearing, Task<(RaylibRenderer Renderer, RaylibWindow Window, Engine Engine)> building)
     {
-        Task[] all = [opening, rasterising, hearing, building];
+        Task[] all = [indexing, opening, rasterising, hearing, building];
         foreach (var task in all)
         {
             // A failed part has already stopped the start with its own message (Wait rethrew it).

@@ -2,6 +2,7 @@ using Wordquake.Desktop.Cli;
 using Wordquake.Game.Menu;
 using Wordquake.Game.Shared;
 using Wordquake.Platform.Adverts;
+using Wordquake.Platform.Assets;
 using Wordquake.Platform.Backends;
 using Wordquake.Platform.Core;
 using Wordquake.Platform.Hosting;
@@ -51,13 +52,11 @@ internal static class RunEngine
             shareSheet,
             data.History,
             WallClock());
-        var replaced = new Dictionary<string, string>();
         if (options.WordList is { } list)
         {
-            replaced[AssetFiles.WordList] = list.Path;
             data.Log.Write(list.LogLine);
         }
-        var engineOptions = new EngineOptions { Seed = options.Seed, Background = Theme.Background, FocusRing = Theme.FocusRing, ReplacedAssets = replaced };
+        var engineOptions = new EngineOptions { Seed = options.Seed, Background = Theme.Background, FocusRing = Theme.FocusRing, ReplacedAssets = ReplacedAssets(options) };
         var engine = EngineFactory.Create(engineOptions, catalog, backends);
         engine.Overlays.Add(adverts);
         engine.Overlays.Add(shareSheet);
@@ -65,6 +64,13 @@ internal static class RunEngine
         engine.Audio.Muted = options.Mute;
         return engine;
     }
+
+    /// <summary>The word list the run's engine reads: the game's own, or the one --word-list names.</summary>
+    public static TextResource WordList(RunOptions options) =>
+        new AssetLibrary(new EngineOptions().AssetsDirectory, ReplacedAssets(options)).Text(AssetFiles.WordList);
+
+    private static Dictionary<string, string> ReplacedAssets(RunOptions options) =>
+        options.WordList is { } list ? new() { [AssetFiles.WordList] = list.Path } : [];
 
     /// <summary>The host's overlay, on top of every other.</summary>
     public static void AddHostOverlay(Engine engine, IHostWindow window, DataFolder data) =>

@@ -15,30 +15,41 @@ public static class WordLists
     public const string Alphabet = "abcdefghijklmnopqrstwuvxyz";
 
     public static WordIndex Of(Engine engine, TextResource list, string alphabet) =>
-        engine.Assets.Shared(list, "word index over " + alphabet, resource => Build(resource, alphabet, engine.Log));
+        engine.Assets.Shared(list, Form(alphabet), resource => Logged(Build(resource, alphabet), engine.Log));
 
     /// <summary>
-    /// Reads and indexes the game's word list before any scene asks for it, so that no game start pays for it;
-    /// the host calls it while the window opens, before the first frame.
+    /// Reads and indexes the game's word list over <see cref="Alphabet"/> without an engine, so a host can do it
+    /// while the rest of the start goes on, and hand the index over with <see cref="Adopt"/>; no game start then
+    /// pays for it.
     /// </summary>
-    public static void Prepare(Engine engine, string fileName) => Of(engine, engine.Assets.Text(fileName), Alphabet);
+    public static PreparedWordList Read(TextResource list) => Build(list, Alphabet);
 
-    private static WordIndex Build(TextResource list, string alphabet, ILog log)
+    /// <summary>Gives the engine a list read beforehand, so every scene start that needs it is handed that index.</summary>
+    public static void Adopt(Engine engine, PreparedWordList prepared) =>
+        engine.Assets.Shared(prepared.List, Form(Alphabet), _ => Logged(prepared, engine.Log));
+
+    private static string Form(string alphabet) => "word index over " + alphabet;
+
+    private static WordIndex Logged(PreparedWordList built, ILog log)
+    {
+        if (built.LogLine is { } line)
+        {
+            log.Write(line);
+        }
+        return built.Index;
+    }
+
+    private static PreparedWordList Build(TextResource list, string alphabet)
     {
         try
         {
             var index = WordIndex.Lists(alphabet).Filed(list.Read());
-            if (index.Describe(list.Name) is { } line)
-            {
-                log.Write(line);
-            }
-            return index;
+            return new PreparedWordList(list, index, index.Describe(list.Name));
         }
         catch (TextResourceException e)
         {
             var detail = e.InnerException is { } inner ? $" ({inner.Message})" : "";
-            log.Write($"word list '{list.Name}' at {list.Path} cannot be used: {e.Reason}{detail}");
-            return WordIndex.Unreadable(alphabet, e.Reason);
+            return new PreparedWordList(list, WordIndex.Unreadable(alphabet, e.Reason), $"word list '{list.Name}' at {list.Path} cannot be used: {e.Reason}{detail}");
         }
     }
 }
