@@ -54,14 +54,7 @@ internal sealed unsafe class FontSet : IDisposable
                     set.Dispose();
                     throw new Hosting.StartupException($"The font file cannot be read as a font: {path}");
                 }
-                Rectangle* recs;
-                set._atlases[i] = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, Sizes[i], GlyphPadding, 0);
-                // Each glyph's own bitmap serves only drawing into images on the CPU, which the game never does.
-                for (var g = 0; g < codepoints.Length; g++)
-                {
-                    Raylib.UnloadImage(glyphs[g].Image);
-                    glyphs[g].Image = default;
-                }
+                set._atlases[i] = Atlas(glyphs, codepoints.Length, out var recs);
                 set._fonts[i] = new Font
                 {
                     BaseSize = Sizes[i],
@@ -73,6 +66,46 @@ internal sealed unsafe class FontSet : IDisposable
             }
         }
         return set;
+    }
+
+    /// <summary>
+    /// The glyphs' bitmaps packed into one atlas in raylib's layout for a font (white, the coverage in the
+    /// alpha channel; a rectangle per glyph), allocated by raylib so that unloading the font frees it. Each
+    /// glyph's own bitmap is freed here: it serves only drawing into images on the CPU, which the game never does.
+    /// </summary>
+    private static Image Atlas(GlyphInfo* glyphs, int count, out Rectangle* recs)
+    {
+        var sizes = new (int Width, int Height)[count];
+        for (var g = 0; g < count; g++)
+        {
+            sizes[g] = (glyphs[g].Image.Width, glyphs[g].Image.Height);
+        }
+        var packing = GlyphPacking.Of(sizes, GlyphPadding);
+        var pixels = (byte*)Raylib.MemAlloc((uint)(packing.Width * packing.Height * 2));
+        // White everywhere and transparent between the glyphs, so filtering at a glyph's edge blends to nothing.
+        for (var p = 0; p < packing.Width * packing.Height; p++)
+        {
+            pixels[2 * p] = 255;
+            pixels[(2 * p) + 1] = 0;
+        }
+        recs = (Rectangle*)Raylib.MemAlloc((uint)(count * sizeof(Rectangle)));
+        for (var g = 0; g < count; g++)
+        {
+            var (x, y) = packing.Positions[g];
+            var (width, height) = sizes[g];
+            var coverage = (byte*)glyphs[g].Image.Data;
+            for (var row = 0; row < height; row++)
+            {
+                for (var column = 0; column < width; column++)
+                {
+                    pixels[(2 * (((y + row) * packing.Width) + x + column)) + 1] = coverage[(row * width) + column];
+                }
+            }
+            recs[g] = new Rectangle(x, y, width, height);
+            Raylib.UnloadImage(glyphs[g].Image);
+            glyphs[g].Image = default;
+        }
+        return new Image { Data = pixels, Width = packing.Width, Height = packing.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
     }
 
     /// <summary>
