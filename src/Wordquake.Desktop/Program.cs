@@ -8,7 +8,12 @@ public static class Program
 {
     public static int Main(string[] args) => Run(args, GameScenes.Catalog(), Console.Out, Console.Error, Console.In);
 
-    /// <summary>The whole program for a given scene catalog and console, so tests can run it in-process.</summary>
+    /// <summary>
+    /// The whole program for a given scene catalog and console, so tests can run it in-process. With nothing on
+    /// the command line the game starts without the parser (<see cref="PlainPlay"/>).
+    /// </summary>
     internal static int Run(string[] args, SceneCatalog catalog, TextWriter output, TextWriter error, TextReader? input = null) =>
-        new WordquakeCommand(catalog, output, error, input ?? TextReader.Null, CommandName.OfThisProcess()).Invoke(args);
+        args.Length == 0
+            ? PlainPlay.Run(catalog, output, error)
+            : new WordquakeCommand(catalog, output, error, input ?? TextReader.Null, CommandName.OfThisProcess()).Invoke(args);
 }

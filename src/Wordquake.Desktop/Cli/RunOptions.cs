@@ -17,4 +17,18 @@ internal sealed record RunOptions(
     WordListRun? WordList = null,
     bool WindowGiven = false,
     bool FullscreenGiven = false,
-    string? FrameStats = null);
+    string? FrameStats = null)
+{
+    public const int DefaultFrames = 60;
+
+    /// <summary>
+    /// A seed for a run that was given none: each run picks its own, once, and the log names it; the engine's
+    /// generator does the rest.
+    /// </summary>
+    public static int NewSeed()
+    {
+#pragma warning disable RS0030
+        return Random.Shared.Next();
+#pragma warning restore RS0030
+    }
+}

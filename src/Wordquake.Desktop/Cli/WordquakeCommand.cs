@@ -18,8 +18,6 @@ internal sealed class WordquakeCommand
     public const int Failure = 1;
     public const int Usage = 2;
 
-    private const int DefaultFrames = 60;
-
     private static readonly ParserConfiguration Parsing = new() { ResponseFileTokenReplacer = null };
 
     private readonly SceneCatalog _catalog;
@@ -41,7 +39,7 @@ internal sealed class WordquakeCommand
     private readonly Option<WindowSize> _window = new("--window") { Description = "Window size in pixels", HelpName = "WxH", DefaultValueFactory = _ => WindowSize.Default, CustomParser = ParseWindow };
     private readonly Option<bool> _fullscreen = new("--fullscreen") { Description = "Start full screen (F11 toggles it)" };
     private readonly Option<string?> _screenshot = new("--screenshot") { Description = "Draw the frames, save the canvas as a PNG and exit", HelpName = "FILE" };
-    private readonly Option<int?> _frames = new("--frames") { Description = $"Frames to run with --screenshot or --headless (default: {DefaultFrames})", HelpName = "N", CustomParser = WholeNumber("--frames", minimum: 1) };
+    private readonly Option<int?> _frames = new("--frames") { Description = $"Frames to run with --screenshot or --headless (default: {RunOptions.DefaultFrames})", HelpName = "N", CustomParser = WholeNumber("--frames", minimum: 1) };
     private readonly Option<bool> _headless = new("--headless") { Description = "Run the scene without a window at 1/60 s a frame and print the log" };
     private readonly Option<int?> _monkey = new("--monkey") { Description = "With --headless: play the scene with seeded random presses, keys and words, then report faults, objects and heap", HelpName = "SEED", CustomParser = WholeNumber("--monkey") };
     private readonly Option<string?> _wordList = WordListRun.CreateOption();
@@ -104,39 +102,26 @@ internal sealed class WordquakeCommand
         catch (Exception e)
         {
             // The one place an error ends the program: whatever escaped a command becomes a line for the user.
-            try
-            {
-                _error.WriteEscapedLine(Failed(parsed, e));
-            }
-            catch (IOException)
-            {
-                // Not even the error stream takes it (closed, or on a full disk): the exit code alone tells.
-            }
-            return Failure;
+            return GameRunFailure.Report(_error, Failed(parsed, e));
         }
     }
 
     /// <summary>What failed, in a line: the game run or the settings command, and why.</summary>
     private string Failed(ParseResult? parsed, Exception e)
     {
-        if (e is StartupException)
-        {
-            return e.Message;
-        }
-        var reason = e.Message.TrimEnd('.', ' ');
-        return parsed is not null && parsed.CommandResult.Command != _root
-            ? $"The settings command stopped: {reason}. The settings are in {parsed.GetValue(_dataDir)}."
-            : $"Wordquake stopped: {reason}.";
+        return e is not StartupException && parsed is not null && parsed.CommandResult.Command != _root
+            ? $"The settings command stopped: {GameRunFailure.Reason(e)}. The settings are in {parsed.GetValue(_dataDir)}."
+            : GameRunFailure.Line(e);
     }
 
-    private int RunGame(ParseResult parsed)
+    /// <summary>The game run's options for a command line, as the run takes them before checking them.</summary>
+    public RunOptions GameOptions(IReadOnlyList<string> args) => OptionsOf(_root.Parse(args, Parsing));
+
+    private RunOptions OptionsOf(ParseResult parsed)
     {
-        // Without --seed each run picks its own seed once, here, and the log names it; the engine's generator does
-        // the rest. A soak's seed fixes the game's too, so one number replays it.
-#pragma warning disable RS0030
-        var seed = parsed.GetValue(_seed) ?? parsed.GetValue(_monkey) ?? Random.Shared.Next();
-#pragma warning restore RS0030
-        var options = new RunOptions(
+        // A soak's seed fixes the game's too, so one number replays it.
+        var seed = parsed.GetValue(_seed) ?? parsed.GetValue(_monkey) ?? RunOptions.NewSeed();
+        return new RunOptions(
             Scene: SceneNames.Resolve(parsed.GetValue(_scene)!),
             DataDir: parsed.GetValue(_dataDir)!,
             Seed: seed,
@@ -145,13 +130,18 @@ internal sealed class WordquakeCommand
             Window: parsed.GetValue(_window),
             Fullscreen: parsed.GetValue(_fullscreen),
             Screenshot: parsed.GetValue(_screenshot),
-            Frames: parsed.GetValue(_frames) ?? DefaultFrames,
+            Frames: parsed.GetValue(_frames) ?? RunOptions.DefaultFrames,
             Headless: parsed.GetValue(_headless),
             GameId: parsed.GetValue(_gameId),
             Monkey: parsed.GetValue(_monkey),
             WindowGiven: parsed.GetResult(_window) is { Implicit: false },
             FullscreenGiven: parsed.GetResult(_fullscreen) is { Implicit: false },
             FrameStats: parsed.GetValue(_frameStats));
+    }
+
+    private int RunGame(ParseResult parsed)
+    {
+        var options = OptionsOf(parsed);
         if (UsageProblem(parsed, options) is { } problem)
         {
             _error.WriteEscapedLine(problem);

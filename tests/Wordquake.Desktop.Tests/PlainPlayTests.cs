@@ -1,0 +1,41 @@
+using System.Diagnostics;
+using Wordquake.Desktop.Cli;
+using Wordquake.Desktop.Tests.Support;
+
+namespace Wordquake.Desktop.Tests;
+
+public sealed class PlainPlayTests
+{
+    [Fact]
+    public void The_plain_play_command_runs_with_what_an_empty_command_line_parses_to()
+    {
+        var parsed = new WordquakeCommand(ProgramRun.Catalog, TextWriter.Null, TextWriter.Null, TextReader.Null, "wordquake").GameOptions([]);
+
+        Assert.Equal(parsed with { Seed = 7 }, PlainPlay.Options(7));
+    }
+
+    [Fact]
+    public async Task A_failed_plain_start_says_why_in_one_line_and_exits_with_1()
+    {
+        using var home = new TempFolder();
+        var start = new ProcessStartInfo("dotnet")
+        {
+            ArgumentList = { Path.Combine(AppContext.BaseDirectory, "wordquake.dll") },
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        start.Environment.Remove("DISPLAY");
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        start.Environment["XDG_DATA_HOME"] = home.Path;
+        using var game = Process.Start(start)!;
+        using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(60));
+        var output = await game.StandardOutput.ReadToEndAsync(timeout.Token);
+        var error = await game.StandardError.ReadToEndAsync(timeout.Token);
+        await game.WaitForExitAsync(timeout.Token);
+
+        Assert.Equal(1, game.ExitCode);
+        Assert.StartsWith("Wordquake needs a display", error, StringComparison.Ordinal);
+        Assert.Single(error.TrimEnd('\n').Split('\n'));
+        Assert.Equal("", output);
+    }
+}
