@@ -1,5 +1,3 @@
-using System.Buffers;
-
 namespace Wordquake.Game.Words;
 
 /// <summary>
@@ -11,25 +9,28 @@ public sealed class WordIndex
 {
     private const string NoWords = "it holds no words";
 
-    private readonly string _alphabet;
-    private readonly Dictionary<char, Dictionary<char, List<string>>> _lists;
+    // Each letter's place in the alphabet: a pair of places numbers its list.
+    private readonly Dictionary<char, int> _letters;
 
-    // The same words as the lists, for lookups: scanning the lists (2,500 words under "co")
-    // measured about a hundred times slower than a hash lookup, and the lists keep the text's order.
-    private readonly HashSet<string> _filed;
+    // The words of each pair's list, in the order of the text, in arrays of their exact size. The index keeps
+    // them for a whole run, so they hold nothing else: the word strings are most of what it costs.
+    private readonly string[][] _lists;
 
-    // Every pair of these has a list: a lookup checks its limits here, without the two maps.
-    private readonly SearchValues<char> _letters;
+    // For a lookup, each list's words in ordinal order: the places of its words in that order, or null where
+    // the text already files them so (a sorted list files all of them so), and the list itself is searched.
+    private readonly int[]?[] _sorted;
+
+    private readonly int _wordCount;
 
     // What the build skipped, for the log; null when there is nothing to say.
     private readonly string? _remarks;
 
-    private WordIndex(string alphabet, Dictionary<char, Dictionary<char, List<string>>> lists, HashSet<string> filed, string? problem, string? remarks)
+    private WordIndex(Dictionary<char, int> letters, string[][] lists, int[]?[] sorted, int wordCount, string? problem, string? remarks)
     {
-        _alphabet = alphabet;
+        _letters = letters;
         _lists = lists;
-        _filed = filed;
-        _letters = SearchValues.Create(alphabet);
+        _sorted = sorted;
+        _wordCount = wordCount;
         Problem = problem;
         _remarks = remarks;
     }
@@ -44,33 +45,27 @@ public sealed class WordIndex
     public string? Problem { get; }
 
     /// <summary>The number of lists: one for every pair of letters of the alphabet.</summary>
-    public int ListCount => _lists.Values.Sum(seconds => seconds.Count);
+    public int ListCount => _lists.Length;
 
     /// <summary>An empty list for every pair of letters of <paramref name="alphabet"/>, first letters in its order.</summary>
     public static WordIndex Lists(string alphabet)
     {
-        var lists = new Dictionary<char, Dictionary<char, List<string>>>(alphabet.Length);
-        foreach (var first in alphabet)
+        var letters = new Dictionary<char, int>(alphabet.Length);
+        foreach (var letter in alphabet)
         {
-            lists.Add(first, new Dictionary<char, List<string>>(alphabet.Length));
+            letters.Add(letter, letters.Count);
         }
 
-        foreach (var seconds in lists.Values)
-        {
-            foreach (var letter in alphabet)
-            {
-                seconds.Add(letter, []);
-            }
-        }
-
-        return new WordIndex(alphabet, lists, [], NoWords, null);
+        var lists = new string[letters.Count * letters.Count][];
+        Array.Fill(lists, []);
+        return new WordIndex(letters, lists, new int[]?[lists.Length], 0, NoWords, null);
     }
 
     /// <summary>An index of no words for a list that could not be read: <paramref name="reason"/> is its problem.</summary>
     public static WordIndex Unreadable(string alphabet, string reason)
     {
         var empty = Lists(alphabet);
-        return new WordIndex(alphabet, empty._lists, empty._filed, reason, null);
+        return new WordIndex(empty._letters, empty._lists, empty._sorted, 0, reason, null);
     }
 
     /// <summary>
@@ -81,83 +76,52 @@ public sealed class WordIndex
     /// </summary>
     public WordIndex Filed(string text)
     {
-        var lists = new Dictionary<char, Dictionary<char, List<string>>>(_lists.Count);
-        foreach (var (first, seconds) in _lists)
-        {
-            var copies = new Dictionary<char, List<string>>(seconds.Count);
-            foreach (var (second, list) in seconds)
-            {
-                copies.Add(second, [.. list]);
-            }
-            lists.Add(first, copies);
-        }
-
-        var filed = new HashSet<string>(_filed);
-        filed.EnsureCapacity(filed.Count + text.AsSpan().Count('\n') + 1);
+        // The first walk counts the words of each list, so that the second files them into arrays of their
+        // final size: no list grows, and a list the text adds nothing to keeps this index's arrays.
         var notText = new SkippedLines("is not text (a NUL byte or invalid UTF-8)", "are not text (NUL bytes or invalid UTF-8)", quoted: false);
         var notLetters = new SkippedLines("does not start with two letters of the alphabet", "do not start with two letters of the alphabet", quoted: true);
-        var lowered = new char[64];
-        var lineNumber = 0;
-        var start = 0;
-        var firstOfPair = '\0';
-        var secondOfPair = '\0';
-        List<string>? pairList = null;
-        while (start <= text.Length)
+        var added = new int[_lists.Length];
+        var counting = new WordLines(text, _letters, notText, notLetters);
+        var addedCount = 0;
+        while (counting.Next())
         {
-            lineNumber++;
-            var end = text.IndexOf('\n', start);
-            if (end < 0)
-            {
-                end = text.Length;
-            }
-
-            // Trimming before lower-casing gives the same piece: no character changes between
-            // white space and not when lower-cased, and invariant lower-casing keeps the length.
-            var piece = text.AsSpan(start, end - start).TrimEnd();
-            start = end + 1;
-            if (piece.ContainsAny('\0', '\uFFFD'))
-            {
-                notText.Count(lineNumber, piece);
-                continue;
-            }
-
-            if (piece.Length < 2)
-            {
-                continue;
-            }
-
-            if (lowered.Length < piece.Length)
-            {
-                lowered = new char[piece.Length * 2];
-            }
-
-            var word = lowered.AsSpan(0, piece.Length);
-            piece.ToLowerInvariant(word);
-
-            // A sorted list files long runs of words under one pair: keep the last pair's list.
-            if (pairList is null || word[0] != firstOfPair || word[1] != secondOfPair)
-            {
-                firstOfPair = word[0];
-                secondOfPair = word[1];
-                pairList = ListIn(lists, firstOfPair, secondOfPair);
-            }
-
-            if (pairList is null)
-            {
-                notLetters.Count(lineNumber, piece);
-                continue;
-            }
-
-            string entry = new(word);
-            pairList.Add(entry);
-            filed.Add(entry);
+            added[counting.Pair]++;
+            addedCount++;
         }
 
-        var problem = filed.Count == 0 ? NoWords
+        var lists = (string[][])_lists.Clone();
+        var sorted = (int[]?[])_sorted.Clone();
+        var next = new int[lists.Length];
+        for (var pair = 0; pair < lists.Length; pair++)
+        {
+            if (added[pair] > 0)
+            {
+                lists[pair] = new string[_lists[pair].Length + added[pair]];
+                _lists[pair].CopyTo(lists[pair], 0);
+                next[pair] = _lists[pair].Length;
+            }
+        }
+
+        var filing = new WordLines(text, _letters);
+        while (filing.Next())
+        {
+            lists[filing.Pair][next[filing.Pair]++] = string.Create(filing.Piece.Length, filing.Piece, static (word, piece) => piece.ToLowerInvariant(word));
+        }
+
+        for (var pair = 0; pair < lists.Length; pair++)
+        {
+            if (added[pair] > 0)
+            {
+                sorted[pair] = OrdinalOrder(lists[pair]);
+            }
+        }
+
+        var wordCount = _wordCount + addedCount;
+        var problem = wordCount == 0 ? NoWords
             : EndsLinesInCarriageReturnsOnly(text) ? "its lines end in carriage returns only"
             : null;
         string[] remarks = [.. new[] { notText.Describe(), notLetters.Describe() }.OfType<string>()];
-        return new WordIndex(_alphabet, lists, filed, problem, remarks.Length == 0 ? null : string.Join("; ", remarks));
+        return new WordIndex(_letters, lists, sorted, wordCount, problem, remarks.Length == 0 ? null : string.Join("; ", remarks));
     }
 
     /// <summary>
@@ -168,18 +132,20 @@ public sealed class WordIndex
     /// <exception cref="ArgumentException">The word does not start with two letters of the alphabet.</exception>
     public bool Holds(string word)
     {
-        if (word.Length < 2 || !_letters.Contains(word[0]) || !_letters.Contains(word[1]))
+        if (word.Length < 2 || !_letters.TryGetValue(word[0], out var first) || !_letters.TryGetValue(word[1], out var second))
         {
             throw new ArgumentException(
                 $"cannot look up \"{word}\": it does not start with two letters of the alphabet", nameof(word));
         }
 
-        return _filed.Contains(word);
+        var pair = (first * _letters.Count) + second;
+        return Search(_lists[pair], _sorted[pair], word);
     }
 
     /// <summary>The words filed under <paramref name="first"/> and <paramref name="second"/>, in the order of the text.</summary>
     /// <exception cref="KeyNotFoundException">A character is not a letter of the alphabet.</exception>
-    public IReadOnlyList<string> WordsUnder(char first, char second) => _lists[first][second].AsReadOnly();
+    public IReadOnlyList<string> WordsUnder(char first, char second) =>
+        Array.AsReadOnly(_lists[(_letters[first] * _letters.Count) + _letters[second]]);
 
     /// <summary>
     /// The one log line about the list named <paramref name="listName"/> (or "word list" alone): why it cannot
@@ -196,8 +162,58 @@ public sealed class WordIndex
         return _remarks is null ? null : $"{list}: {_remarks}";
     }
 
-    private static List<string>? ListIn(Dictionary<char, Dictionary<char, List<string>>> lists, char first, char second) =>
-        lists.TryGetValue(first, out var seconds) && seconds.TryGetValue(second, out var list) ? list : null;
+    // Binary search of a list in ordinal order, through order where that is not the list's own. Every word
+    // of a list starts with the same two characters, so the comparisons start after them.
+    private static bool Search(string[] list, int[]? order, string word)
+    {
+        var rest = word.AsSpan(2);
+        var low = 0;
+        var high = list.Length - 1;
+        while (low <= high)
+        {
+            var middle = low + ((high - low) / 2);
+            var comparison = list[order is null ? middle : order[middle]].AsSpan(2).SequenceCompareTo(rest);
+            if (comparison == 0)
+            {
+                return true;
+            }
+
+            if (comparison < 0)
+            {
+                low = middle + 1;
+            }
+            else
+            {
+                high = middle - 1;
+            }
+        }
+
+        return false;
+    }
+
+    // The places of the words of list in ordinal order; null when that is the list's own order.
+    private static int[]? OrdinalOrder(string[] list)
+    {
+        var inOrder = true;
+        for (var i = 1; i < list.Length && inOrder; i++)
+        {
+            inOrder = string.CompareOrdinal(list[i - 1], list[i]) <= 0;
+        }
+
+        if (inOrder)
+        {
+            return null;
+        }
+
+        var order = new int[list.Length];
+        for (var i = 0; i < order.Length; i++)
+        {
+            order[i] = i;
+        }
+
+        Array.Sort(order, (a, b) => string.CompareOrdinal(list[a], list[b]));
+        return order;
+    }
 
     // Without a line feed, carriage returns inside the text (not just at its end) are where its lines end.
     private static bool EndsLinesInCarriageReturnsOnly(string text) =>

@@ -161,6 +161,38 @@ public class WordTreeTests
         Assert.StartsWith($"cannot look up \"{word}\"", fault.Message, StringComparison.Ordinal);
     }
 
+    // Texts filed one after another; the words then filed under the first two letters of the first text, in
+    // the order of the texts; words that are not filed. Lists out of ordinal order, and lists that a second
+    // text adds to, are searched in an order of their own.
+    public static TheoryData<string[], string[], string[]> Filings => new()
+    {
+        { ["coop\nco-op\ncoo\n"], ["coop", "co-op", "coo"], ["co", "coo-op", "cooq", "co-o"] },
+        { ["cafes\ncafe\u0301\ncafe\n"], ["cafes", "cafe\u0301", "cafe"], ["cafe\u0300", "caf", "cafe\u0301s"] },
+        { ["cot\n", "cob\ncoy\n"], ["cot", "cob", "coy"], ["coa", "coz", "coc"] },
+        { ["bee\nbat\nbee\n", "bee\n", "ant\n"], ["bee", "bee", "bee"], ["be", "beef", "bed"] },
+        { ["mix\n", "", "\n"], ["mix"], ["mi", "mixa"] },
+        { [Numbered("ab", Enumerable.Range(0, 300).Reverse())], [.. Enumerable.Range(0, 300).Reverse().Select(i => $"ab{i:D3}")], ["ab300", "ab1", "ab0000", "ab-1"] },
+        { [Numbered("ba", Enumerable.Range(0, 300)), Numbered("ba", Enumerable.Range(300, 5))], [.. Enumerable.Range(0, 305).Select(i => $"ba{i:D3}")], ["ba305", "ba", "ba00"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Filings))]
+    public void Every_filed_word_is_found_and_no_other_whatever_the_order_of_the_filing(string[] texts, string[] filed, string[] absent)
+    {
+        var tree = new WordTree();
+        tree.buildTree(Alphabet);
+        foreach (var text in texts)
+        {
+            tree.loadWords(text);
+        }
+
+        Assert.Equal(filed, tree.WordsUnder(filed[0][0], filed[0][1]));
+        Assert.All(Alphabet.SelectMany(first => Alphabet.SelectMany(second => tree.WordsUnder(first, second))), w => Assert.True(tree.hasWord(w), w));
+        Assert.All(absent, w => Assert.False(tree.hasWord(w), w));
+    }
+
+    private static string Numbered(string start, IEnumerable<int> numbers) => string.Join("\n", numbers.Select(i => $"{start}{i:D3}"));
+
     [Fact]
     public void The_shipped_word_list_files_every_line()
     {
