@@ -67,7 +67,7 @@ internal static class StartupBenchmark
                 var bareIdle = TimedRun.Start(bare, [shot, frames.ToString(CultureInfo.InvariantCulture)], idleSeconds);
                 Console.WriteLine($"idle {idleSeconds} s, round {round + 1}:");
                 Console.WriteLine($"  bare window: processor {bareIdle.IdleProcessorShare * 100:F0} % of a core, peak memory {bareIdle.PeakMemoryMb:F1} MB");
-                foreach (var scene in new[] { "test", "buildCode", "wordgame" })
+                foreach (var scene in new[] { "test", "buildCode", "wordgame", "fallingWords" })
                 {
                     var run = TimedRun.Start(game, GameArguments(scene, frames), idleSeconds);
                     Console.WriteLine($"  game, scene {scene}: processor {run.IdleProcessorShare * 100:F0} % of a core ({run.IdleProcessorShare / bareIdle.IdleProcessorShare:F2}x), peak memory {run.PeakMemoryMb:F1} MB ({run.PeakMemoryMb - bareIdle.PeakMemoryMb:+0.0;-0.0} MB)");
