@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Wordquake.Desktop.Tests.Support;
 
 namespace Wordquake.Desktop.Tests;
 
@@ -25,21 +26,13 @@ public sealed class MissingAssetTests
             File.Copy(file, Path.Combine(assets, Path.GetFileName(file)));
         }
 
-        var start = new ProcessStartInfo("dotnet")
-        {
-            ArgumentList = { app.File("wordquake.dll"), "--data-dir", data.Path, "--mute" },
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
+        var start = new ProcessStartInfo("dotnet") { ArgumentList = { app.File("wordquake.dll"), "--data-dir", data.Path, "--mute" } };
         start.Environment["DISPLAY"] = ":4321";
-        using var game = Process.Start(start)!;
-        using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(60));
-        var output = await game.StandardOutput.ReadToEndAsync(timeout.Token);
-        var error = await game.StandardError.ReadToEndAsync(timeout.Token);
-        await game.WaitForExitAsync(timeout.Token);
+
+        var game = await ChildRun.Of(start);
 
         Assert.Equal(1, game.ExitCode);
-        Assert.Contains($"{message}: {Path.Combine(assets, missing)}", error);
-        Assert.DoesNotContain("   at ", output + error);
+        Assert.Contains($"{message}: {Path.Combine(assets, missing)}", game.Error);
+        Assert.DoesNotContain("   at ", game.Output + game.Error);
     }
 }

@@ -18,24 +18,16 @@ public sealed class PlainPlayTests
     public async Task A_failed_plain_start_says_why_in_one_line_and_exits_with_1()
     {
         using var home = new TempFolder();
-        var start = new ProcessStartInfo("dotnet")
-        {
-            ArgumentList = { Path.Combine(AppContext.BaseDirectory, "wordquake.dll") },
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
+        var start = new ProcessStartInfo("dotnet") { ArgumentList = { Path.Combine(AppContext.BaseDirectory, "wordquake.dll") } };
         start.Environment.Remove("DISPLAY");
         start.Environment.Remove("WAYLAND_DISPLAY");
         start.Environment["XDG_DATA_HOME"] = home.Path;
-        using var game = Process.Start(start)!;
-        using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(60));
-        var output = await game.StandardOutput.ReadToEndAsync(timeout.Token);
-        var error = await game.StandardError.ReadToEndAsync(timeout.Token);
-        await game.WaitForExitAsync(timeout.Token);
+
+        var game = await ChildRun.Of(start);
 
         Assert.Equal(1, game.ExitCode);
-        Assert.StartsWith("Wordquake needs a display", error, StringComparison.Ordinal);
-        Assert.Single(error.TrimEnd('\n').Split('\n'));
-        Assert.Equal("", output);
+        Assert.StartsWith("Wordquake needs a display", game.Error, StringComparison.Ordinal);
+        Assert.Single(game.Error.TrimEnd('\n').Split('\n'));
+        Assert.Equal("", game.Output);
     }
 }
