@@ -57,6 +57,6 @@ internal sealed class FrameStatsOverlay
         _lines[0] = string.Create(CultureInfo.InvariantCulture, $"frame {last.Frame}: {last.Work:F2} ms of work");
         _lines[1] = string.Create(CultureInfo.InvariantCulture, $"update {last.Update:F2}  draw {last.Draw:F2}  present {last.Present:F2}");
         _lines[2] = string.Create(CultureInfo.InvariantCulture, $"last {recent.Frames}: p50 {recent.P50:F2}  p99 {recent.P99:F2}  worst {recent.Worst:F2}");
-        _lines[3] = string.Create(CultureInfo.InvariantCulture, $"canvas redrawn in {stats.RecentRedrawn} of {recent.Frames}");
+        _lines[3] = string.Create(CultureInfo.InvariantCulture, $"drawn anew in {stats.RecentRedrawn} of {recent.Frames}");
     }
 }
