@@ -73,7 +73,7 @@ internal static class FallingLetterParts
         loss.Game = game;
         loss.Floor = game.Owner.GetComponent<Panel>();
         loss.Lives = game.livesA;
-        NewBest(kit, root, game, new Vector2(0, Theme.NewBestY), firstScoreCounts: false);
+        kit.NewBest(root, new Vector2(0, Theme.NewBestY), Theme.BodySize, () => game.score, game.Best, firstScoreCounts: false);
     }
 
     /// <summary>
@@ -156,20 +156,10 @@ internal static class FallingLetterParts
         var final = panel.Owner.AddComponent<FinalScore>();
         final.Game = game;
         final.Label = kit.Label("FinalScore", panel.Owner, new Vector2(0, Theme.GameOverScoreY), "Score: 0", Theme.HeadingSize, Theme.Text);
-        NewBest(kit, panel.Owner, game, new Vector2(0, Theme.GameOverNewBestY), firstScoreCounts: true);
+        kit.NewBest(panel.Owner, new Vector2(0, Theme.GameOverNewBestY), Theme.BodySize, () => game.score, game.Best, firstScoreCounts: true);
         game.ResultNotSaved = kit.Label("resultNotSaved", panel.Owner, new Vector2(0, Theme.GameOverNotSavedY), "", Theme.CaptionSize, Theme.Danger);
         panel.Owner.SetActive(false);
         return panel.Owner;
-    }
-
-    private static void NewBest(SceneKit kit, SceneObject parent, FallingLetterGame game, Vector2 at, bool firstScoreCounts)
-    {
-        var label = kit.Label("NewBest", parent, at, "", Theme.BodySize, Theme.Accent);
-        var best = label.Owner.AddComponent<NewBestLabel>();
-        best.Score = () => game.score;
-        best.Best = game.Best;
-        best.Label = label;
-        best.FirstScoreCounts = firstScoreCounts;
     }
 
     /// <summary>A fragment template: a small rotated piece of a tile, light, in the falling group.</summary>

@@ -3,6 +3,7 @@ using Wordquake.Game.Shared;
 using Wordquake.Platform.Audio;
 using Wordquake.Platform.Backends;
 using Wordquake.Platform.Core;
+using Wordquake.Platform.Storage;
 using Wordquake.Platform.UI;
 
 namespace Wordquake.Game.Scenes;
@@ -53,6 +54,17 @@ public sealed class SceneKit(Scene scene)
         label.Color = color;
         label.Align = align;
         return label;
+    }
+
+    /// <summary>The accent "New best!" label over a game's score and its saved best.</summary>
+    public void NewBest(SceneObject parent, Vector2 position, float size, Func<float> score, FloatSetting best, bool firstScoreCounts)
+    {
+        var label = Label("NewBest", parent, position, "", size, Theme.Accent);
+        var newBest = label.Owner.AddComponent<NewBestLabel>();
+        newBest.Score = score;
+        newBest.Best = best;
+        newBest.Label = label;
+        newBest.FirstScoreCounts = firstScoreCounts;
     }
 
     /// <summary>A rounded button with a centred caption on a child object named "Caption".</summary>

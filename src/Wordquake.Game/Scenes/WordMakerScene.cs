@@ -83,7 +83,7 @@ public sealed class WordMakerScene(string wordList = AssetFiles.WordList, string
         game.overGame = play;
         game.pbScore = kit.Label("pbScore", play, new Vector2(-Theme.WordMakerSideX, Theme.WordMakerTopRowY), "BEST: 0", Theme.BodySize, Theme.TextMuted);
         game.roomTime = kit.Label("roomTime", play, new Vector2(Theme.WordMakerSideX, Theme.WordMakerTopRowY), "1:30", Theme.HeadingSize, Theme.Accent);
-        NewBest(kit, play, game, new Vector2(-Theme.WordMakerSideX, Theme.WordMakerNewBestY), firstScoreCounts: false);
+        kit.NewBest(play, new Vector2(-Theme.WordMakerSideX, Theme.WordMakerNewBestY), Theme.SmallSize, () => game.scoreC, SavedKeys.PbWord, firstScoreCounts: false);
         game.score = kit.Label("score", play, new Vector2(-Theme.WordMakerSideX, Theme.WordMakerScoreRowY), "SCORE: 0", Theme.BodySize, Theme.Text);
         game.maybeScoreB = kit.Label("maybeScoreB", play, new Vector2(Theme.WordMakerSideX, Theme.WordMakerScoreRowY), "Pts: 0", Theme.BodySize, Theme.Text);
 
@@ -142,16 +142,6 @@ public sealed class WordMakerScene(string wordList = AssetFiles.WordList, string
         notice.SetActive(false);
     }
 
-    private static void NewBest(SceneKit kit, SceneObject parent, spellWord game, Vector2 at, bool firstScoreCounts)
-    {
-        var label = kit.Label("NewBest", parent, at, "", Theme.SmallSize, Theme.Accent);
-        var best = label.Owner.AddComponent<NewBestLabel>();
-        best.Score = () => game.scoreC;
-        best.Best = SavedKeys.PbWord;
-        best.Label = label;
-        best.FirstScoreCounts = firstScoreCounts;
-    }
-
     private static void BuildGameOver(SceneKit kit, SceneObject root, spellWord game)
     {
         var overlay = kit.Panel("gameover", root, Vector2.Zero, Theme.CanvasSize, Theme.Overlay, 0f);
@@ -159,7 +149,7 @@ public sealed class WordMakerScene(string wordList = AssetFiles.WordList, string
         game.gameover = over;
         kit.Label("Title", over, new Vector2(0, Theme.OverTitleY), "Time's up!", Theme.HeadingSize, Theme.Accent);
         game.EndScore = kit.Label("EndScore", over, new Vector2(0, Theme.OverScoreY), "Score: 0", Theme.HeadingSize, Theme.Text);
-        NewBest(kit, over, game, new Vector2(0, Theme.OverNewBestY), firstScoreCounts: true);
+        kit.NewBest(over, new Vector2(0, Theme.OverNewBestY), Theme.SmallSize, () => game.scoreC, SavedKeys.PbWord, firstScoreCounts: true);
         game.WordsFound = kit.Label("wordsFound", over, new Vector2(0, Theme.OverFoundY), "", Theme.SmallSize, Theme.Text);
 
         var list = kit.Panel("panelList", over, new Vector2(0, Theme.ListY), Theme.ListArea, Theme.Surface);
