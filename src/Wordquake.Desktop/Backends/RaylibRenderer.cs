@@ -21,14 +21,12 @@ internal sealed class RaylibRenderer : IRenderer
     private readonly FontSet _fonts;
     private readonly Vector2 _canvas;
     private readonly DrawList _frame;
-    private Letterbox _box;
 
     public RaylibRenderer(FontSet fonts, Vector2 canvas)
     {
         _fonts = fonts;
         _canvas = canvas;
         _frame = new DrawList(canvas);
-        _box = Letterbox.Fit(canvas, (int)canvas.X, (int)canvas.Y);
     }
 
     /// <summary>The last frame differs from the one before it, and so must be drawn to be seen.</summary>
@@ -148,7 +146,6 @@ internal sealed class RaylibRenderer : IRenderer
 
     private void DrawCommands(Letterbox box)
     {
-        _box = box;
         // Colours blend as usual, but the target's own alpha composites "over" and so stays opaque: with the
         // default blending every translucent shape left its part of a screenshot transparent.
         Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
@@ -159,25 +156,25 @@ internal sealed class RaylibRenderer : IRenderer
             switch (command.Kind)
             {
                 case DrawKind.Fill:
-                    Fill(command.Centre, command.Size * scale, command.Rotation, command.Color, command.CornerRadius * scale);
+                    Fill(box, command.Centre, command.Size * scale, command.Rotation, command.Color, command.CornerRadius * scale);
                     break;
                 case DrawKind.Outline:
-                    Outline(command.Centre, command.Size * scale, command.Thickness * scale, command.Color, command.CornerRadius * scale);
+                    Outline(box, command.Centre, command.Size * scale, command.Thickness * scale, command.Color, command.CornerRadius * scale);
                     break;
                 case DrawKind.Line:
                     Raylib.DrawLineEx(box.ToWindow(command.Centre), box.ToWindow(command.Size), command.Thickness * scale, command.Color.ToRaylib());
                     break;
                 default:
-                    Text(command.Text!, command.Centre, command.Size.Y * scale, command.Color, command.Align);
+                    Text(box, command.Text!, command.Centre, command.Size.Y * scale, command.Color, command.Align);
                     break;
             }
         }
         Raylib.EndBlendMode();
     }
 
-    private void Fill(Vector2 centre, Vector2 size, float rotation, Color color, float cornerRadius)
+    private static void Fill(Letterbox box, Vector2 centre, Vector2 size, float rotation, Color color, float cornerRadius)
     {
-        var c = _box.ToWindow(centre);
+        var c = box.ToWindow(centre);
         if (rotation == 0f)
         {
             var rect = new Rectangle(c.X - (size.X / 2f), c.Y - (size.Y / 2f), size.X, size.Y);
@@ -192,9 +189,9 @@ internal sealed class RaylibRenderer : IRenderer
         Rlgl.PopMatrix();
     }
 
-    private void Outline(Vector2 centre, Vector2 size, float thickness, Color color, float cornerRadius)
+    private static void Outline(Letterbox box, Vector2 centre, Vector2 size, float thickness, Color color, float cornerRadius)
     {
-        var c = _box.ToWindow(centre);
+        var c = box.ToWindow(centre);
         var rect = new Rectangle(c.X - (size.X / 2f), c.Y - (size.Y / 2f), size.X, size.Y);
         if (cornerRadius > 0.5f)
         {
@@ -206,11 +203,11 @@ internal sealed class RaylibRenderer : IRenderer
         }
     }
 
-    private void Text(string text, Vector2 anchor, float size, Color color, TextAlign align)
+    private void Text(Letterbox box, string text, Vector2 anchor, float size, Color color, TextAlign align)
     {
         var font = _fonts.For(size);
         var tint = color.ToRaylib();
-        var a = _box.ToWindow(anchor);
+        var a = box.ToWindow(anchor);
         var top = a.Y - (size / 2f);
         var start = 0;
         while (true)
