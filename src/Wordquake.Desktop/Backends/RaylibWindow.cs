@@ -98,12 +98,12 @@ internal sealed class RaylibWindow(RaylibRenderer renderer, RaylibInput input, V
     // The draw time is the game's drawing: its calls recorded, and drawn into the window when they are shown.
     private void Record(double presentStart, double presentEnd, bool drawn, double rasterised)
     {
-        var draw = (drawn ? renderer.DrawEndedAt - renderer.DrawStartedAt : 0) + rasterised;
+        var recording = drawn ? renderer.DrawEndedAt - renderer.DrawStartedAt : 0;
         var timing = new FrameTiming(
             _passes,
             Work: Milliseconds(presentEnd - _passStart),
-            Update: Milliseconds(presentStart - _passStart - (draw - rasterised)),
-            Draw: Milliseconds(draw),
+            Update: Milliseconds(presentStart - _passStart - recording),
+            Draw: Milliseconds(recording + rasterised),
             Present: Milliseconds(presentEnd - presentStart - rasterised),
             Redrawn: drawn && renderer.Changed);
         Stats.Add(timing);
