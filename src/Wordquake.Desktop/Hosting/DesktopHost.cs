@@ -105,8 +105,8 @@ internal static class DesktopHost
 
     /// <summary>
     /// The word games' list, read and indexed once for the run. Reading it leaves megabytes of garbage (the
-    /// file's bytes and its text); collected here, before the window's drawing takes memory of its own, it never adds to
-    /// the peak, and the window's thread (in native code, opening the window) does not wait for the pause.
+    /// file's bytes and its text); collected here, before the window's drawing takes memory of its own, it never
+    /// adds to the peak, and the window's thread (in native code, opening the window) does not wait for the pause.
     /// </summary>
     private static PreparedWordList IndexWords(RunOptions options)
     {
