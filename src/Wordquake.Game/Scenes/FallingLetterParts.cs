@@ -1,5 +1,5 @@
 using System.Numerics;
-using Wordquake.Game.LetterDrop;
+using Wordquake.Game.FallingLetters;
 using Wordquake.Game.Shared;
 using Wordquake.Platform.Backends;
 using Wordquake.Platform.Core;
@@ -134,7 +134,7 @@ internal static class FallingLetterParts
         tile.AddComponent(new BoxCollider { Size = Theme.LetterTileSize, Group = FallingGroup });
         tile.AddComponent<hit>();
         kit.Label("Letter", tile, Vector2.Zero, letter, Theme.LetterTileFontSize, Theme.TileText);
-        LetterDrop.PlayArea.SendToTop(tile, kit.Scene.Engine.Random);
+        FallingLetters.PlayArea.SendToTop(tile, kit.Scene.Engine.Random);
         tile.SetActive(false);
         return tile;
     }
