@@ -1,6 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Wordquake.Game.LetterDrop;
+using Wordquake.Game.FallingLetters;
 using Wordquake.Game.Scenes;
 using Wordquake.Game.Shared;
 using Wordquake.Platform.Core;

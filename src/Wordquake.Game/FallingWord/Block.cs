@@ -1,4 +1,4 @@
-using Wordquake.Game.LetterDrop;
+using Wordquake.Game.FallingLetters;
 using Wordquake.Game.Shared;
 using Wordquake.Platform.Core;
 using Wordquake.Platform.UI;

@@ -1,6 +1,6 @@
 using System.Collections;
 using System.Numerics;
-using Wordquake.Game.LetterDrop;
+using Wordquake.Game.FallingLetters;
 using Wordquake.Game.Shared;
 using Wordquake.Game.Words;
 using Wordquake.Platform.Assets;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wordquake.Game.FallingLetters;
 using Wordquake.Game.Shared;
 using Wordquake.Platform.Core;
 using Wordquake.Platform.Storage;

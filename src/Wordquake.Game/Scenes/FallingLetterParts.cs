@@ -1,5 +1,5 @@
 using System.Numerics;
-using Wordquake.Game.LetterDrop;
+using Wordquake.Game.FallingLetters;
 using Wordquake.Game.Shared;
 using Wordquake.Platform.Backends;
 using Wordquake.Platform.Core;
@@ -16,8 +16,6 @@ namespace Wordquake.Game.Scenes;
 /// </summary>
 internal static class FallingLetterParts
 {
-    public const string Alphabet = "ABCDEFGHIJKLMNOPQRSTUVWXYZ";
-
     private const short FallingGroup = -1;
 
     // Light, so the fragments' short push throws them well clear of the tile they came from.
@@ -31,10 +29,11 @@ internal static class FallingLetterParts
 
     /// <summary>
     /// The floor with the game on it, the play surface, the two encouragements, the fragments' canvas and the
-    /// hidden tiles, each given its press by <paramref name="addPress"/> with its letter's operation; returns
-    /// the game, its letter operations (A to Z) and the play surface, on which a scene may write under the letters.
+    /// hidden tiles, each given its press by <paramref name="addPress"/> with its letter's index (0 for A) and
+    /// operation; returns the game, its letter operations and tiles (A to Z) and the play surface, on which a
+    /// scene may write under the letters.
     /// </summary>
-    public static (T Game, Action[] Operations, SceneObject Surface) PlayArea<T>(SceneKit kit, SceneObject root, string[] encouragements, Action<SceneObject, Action> addPress)
+    public static (T Game, Action[] Operations, SceneObject[] Tiles, SceneObject Surface) PlayArea<T>(SceneKit kit, SceneObject root, string[] encouragements, Action<SceneObject, int, Action> addPress)
         where T : FallingLetterGame, new()
     {
         var game = Floor<T>(kit, root);
@@ -50,15 +49,15 @@ internal static class FallingLetterParts
         // fragments fly behind the falling letters and never hide one.
         game.drop = kit.Empty("drop", root, new Vector2(0, Theme.PlayAreaY)).AddComponent<Canvas>();
         var playArea = kit.Empty("PlayArea", root, new Vector2(0, Theme.PlayAreaY));
-        var tiles = new SceneObject[Alphabet.Length];
+        var tiles = new SceneObject[SceneKit.Alphabet.Length];
         for (var i = 0; i < tiles.Length; i++)
         {
-            tiles[i] = Tile(kit, playArea, Alphabet[i].ToString());
-            addPress(tiles[i], operations[i]);
+            tiles[i] = Tile(kit, playArea, SceneKit.Alphabet[i].ToString());
+            addPress(tiles[i], i, operations[i]);
             game.TileField(i) = tiles[i];
         }
         game.Abet = [.. tiles];
-        return (game, operations, surface.Owner);
+        return (game, operations, tiles, surface.Owner);
     }
 
     /// <summary>The score row over the top of the play area, drawn after the letters so a fragment flies under it.</summary>
@@ -103,9 +102,6 @@ internal static class FallingLetterParts
         return keys;
     }
 
-    /// <summary>The index of a typed letter in either case, 0 for A to 25 for Z, or -1 for any other character.</summary>
-    public static int LetterIndex(char typed) => Alphabet.IndexOf(char.ToUpperInvariant(typed), StringComparison.Ordinal);
-
     private static T Floor<T>(SceneKit kit, SceneObject root)
         where T : FallingLetterGame, new()
     {
@@ -138,7 +134,7 @@ internal static class FallingLetterParts
         tile.AddComponent(new BoxCollider { Size = Theme.LetterTileSize, Group = FallingGroup });
         tile.AddComponent<hit>();
         kit.Label("Letter", tile, Vector2.Zero, letter, Theme.LetterTileFontSize, Theme.TileText);
-        LetterDrop.PlayArea.SendToTop(tile, kit.Scene.Engine.Random);
+        FallingLetters.PlayArea.SendToTop(tile, kit.Scene.Engine.Random);
         tile.SetActive(false);
         return tile;
     }

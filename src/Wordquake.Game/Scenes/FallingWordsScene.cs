@@ -3,6 +3,7 @@ using Wordquake.Game.FallingWord;
 using Wordquake.Game.Shared;
 using Wordquake.Platform.Backends;
 using Wordquake.Platform.Core;
+using Wordquake.Platform.UI;
 
 namespace Wordquake.Game.Scenes;
 
@@ -24,7 +25,7 @@ public sealed class FallingWordsScene(string wordList = AssetFiles.WordList) : I
         var box = kit.Panel("WordBox", root, new Vector2(0, Theme.WordCatchWordY), Theme.WordCatchWordSize, Theme.Surface);
         box.CatchesPresses = false;
         var word = kit.Label("theWord", box.Owner, Vector2.Zero, "", Theme.HeadingSize, Theme.Text);
-        var (game, _, surface) = FallingLetterParts.PlayArea<wordgames>(kit, root, ["Caught!", "Great catch!"], (tile, operation) =>
+        var (game, _, tiles, surface) = FallingLetterParts.PlayArea<wordgames>(kit, root, ["Caught!", "Great catch!"], (tile, _, operation) =>
         {
             // The operation first: it still finds the tile falling and bursts it; then the block takes the letter.
             tile.AddComponent<LetterPress>().Operation = operation;
@@ -51,16 +52,7 @@ public sealed class FallingWordsScene(string wordList = AssetFiles.WordList) : I
         var keys = FallingLetterParts.Ending(kit, root, game, ["Your score counts for the Word Maker best", "Back to the menu in a moment"]);
         keys.Bind(Key.Enter, check.Click);
         keys.Bind(Key.Backspace, game.ClearWord);
-        var tiles = game.Abet!;
-        keys.OnCharacter = typed =>
-        {
-            var index = FallingLetterParts.LetterIndex(typed);
-            // A typed letter presses its tile while it falls; a letter that is not falling does nothing.
-            if (index >= 0 && tiles[index] is { ActiveSelf: true } tile)
-            {
-                scene.Engine.Focus.Hide();
-                scene.Engine.Press(tile);
-            }
-        };
+        // A typed letter presses its tile while it falls; a letter that is not falling does nothing.
+        keys.Owner.AddComponent(TypedLetters.Pressing(SceneKit.Alphabet, tiles, hidesFocus: true));
     }
 }

@@ -19,27 +19,19 @@ public sealed class LetterDropScene : ISceneBuilder
         var kit = new SceneKit(scene);
         var root = kit.Canvas("LetterDrop");
         // Every way of playing a letter (its tile, its key, the keyboard) also lights its key.
-        var flashes = new KeyFlash[FallingLetterParts.Alphabet.Length];
-        var (game, letters, _) = FallingLetterParts.PlayArea<numberCrunch>(kit, root, ["Nice!", "Brilliant!"], (tile, operation) =>
+        var flashes = new KeyFlash[SceneKit.Alphabet.Length];
+        var (game, letters, tiles, _) = FallingLetterParts.PlayArea<numberCrunch>(kit, root, ["Nice!", "Brilliant!"], (tile, index, operation) =>
         {
-            var index = FallingLetterParts.LetterIndex(tile.Name[0]);
             // A falling letter and a letter key are hit as they are pressed, as quickly as the player can.
             var button = tile.AddComponent<Button>().OnClick(() => KeyFlash.Play(tile, operation, flashes[index]));
             button.ClicksOnPress = true;
             button.Caption = tile.Name;
         });
-        Action[] operations = [.. Enumerable.Range(0, letters.Length).Select(i => (Action)(() => KeyFlash.Play(game.TileField(i)!, letters[i], flashes[i])))];
+        Action[] operations = [.. Enumerable.Range(0, letters.Length).Select(i => (Action)(() => KeyFlash.Play(tiles[i], letters[i], flashes[i])))];
         FallingLetterParts.Hud(kit, root, game);
         LetterKeys(kit, root, operations, flashes);
         var keys = FallingLetterParts.Ending(kit, root, game, ["Back to the menu in a moment"]);
-        keys.OnCharacter = c =>
-        {
-            var index = FallingLetterParts.LetterIndex(c);
-            if (index >= 0)
-            {
-                operations[index]();
-            }
-        };
+        keys.Owner.AddComponent(TypedLetters.Calling(SceneKit.Alphabet, operations));
     }
 
     /// <summary>Three rows of on-screen letter keys below the floor, each row centred.</summary>
@@ -52,7 +44,7 @@ public sealed class LetterDropScene : ISceneBuilder
             var inRow = Math.Min(perRow, operations.Length - row * perRow);
             var x = (i % perRow - (inRow - 1) / 2f) * Theme.LetterKeySpacing;
             var y = Theme.LetterKeyRowY - row * Theme.LetterKeyRowGap;
-            var letter = FallingLetterParts.Alphabet[i].ToString();
+            var letter = SceneKit.Alphabet[i].ToString();
             var key = kit.Button("Key" + letter, root, new Vector2(x, y), Theme.LetterKeySize, letter, Theme.LetterKeyColor, operations[i]);
             key.ClicksOnPress = true;
             flashes[i] = key.Owner.AddComponent<KeyFlash>();

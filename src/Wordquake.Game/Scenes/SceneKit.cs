@@ -11,6 +11,9 @@ namespace Wordquake.Game.Scenes;
 /// <summary>Small factory for the objects every scene builder makes: panels, labels, buttons, sounds.</summary>
 public sealed class SceneKit(Scene scene)
 {
+    /// <summary>The capitals A to Z: the letters the games' tiles, keys and typed letters stand for, in this order.</summary>
+    public const string Alphabet = "ABCDEFGHIJKLMNOPQRSTUVWXYZ";
+
     public Scene Scene { get; } = scene;
 
     /// <summary>A full-canvas root with a <see cref="Canvas"/> and the theme background.</summary>

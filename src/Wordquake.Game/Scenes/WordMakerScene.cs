@@ -117,17 +117,9 @@ public sealed class WordMakerScene(string wordList = AssetFiles.WordList, string
         keys.Bind(Key.Enter, game.SubmitOrSayTooShort);
         keys.Bind(Key.Backspace, game.RemoveLastLetter);
         keys.Bind(Key.Delete, game.clearWordA);
-        keys.OnCharacter = typed =>
-        {
-            var capital = char.ToUpperInvariant(typed);
-            if (capital is >= 'A' and <= 'Z')
-            {
-                // A player who types has left the highlight behind: Enter then submits the typed word
-                // instead of pressing the highlighted tile again.
-                kit.Scene.Engine.Focus.Hide();
-                letters[capital - 'A']();
-            }
-        };
+        // A player who types has left the highlight behind: Enter then submits the typed word instead of
+        // pressing the highlighted tile again.
+        keys.Owner.AddComponent(TypedLetters.Calling(SceneKit.Alphabet, letters, hidesFocus: true));
     }
 
     /// <summary>What stands in the board's place when the word list cannot be used: hidden until then.</summary>

@@ -2,7 +2,7 @@ using System.Numerics;
 using Wordquake.Game.FallingWord;
 using Wordquake.Game.Scenes;
 using Wordquake.Game.Shared;
-using Wordquake.Game.Tests.Support;
+using Wordquake.Game.Tests.FallingLetters;
 using Wordquake.Platform.Core;
 using Wordquake.Platform.Hosting;
 using Wordquake.Platform.Storage;
@@ -14,7 +14,7 @@ namespace Wordquake.Game.Tests.FallingWord;
 /// Word Catch in the headless host: with the shipped word list and every scene of the game, or with a word
 /// list of the test's own beside a stand-in menu. Loaded, not yet started.
 /// </summary>
-public sealed class WordCatchGame : FallingLetters, IDisposable
+public sealed class WordCatchGame : FallingLetterRig, IDisposable
 {
     private readonly TempFolder? _assets;
 

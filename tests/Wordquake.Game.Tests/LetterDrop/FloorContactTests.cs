@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wordquake.Game.Shared;
+using Wordquake.Game.Tests.FallingLetters;
 using Wordquake.Game.Tests.Support;
 
 namespace Wordquake.Game.Tests.LetterDrop;
@@ -54,7 +55,7 @@ public sealed class FloorContactTests
     [InlineData(SceneNames.FallingWords)]
     public void Two_letters_landing_in_one_step_take_lives_below_zero_and_the_end_of_the_game_sets_them_back(string scene)
     {
-        var game = FallingLetters.Open(scene);
+        var game = FallingLetterRig.Open(scene);
         game.HoldReleases();
         game.Host.Step();
         game.Controller.lives = 1;

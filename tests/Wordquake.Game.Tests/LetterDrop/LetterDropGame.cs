@@ -1,7 +1,7 @@
 using Wordquake.Game.LetterDrop;
 using Wordquake.Game.Scenes;
 using Wordquake.Game.Shared;
-using Wordquake.Game.Tests.Support;
+using Wordquake.Game.Tests.FallingLetters;
 using Wordquake.Platform.Core;
 using Wordquake.Platform.Hosting;
 using Wordquake.Platform.Storage;
@@ -9,7 +9,7 @@ using Wordquake.Platform.Storage;
 namespace Wordquake.Game.Tests.LetterDrop;
 
 /// <summary>A Letter Drop scene in the headless host, with handles on its controller and tiles.</summary>
-public sealed class LetterDropGame : FallingLetters
+public sealed class LetterDropGame : FallingLetterRig
 {
     public LetterDropGame(ISettingsStore? settings = null, int seed = 1)
         : this(NewHost(settings, seed).Load(SceneNames.LetterDrop))

@@ -4,7 +4,7 @@ using Wordquake.Platform.Backends;
 using Wordquake.Platform.Core;
 using Wordquake.Platform.UI;
 
-namespace Wordquake.Game.LetterDrop;
+namespace Wordquake.Game.FallingLetters;
 
 /// <summary>
 /// Shows a lost life: when the lives go down, the floor flashes bright and the lives label swells, red, and

@@ -4,7 +4,7 @@ using Wordquake.Platform.Backends;
 using Wordquake.Platform.Core;
 using Wordquake.Platform.UI;
 
-namespace Wordquake.Game.LetterDrop;
+namespace Wordquake.Game.FallingLetters;
 
 /// <summary>
 /// Makes an encouragement noticeable: whenever a falling letter is tapped while it is shown it pops up large

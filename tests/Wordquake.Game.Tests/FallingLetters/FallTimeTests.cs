@@ -1,8 +1,7 @@
 using Wordquake.Game.Shared;
-using Wordquake.Game.Tests.Support;
 using Xunit.Abstractions;
 
-namespace Wordquake.Game.Tests.LetterDrop;
+namespace Wordquake.Game.Tests.FallingLetters;
 
 public sealed class FallTimeTests(ITestOutputHelper output)
 {
@@ -11,7 +10,7 @@ public sealed class FallTimeTests(ITestOutputHelper output)
     [InlineData(SceneNames.FallingWords)]
     public void A_letter_falls_through_the_play_area_in_about_three_seconds_under_the_initial_gravity(string scene)
     {
-        var game = FallingLetters.Open(scene);
+        var game = FallingLetterRig.Open(scene);
         game.HoldReleases();
         game.Host.Step();
         game.Show('Q');

@@ -1,6 +1,6 @@
 using Wordquake.Platform.Core;
 
-namespace Wordquake.Game.LetterDrop;
+namespace Wordquake.Game.FallingLetters;
 
 /// <summary>Bursts a tile into the four shatter fragments where it is.</summary>
 public static class FragmentBurst

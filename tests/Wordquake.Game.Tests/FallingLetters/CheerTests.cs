@@ -1,7 +1,8 @@
 using Wordquake.Game.Shared;
+using Wordquake.Game.Tests.LetterDrop;
 using Wordquake.Platform.UI;
 
-namespace Wordquake.Game.Tests.LetterDrop;
+namespace Wordquake.Game.Tests.FallingLetters;
 
 /// <summary>The shown encouragement pops up with every scored letter, also when it stays the one shown.</summary>
 public sealed class CheerTests

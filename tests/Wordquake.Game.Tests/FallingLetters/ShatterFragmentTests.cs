@@ -1,9 +1,10 @@
 using System.Numerics;
-using Wordquake.Game.LetterDrop;
+using Wordquake.Game.FallingLetters;
+using Wordquake.Game.Tests.LetterDrop;
 using Wordquake.Platform.Core;
 using Wordquake.Platform.Physics;
 
-namespace Wordquake.Game.Tests.LetterDrop;
+namespace Wordquake.Game.Tests.FallingLetters;
 
 /// <summary>The four shatter fragments: pushed for a fifth of a second, spinning, gone after 0.4 s.</summary>
 public sealed class ShatterFragmentTests

@@ -1,7 +1,7 @@
 using Wordquake.Game.Shared;
 using Wordquake.Game.Tests.Support;
 
-namespace Wordquake.Game.Tests.LetterDrop;
+namespace Wordquake.Game.Tests.FallingLetters;
 
 /// <summary>
 /// The end of a falling-letter game: the result saved in every frame of the wait, then the menu after more
@@ -18,7 +18,7 @@ public sealed class GameOverTests
     public void The_result_is_saved_in_every_frame_of_the_wait_and_the_menu_loads_only_once_the_wait_exceeds_three_seconds(string scene, float kind)
     {
         var settings = new RecordingSettings();
-        var game = FallingLetters.Open(scene, settings);
+        var game = FallingLetterRig.Open(scene, settings);
         game.Host.Step();
         game.Controller.score = 7;
         game.Controller.lives = 0;
@@ -47,7 +47,7 @@ public sealed class GameOverTests
     [InlineData(WordCatch)]
     public void During_the_wait_no_letter_is_released_and_every_tile_stays_hidden(string scene)
     {
-        var game = FallingLetters.Open(scene);
+        var game = FallingLetterRig.Open(scene);
         game.Host.Step(200);
         Assert.NotEmpty(game.Shown);
         game.Controller.lives = 0;
@@ -68,7 +68,7 @@ public sealed class GameOverTests
     [InlineData(WordCatch)]
     public void The_game_over_object_shows_the_score_of_the_game(string scene)
     {
-        var game = FallingLetters.Open(scene);
+        var game = FallingLetterRig.Open(scene);
         game.Host.Step();
         game.Controller.score = 12;
         game.Controller.lives = 0;
@@ -83,7 +83,7 @@ public sealed class GameOverTests
     [InlineData(WordCatch, "BEST: 17")]
     public void The_best_label_shows_the_saved_best_of_the_game(string scene, string best)
     {
-        var game = FallingLetters.Open(scene);
+        var game = FallingLetterRig.Open(scene);
         game.Host.Settings.SetFloat("pbscore", 31);
         game.Host.Settings.SetFloat("pbword", 17);
         game.Host.Load(scene).Step();

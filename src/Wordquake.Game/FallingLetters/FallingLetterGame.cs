@@ -4,7 +4,7 @@ using Wordquake.Platform.Core;
 using Wordquake.Platform.Storage;
 using Wordquake.Platform.UI;
 
-namespace Wordquake.Game.LetterDrop;
+namespace Wordquake.Game.FallingLetters;
 
 /// <summary>
 /// What Letter Drop and Word Catch, the falling-word game, share, run from the floor of their scenes: the

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Wordquake.Platform.Core;
 
-namespace Wordquake.Game.LetterDrop;
+namespace Wordquake.Game.FallingLetters;
 
 /// <summary>
 /// One play phase of a falling-letter game: it applies while the play clock lies strictly between

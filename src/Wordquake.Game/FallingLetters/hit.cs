@@ -2,7 +2,7 @@ using System.Numerics;
 using Wordquake.Game.Shared;
 using Wordquake.Platform.Core;
 
-namespace Wordquake.Game.LetterDrop;
+namespace Wordquake.Game.FallingLetters;
 
 // The scene data names this component in lower case.
 #pragma warning disable CS8981

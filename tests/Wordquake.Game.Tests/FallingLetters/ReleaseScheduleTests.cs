@@ -1,8 +1,8 @@
 using System.Numerics;
 using Wordquake.Game.Shared;
-using Wordquake.Game.Tests.Support;
+using Wordquake.Game.Tests.LetterDrop;
 
-namespace Wordquake.Game.Tests.LetterDrop;
+namespace Wordquake.Game.Tests.FallingLetters;
 
 /// <summary>
 /// The release schedules of Letter Drop and Word Catch: the same four play-phase bounds, each game with its own
@@ -19,7 +19,7 @@ public sealed class ReleaseScheduleTests
     [InlineData(WordCatch)]
     public void The_first_letter_falls_once_the_timer_exceeds_one_and_a_half_seconds_and_none_before(string scene)
     {
-        var game = FallingLetters.Open(scene);
+        var game = FallingLetterRig.Open(scene);
         game.Host.StepTime(0.5f).StepTime(0.5f).StepTime(0.5f);
         Assert.Empty(game.Shown);
         Assert.Equal(1.5f, game.Controller.timer);
@@ -34,7 +34,7 @@ public sealed class ReleaseScheduleTests
     [InlineData(WordCatch)]
     public void At_the_fixed_frame_time_the_first_release_comes_in_the_frame_that_passes_one_and_a_half_seconds(string scene)
     {
-        var game = FallingLetters.Open(scene);
+        var game = FallingLetterRig.Open(scene);
         game.Host.Step(89);
         Assert.Empty(game.Shown);
         game.Host.Step(2);
@@ -50,7 +50,7 @@ public sealed class ReleaseScheduleTests
     [InlineData(WordCatch, 120f)]
     public void A_play_clock_exactly_on_a_phase_bound_releases_nothing(string scene, float bound)
     {
-        var game = FallingLetters.Open(scene);
+        var game = FallingLetterRig.Open(scene);
         game.Gravity = Untouched;
         game.Controller.roomtimer = bound - 0.5f;
         game.Controller.timer = 10;
@@ -83,7 +83,7 @@ public sealed class ReleaseScheduleTests
     [MemberData(nameof(Phases))]
     public void Each_phase_releases_after_its_interval_and_sets_its_gravity(string scene, float clock, float interval, Vector3 gravity)
     {
-        var game = FallingLetters.Open(scene);
+        var game = FallingLetterRig.Open(scene);
         game.Gravity = Untouched;
         game.Controller.roomtimer = clock;
         game.Controller.timer = interval - 0.5f;

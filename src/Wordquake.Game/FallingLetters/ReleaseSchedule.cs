@@ -1,6 +1,6 @@
 using System.Collections.Immutable;
 
-namespace Wordquake.Game.LetterDrop;
+namespace Wordquake.Game.FallingLetters;
 
 /// <summary>
 /// A game's table of play phases. The phases are checked one after another; a release sets the timer to 0

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Wordquake.Game.LetterDrop;
+using Wordquake.Game.FallingLetters;
 using Wordquake.Game.Shared;
 using Wordquake.Game.Tests.FallingWord;
 using Wordquake.Game.Tests.LetterDrop;
@@ -7,13 +7,13 @@ using Wordquake.Platform.Core;
 using Wordquake.Platform.Hosting;
 using Wordquake.Platform.Storage;
 
-namespace Wordquake.Game.Tests.Support;
+namespace Wordquake.Game.Tests.FallingLetters;
 
 /// <summary>
 /// A falling-letter scene (Letter Drop or Word Catch) in the headless host, with handles on its controller,
 /// its tiles and its fragments, so one test can hold both games to what they share.
 /// </summary>
-public abstract class FallingLetters(TestDriver host)
+public abstract class FallingLetterRig(TestDriver host)
 {
     public TestDriver Host { get; } = host;
 
@@ -46,7 +46,7 @@ public abstract class FallingLetters(TestDriver host)
     public void HoldReleases() => Controller.timer = -1000;
 
     /// <summary>Either game by its scene name, with the shipped word list, loaded and not yet started.</summary>
-    public static FallingLetters Open(string scene, ISettingsStore? settings = null, int seed = 1) => scene switch
+    public static FallingLetterRig Open(string scene, ISettingsStore? settings = null, int seed = 1) => scene switch
     {
         SceneNames.LetterDrop => new LetterDropGame(settings, seed),
         SceneNames.FallingWords => new WordCatchGame(settings: settings, seed: seed),

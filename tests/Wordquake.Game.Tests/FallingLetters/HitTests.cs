@@ -1,10 +1,10 @@
 using System.Numerics;
-using Wordquake.Game.LetterDrop;
+using Wordquake.Game.FallingLetters;
 using Wordquake.Platform.Core;
 using Wordquake.Platform.Hosting;
 using Wordquake.Platform.Physics;
 
-namespace Wordquake.Game.Tests.LetterDrop;
+namespace Wordquake.Game.Tests.FallingLetters;
 
 /// <summary>The falling object: back to its start height after touching "bad" (hidden) or "letter" (still falling).</summary>
 public sealed class HitTests

@@ -1,7 +1,7 @@
 using Wordquake.Game.Shared;
 using Wordquake.Platform.Core;
 
-namespace Wordquake.Game.LetterDrop;
+namespace Wordquake.Game.FallingLetters;
 
 /// <summary>Leaves Letter Drop for the menu without handing over a result (Escape).</summary>
 public sealed class LeaveGame : Component

@@ -1,6 +1,6 @@
 using Wordquake.Platform.Core;
 
-namespace Wordquake.Game.LetterDrop;
+namespace Wordquake.Game.FallingLetters;
 
 /// <summary>The two switch objects of a falling-letter game; one of them is shown after every shattered letter.</summary>
 public static class SwitchPair

@@ -1,9 +1,10 @@
 using System.Numerics;
 using Wordquake.Game.Shared;
+using Wordquake.Game.Tests.LetterDrop;
 using Wordquake.Game.Tests.Support;
 using Wordquake.Platform.Backends;
 
-namespace Wordquake.Game.Tests.LetterDrop;
+namespace Wordquake.Game.Tests.FallingLetters;
 
 /// <summary>
 /// The letter operations of both falling-letter games: a falling tile shatters (and in Letter Drop scores), a
@@ -149,7 +150,7 @@ public sealed class LetterTapTests
     [InlineData(WordCatch, 4f, true, true)]
     public void The_switch_acts_only_on_a_draw_of_five(string scene, float draw, bool aShownBefore, bool aShownAfter)
     {
-        var game = FallingLetters.Open(scene);
+        var game = FallingLetterRig.Open(scene);
         var switchA = game.Host.Find("switchA");
         var switchB = game.Host.Find("switchB");
         switchA.SetActive(aShownBefore);
@@ -191,7 +192,7 @@ public sealed class LetterTapTests
     public void Escape_pauses_everything_and_Back_to_menu_leaves_without_a_result(string scene)
     {
         var settings = new RecordingSettings();
-        var game = FallingLetters.Open(scene, settings);
+        var game = FallingLetterRig.Open(scene, settings);
         game.Host.Step(10);
         var frames = game.Host.Engine.Time.FrameCount;
 
@@ -205,9 +206,9 @@ public sealed class LetterTapTests
     }
 
     /// <summary>The game started, with the releases held so the test chooses which tiles fall.</summary>
-    private static FallingLetters Started(string scene, int seed = 1)
+    private static FallingLetterRig Started(string scene, int seed = 1)
     {
-        var game = FallingLetters.Open(scene, seed: seed);
+        var game = FallingLetterRig.Open(scene, seed: seed);
         game.HoldReleases();
         game.Host.Step();
         return game;

@@ -1,6 +1,6 @@
 using Wordquake.Platform.Core;
 
-namespace Wordquake.Game.LetterDrop;
+namespace Wordquake.Game.FallingLetters;
 
 /// <summary>The release of a falling-letter game: shows one hidden letter, every hidden one equally likely.</summary>
 public static class LetterRelease

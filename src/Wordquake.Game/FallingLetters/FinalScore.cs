@@ -1,7 +1,7 @@
 using Wordquake.Platform.Core;
 using Wordquake.Platform.UI;
 
-namespace Wordquake.Game.LetterDrop;
+namespace Wordquake.Game.FallingLetters;
 
 /// <summary>Shows the game's score on the game-over object while it is shown.</summary>
 public sealed class FinalScore : Component

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Wordquake.Platform.Core;
 
-namespace Wordquake.Game.LetterDrop;
+namespace Wordquake.Game.FallingLetters;
 
 /// <summary>The play area of the falling-letter games, in the tiles' local positions.</summary>
 public static class PlayArea

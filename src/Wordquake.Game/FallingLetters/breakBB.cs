@@ -1,6 +1,6 @@
 using Wordquake.Game.Shared;
 
-namespace Wordquake.Game.LetterDrop;
+namespace Wordquake.Game.FallingLetters;
 
 /// <summary>A shatter fragment that turns counter-clockwise and is pushed gently.</summary>
 [DesignName]

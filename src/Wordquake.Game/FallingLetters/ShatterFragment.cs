@@ -2,7 +2,7 @@ using Wordquake.Game.Shared;
 using Wordquake.Platform.Core;
 using Wordquake.Platform.Physics;
 
-namespace Wordquake.Game.LetterDrop;
+namespace Wordquake.Game.FallingLetters;
 
 /// <summary>
 /// A piece of a shattered letter: it spins about its own z axis, is pushed along its own up direction for
