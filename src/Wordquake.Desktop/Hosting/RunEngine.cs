@@ -8,6 +8,7 @@ using Wordquake.Platform.Core;
 using Wordquake.Platform.Hosting;
 using Wordquake.Platform.Logging;
 using Wordquake.Platform.Sharing;
+using Wordquake.Platform.UI;
 
 namespace Wordquake.Desktop.Hosting;
 
@@ -19,7 +20,10 @@ namespace Wordquake.Desktop.Hosting;
 internal static class RunEngine
 {
     private static readonly HostLook HostLook = new(Theme.CanvasSize, Theme.Text, Theme.NoteBacking, Theme.PauseShade);
-    private static readonly PausePanelLook PauseLook = new(Theme.CanvasSize, Theme.PauseShade, Theme.Surface, Theme.Text, Theme.SurfaceRaised, Theme.FocusRing);
+    private static readonly OverlayStyle PauseStyle = new()
+    {
+        CanvasSize = Theme.CanvasSize, Shade = Theme.PauseShade, Card = Theme.Surface, Text = Theme.Text, Button = Theme.SurfaceRaised, Ring = Theme.FocusRing,
+    };
     private static readonly ShareSheetLook ShareLook = new(
         Theme.CanvasSize, Theme.AdvertShade, Theme.Surface, Theme.Background, Theme.Accent, Theme.Text, Theme.TextMuted,
         Theme.SurfaceRaised, Theme.FocusRing, "Wordquake bests");
@@ -60,7 +64,7 @@ internal static class RunEngine
         var engine = EngineFactory.Create(engineOptions, catalog, backends);
         engine.Overlays.Add(adverts);
         engine.Overlays.Add(shareSheet);
-        engine.Overlays.Add(new PausePanel(engine, PauseLook));
+        engine.Overlays.Add(new PausePanel(engine, PauseStyle));
         engine.Audio.Muted = options.Mute;
         return engine;
     }

@@ -73,7 +73,7 @@ public sealed class PausePanelTests
         }
         else if (how.StartsWith("click", StringComparison.Ordinal))
         {
-            host.ClickAt(PausePanel.ResumeButton.Centre + (PausePanel.ResumeButton.Size * 0.4f));
+            host.ClickAt(PausePanel.ResumeAt + (PausePanel.ButtonSize * 0.4f));
         }
         else
         {
@@ -101,12 +101,12 @@ public sealed class PausePanelTests
     {
         var host = Start();
         host.Engine.Pause();
-        var beside = PausePanel.LeaveButton.Centre + new Vector2(0, -200);
+        var beside = PausePanel.LeaveAt + new Vector2(0, -200);
 
-        host.Input.Queue(InputEvent.Down(PausePanel.LeaveButton.Centre));
+        host.Input.Queue(InputEvent.Down(PausePanel.LeaveAt));
         host.Input.Queue(InputEvent.Up(beside));
         host.Input.Queue(InputEvent.Down(beside));
-        host.Input.Queue(InputEvent.Up(PausePanel.ResumeButton.Centre));
+        host.Input.Queue(InputEvent.Up(PausePanel.ResumeAt));
         host.Step();
 
         Assert.True(host.Engine.Paused);
