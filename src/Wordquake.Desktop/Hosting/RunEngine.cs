@@ -24,9 +24,11 @@ internal static class RunEngine
     {
         CanvasSize = Theme.CanvasSize, Shade = Theme.PauseShade, Card = Theme.Surface, Text = Theme.Text, Button = Theme.SurfaceRaised, Ring = Theme.FocusRing,
     };
-    private static readonly ShareSheetLook ShareLook = new(
-        Theme.CanvasSize, Theme.AdvertShade, Theme.Surface, Theme.Background, Theme.Accent, Theme.Text, Theme.TextMuted,
-        Theme.SurfaceRaised, Theme.FocusRing, "Wordquake bests");
+    private static readonly OverlayStyle ShareStyle = new()
+    {
+        CanvasSize = Theme.CanvasSize, Shade = Theme.AdvertShade, Card = Theme.Surface, Box = Theme.Background, Title = Theme.Accent,
+        Text = Theme.Text, Muted = Theme.TextMuted, Button = Theme.SurfaceRaised, Ring = Theme.FocusRing,
+    };
 
     /// <summary>The engine; a given log takes the place of the data folder's (a soak's also counts the faults).</summary>
     public static Engine Create(RunOptions options, SceneCatalog catalog, DataFolder data, IHostWindow window, IRenderer renderer, IInput input, IAudioOutput audio, IClipboard clipboard, ILog? log = null)
@@ -44,7 +46,7 @@ internal static class RunEngine
     {
         var gameId = AdvertGameId.Resolve(options.GameId, data.Settings, data.Log);
         var adverts = new HouseAdvertService(new HouseAdvert(), neverReady: !options.AdvertsOn);
-        var shareSheet = new ShareSheet(ShareLook, clipboard, data.Log, SaveFolder.Default());
+        var shareSheet = new ShareSheet(ShareStyle, "Wordquake bests", clipboard, data.Log, SaveFolder.Default());
         var backends = new EngineBackends(
             renderer,
             input,
