@@ -6,7 +6,7 @@ using Wordquake.Platform.UI;
 namespace Wordquake.Platform.Adverts;
 
 /// <summary>
-/// The desktop's advert service: a house advert, drawn over the scene as an overlay by the game's look. It
+/// The desktop's advert service: a house advert over the scene, an overlay whose objects the game's look builds. It
 /// counts down a few seconds of frame time, during which nothing closes it, so the countdown means what it
 /// says; then its close button, Enter or Escape end it as a finished advert. While it shows it takes all
 /// input, so the scene below cannot be pressed.

@@ -85,6 +85,17 @@ public sealed class PausePanelTests
     }
 
     [Fact]
+    public void A_pointer_press_leaves_the_ring_where_it_was_so_Enter_presses_that_button()
+    {
+        var host = Start();
+        host.Engine.Pause();
+
+        host.PressKey(Key.Tab).ClickAt(new Vector2(300, 600)).PressKey(Key.Enter).Step();
+
+        Assert.Equal((1, "home"), (_left, host.Scene.Name));
+    }
+
+    [Fact]
     public void Back_to_menu_runs_the_scenes_way_out_once_and_the_next_scene_is_not_paused()
     {
         var host = Start();

@@ -116,6 +116,7 @@ public sealed class ShareSheetTests : IDisposable
     [InlineData("Close button")]
     [InlineData("Tab Tab Enter")]
     [InlineData("press beside the sheet")]
+    [InlineData("press beside the sheet, release on Close")]
     public void It_closes_and_until_then_the_scene_hears_nothing(string how)
     {
         _host.Click("Under").Type("abc");
@@ -130,8 +131,13 @@ public sealed class ShareSheetTests : IDisposable
             case "Tab Tab Enter":
                 _host.PressKey(Key.Tab).PressKey(Key.Tab).PressKey(Key.Enter);
                 break;
-            default:
+            case "press beside the sheet":
                 _host.ClickAt(new Vector2(0, 600));
+                break;
+            default:
+                _host.Input.Queue(InputEvent.Down(new Vector2(0, 600)));
+                _host.Input.Queue(InputEvent.Up(ShareSheet.CloseAt));
+                _host.Step();
                 break;
         }
         Assert.False(_sheet.IsOpen);
