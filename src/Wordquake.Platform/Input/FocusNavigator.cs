@@ -23,6 +23,7 @@ internal sealed class FocusNavigator(Color ring, FocusRules rules) : IFocus
     /// <summary>The focused clickable if it can still be pressed, else null.</summary>
     public IClickable? Current => Visible && Focused is { } c && IsCandidate(c) ? c : null;
 
+    // A dialog that opens on a button keeps its ring through pointer presses.
     public void Hide() => Visible = rules.AlwaysShown && Visible;
 
     public void Show(IClickable target)
