@@ -8,6 +8,7 @@ using Wordquake.Platform.Core;
 using Wordquake.Platform.Hosting;
 using Wordquake.Platform.Logging;
 using Wordquake.Platform.Sharing;
+using Wordquake.Platform.UI;
 
 namespace Wordquake.Desktop.Hosting;
 
@@ -19,10 +20,15 @@ namespace Wordquake.Desktop.Hosting;
 internal static class RunEngine
 {
     private static readonly HostLook HostLook = new(Theme.CanvasSize, Theme.Text, Theme.NoteBacking, Theme.PauseShade);
-    private static readonly PausePanelLook PauseLook = new(Theme.CanvasSize, Theme.PauseShade, Theme.Surface, Theme.Text, Theme.SurfaceRaised, Theme.FocusRing);
-    private static readonly ShareSheetLook ShareLook = new(
-        Theme.CanvasSize, Theme.AdvertShade, Theme.Surface, Theme.Background, Theme.Accent, Theme.Text, Theme.TextMuted,
-        Theme.SurfaceRaised, Theme.FocusRing, "Wordquake bests");
+    private static readonly OverlayStyle PauseStyle = new()
+    {
+        CanvasSize = Theme.CanvasSize, Shade = Theme.PauseShade, Card = Theme.Surface, Text = Theme.Text, Button = Theme.SurfaceRaised, Ring = Theme.FocusRing,
+    };
+    private static readonly OverlayStyle ShareStyle = new()
+    {
+        CanvasSize = Theme.CanvasSize, Shade = Theme.AdvertShade, Card = Theme.Surface, Box = Theme.Background, Title = Theme.Accent,
+        Text = Theme.Text, Muted = Theme.TextMuted, Button = Theme.SurfaceRaised, Ring = Theme.FocusRing,
+    };
 
     /// <summary>The engine; a given log takes the place of the data folder's (a soak's also counts the faults).</summary>
     public static Engine Create(RunOptions options, SceneCatalog catalog, DataFolder data, IHostWindow window, IRenderer renderer, IInput input, IAudioOutput audio, IClipboard clipboard, ILog? log = null)
@@ -40,7 +46,7 @@ internal static class RunEngine
     {
         var gameId = AdvertGameId.Resolve(options.GameId, data.Settings, data.Log);
         var adverts = new HouseAdvertService(new HouseAdvert(), neverReady: !options.AdvertsOn);
-        var shareSheet = new ShareSheet(ShareLook, clipboard, data.Log, SaveFolder.Default());
+        var shareSheet = new ShareSheet(ShareStyle, "Wordquake bests", clipboard, data.Log, SaveFolder.Default());
         var backends = new EngineBackends(
             renderer,
             input,
@@ -60,7 +66,7 @@ internal static class RunEngine
         var engine = EngineFactory.Create(engineOptions, catalog, backends);
         engine.Overlays.Add(adverts);
         engine.Overlays.Add(shareSheet);
-        engine.Overlays.Add(new PausePanel(engine, PauseLook));
+        engine.Overlays.Add(new PausePanel(engine, PauseStyle));
         engine.Audio.Muted = options.Mute;
         return engine;
     }

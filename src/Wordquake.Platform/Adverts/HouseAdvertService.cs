@@ -1,11 +1,12 @@
-using System.Numerics;
 using Wordquake.Platform.Backends;
 using Wordquake.Platform.Core;
+using Wordquake.Platform.Input;
+using Wordquake.Platform.UI;
 
 namespace Wordquake.Platform.Adverts;
 
 /// <summary>
-/// The desktop's advert service: a house advert, drawn over the scene as an overlay by the game's look. It
+/// The desktop's advert service: a house advert over the scene, an overlay whose objects the game's look builds. It
 /// counts down a few seconds of frame time, during which nothing closes it, so the countdown means what it
 /// says; then its close button, Enter or Escape end it as a finished advert. While it shows it takes all
 /// input, so the scene below cannot be pressed.
@@ -18,7 +19,8 @@ public sealed class HouseAdvertService : IAdvertService, IOverlay
     private readonly bool _neverReady;
     private float _remaining;
     private string _footnote = "";
-    private readonly ReleaseClick<bool> _closePress = new();
+    private OverlayLayer? _layer;
+    private Panel? _close;
 
     /// <param name="look">The advert's content.</param>
     /// <param name="neverReady">True when adverts are switched off: no placement is ever ready.</param>
@@ -46,6 +48,16 @@ public sealed class HouseAdvertService : IAdvertService, IOverlay
 
     public bool IsReady(string placement) => !_neverReady;
 
+    public void Attach(Engine engine)
+    {
+        // No focus ring: Enter and Escape close the advert, once they may, and nothing else is offered.
+        _layer = new OverlayLayer(engine, "house advert", Color.White, FocusRules.None);
+        var close = _look.Build(_layer.Tree).OnClick(() => End(AdvertResult.Finished));
+        _close = close.Owner.GetComponent<Panel>();
+        _layer.Tree.Create("keys").AddComponent<KeyBindings>().Bind(Key.Enter, CloseByKey).Bind(Key.Escape, CloseByKey);
+        OfferClose();
+    }
+
     public void Show(string placement)
     {
         if (IsShowing)
@@ -58,8 +70,9 @@ public sealed class HouseAdvertService : IAdvertService, IOverlay
             return;
         }
         IsShowing = true;
-        _closePress.Forget();
+        _layer?.Reset();
         _remaining = CountdownSeconds;
+        OfferClose();
     }
 
     public void Update(float deltaTime)
@@ -67,6 +80,7 @@ public sealed class HouseAdvertService : IAdvertService, IOverlay
         if (IsShowing && _remaining > 0f)
         {
             _remaining = MathF.Max(0f, _remaining - deltaTime);
+            OfferClose();
         }
     }
 
@@ -77,26 +91,35 @@ public sealed class HouseAdvertService : IAdvertService, IOverlay
         {
             return false;
         }
-        switch (e.Kind)
-        {
-            case InputKind.PointerDown or InputKind.PointerUp when _closePress.Follow(e, OnClose, out _):
-            case InputKind.KeyDown when CanClose && e.Key is Key.Enter or Key.Escape:
-                End(AdvertResult.Finished);
-                break;
-        }
+        _layer?.Route(e);
         return true;
     }
 
     public void Draw(IRenderer renderer)
     {
-        if (IsShowing)
+        if (IsShowing && _layer is not null)
         {
-            _look.Draw(renderer, new HouseAdvertSheet(CanClose, (int)MathF.Ceiling(_remaining), _footnote));
+            _look.Show(new HouseAdvertSheet(CanClose, (int)MathF.Ceiling(_remaining), _footnote));
+            _layer.Draw(renderer);
         }
     }
 
-    /// <summary>The close button under the pointer while it can close the advert, as the one target of a click.</summary>
-    private bool? OnClose(Vector2 position) => CanClose && _look.Close.Contains(position) ? true : null;
+    /// <summary>The close button takes presses only once it may close: a press during the countdown holds nothing.</summary>
+    private void OfferClose()
+    {
+        if (_close is not null)
+        {
+            _close.CatchesPresses = CanClose;
+        }
+    }
+
+    private void CloseByKey()
+    {
+        if (CanClose)
+        {
+            End(AdvertResult.Finished);
+        }
+    }
 
     private void End(AdvertResult result)
     {

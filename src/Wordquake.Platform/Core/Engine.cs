@@ -42,6 +42,7 @@ public sealed class Engine
         Assets = new AssetLibrary(options.AssetsDirectory, options.ReplacedAssets);
         Android = new AndroidInterop(backends.ShareSheet);
         Router = input(this);
+        Overlays = new OverlayStack(this);
         Scenes = new SceneManager(this, catalog);
     }
 
@@ -70,7 +71,7 @@ public sealed class Engine
     public IApplication App { get; } = new Application();
     public IFocus Focus => Router.Focus;
     public IPointer Pointer => Router.Pointer;
-    public OverlayStack Overlays { get; } = new();
+    public OverlayStack Overlays { get; }
 
     /// <summary>The player has paused the scene (its pause panel is up): a host runs paused frames.</summary>
     public bool Paused => _paused is not null && _paused == Scenes.Current;

@@ -11,6 +11,11 @@ public interface IOverlay
     /// <summary>Offered every input event, the topmost overlay first; true keeps it from everything below.</summary>
     bool TakeInput(in InputEvent e);
 
+    /// <summary>Once, as it is added to the engine: an overlay made before the engine (a backend) builds its objects here.</summary>
+    void Attach(Engine engine)
+    {
+    }
+
     /// <summary>Once a stepped frame, after the routines.</summary>
     void Update(float deltaTime)
     {

@@ -15,4 +15,7 @@ public interface IPressArea
 
     /// <summary>Whether a canvas point lies on the area, as drawn.</summary>
     bool Contains(Vector2 point);
+
+    /// <summary>The object a press here counts as pressing (a dialog's backdrop stands for its Close); null for its own.</summary>
+    SceneObject? PressesFor => null;
 }

@@ -3,12 +3,16 @@ using Wordquake.Platform.Backends;
 namespace Wordquake.Platform.Core;
 
 /// <summary>The engine's overlays, bottom to top: drawn in that order after the scene, offered input top first.</summary>
-public sealed class OverlayStack
+public sealed class OverlayStack(Engine engine)
 {
     private readonly List<IOverlay> _overlays = [];
 
-    /// <summary>Puts an overlay on top of those already there.</summary>
-    public void Add(IOverlay overlay) => _overlays.Add(overlay);
+    /// <summary>Puts an overlay on top of those already there and gives it the engine it shows in.</summary>
+    public void Add(IOverlay overlay)
+    {
+        _overlays.Add(overlay);
+        overlay.Attach(engine);
+    }
 
     internal bool TakeInput(in InputEvent e)
     {

@@ -31,6 +31,14 @@ public sealed class Scene
     /// <summary>Nothing of the scene is drawn while it is paused, by the player or by the window going to the background.</summary>
     public bool HiddenWhilePaused { get; set; }
 
+    /// <summary>What lies under the pointer and what it holds, for this scene's objects.</summary>
+    public IPointer Pointer => Input.Pointer;
+
+    /// <summary>The router of a tree that takes its own input (an overlay's); the engine's for a loaded scene.</summary>
+    internal IInputStage Input => OwnInput ?? Engine.Router;
+
+    internal IInputStage? OwnInput { get; set; }
+
     /// <summary>Incremented on every change of objects, parents, flags or components.</summary>
     internal int Version { get; private set; }
 

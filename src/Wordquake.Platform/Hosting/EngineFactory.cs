@@ -13,5 +13,5 @@ public static class EngineFactory
             catalog,
             backends,
             new PhysicsWorld(options.InitialGravity, options.UnitsPerMetre, options.MaxPhysicsStepsPerFrame),
-            engine => new InputRouter(engine, options.FocusRing));
+            engine => new InputRouter(engine, options.FocusRing, FocusRules.Scene));
 }

@@ -1,7 +1,8 @@
 using System.Numerics;
-using Wordquake.Platform.Adverts;
 using Wordquake.Platform.Backends;
 using Wordquake.Platform.Core;
+using Wordquake.Platform.Input;
+using Wordquake.Platform.UI;
 
 namespace Wordquake.Platform.Hosting;
 
@@ -11,30 +12,47 @@ namespace Wordquake.Platform.Hosting;
 /// presses it; a button clicks when the pointer is released over the button it went down on, so sliding off
 /// takes the press back. Back to menu runs the scene's own way out and the load happens while still paused.
 /// </summary>
-public sealed class PausePanel(Engine engine, PausePanelLook look) : IOverlay
+public sealed class PausePanel : IOverlay
 {
     public const string Title = "Paused";
     public const string ResumeCaption = "Resume";
     public const string LeaveCaption = "Back to menu";
 
-    // Sizes first: static fields are set in the order they are written.
-    private static readonly Vector2 ButtonSize = new(420, 100);
+    public static readonly Vector2 ButtonSize = new(420, 100);
+    public static readonly Vector2 ResumeAt = new(0, 20);
+    public static readonly Vector2 LeaveAt = new(0, -110);
 
-    public static readonly HitArea ResumeButton = new(new Vector2(0, 20), ButtonSize);
-    public static readonly HitArea LeaveButton = new(new Vector2(0, -110), ButtonSize);
-    private static readonly HitArea Card = new(new Vector2(0, 20), new Vector2(560, 460));
-    private const float TitleY = 160f;
-    private const float TitleSize = 64f;
-    private const float CaptionSize = 36f;
     private const float Corner = 20f;
-    private const float RingWidth = 5f;
 
-    private static readonly HitArea[] Buttons = [ResumeButton, LeaveButton];
+    // The ring hugs the button closer than a scene's: one ring's width on every side.
+    private static readonly FocusRules Focus = new() { AlwaysShown = true, RingMargin = 10f };
 
+    private readonly Engine _engine;
+    private readonly OverlayLayer _layer;
+    private readonly Button _resume;
     private bool _open;
-    private int _chosen;
-    private readonly ReleaseClick<int> _press = new();
-    private Vector2? _pointer;
+
+    public PausePanel(Engine engine, OverlayStyle style)
+    {
+        _engine = engine;
+        _layer = new OverlayLayer(engine, "pause panel", style.Ring, Focus);
+        var tree = _layer.Tree;
+        OverlayParts.Shade(tree, style);
+        // A press on the card holds nothing, so a button slid onto still lightens under the pointer.
+        OverlayParts.Card(tree, new Vector2(0, 20), new Vector2(560, 460), style.Card, Corner * 1.5f).CatchesPresses = false;
+        OverlayParts.Text(tree, Title, new Vector2(0, 160), 64, style.Text);
+        _resume = OverlayParts.Button(tree, ResumeCaption, ResumeAt, ButtonSize, Corner, 36, style).OnClick(engine.Resume);
+        OverlayParts.Button(tree, LeaveCaption, LeaveAt, ButtonSize, Corner, 36, style).OnClick(Leave);
+        var keys = tree.Create("keys").AddComponent<KeyBindings>();
+        keys.Bind(Key.Escape, engine.Resume).Bind(Key.Space, PressFocused);
+        keys.OnCharacter = c =>
+        {
+            if (c is 'p' or 'P')
+            {
+                engine.Resume();
+            }
+        };
+    }
 
     public bool TakeInput(in InputEvent e)
     {
@@ -42,43 +60,22 @@ public sealed class PausePanel(Engine engine, PausePanelLook look) : IOverlay
         {
             return false;
         }
-        if (e.Kind is InputKind.PointerDown or InputKind.PointerUp or InputKind.PointerMove)
-        {
-            _pointer = e.Position;
-        }
-        if (_press.Follow(e, ButtonAt, out var button))
-        {
-            Press(button);
-        }
-        switch (e.Kind)
-        {
-            case InputKind.KeyDown:
-                KeyDown(e.Key, e.Shift);
-                break;
-            case InputKind.Character when e.Character is 'p' or 'P':
-                engine.Resume();
-                break;
-        }
+        _layer.Route(e);
         return true;
     }
 
     public void Draw(IRenderer renderer)
     {
-        if (!Opened())
+        if (Opened())
         {
-            return;
+            _layer.Draw(renderer);
         }
-        renderer.FillRect(Vector2.Zero, look.CanvasSize, 0, look.Shade, 0);
-        renderer.FillRect(Card.Centre, Card.Size, 0, look.Card, Corner * 1.5f);
-        renderer.DrawText(Title, new Vector2(0, TitleY), TitleSize, look.Text, TextAlign.Center);
-        DrawButton(renderer, 0, ResumeCaption);
-        DrawButton(renderer, 1, LeaveCaption);
     }
 
     /// <summary>Whether the panel is up; a pause that has just begun starts on Resume with nothing held.</summary>
     private bool Opened()
     {
-        if (!engine.Paused)
+        if (!_engine.Paused)
         {
             _open = false;
             return false;
@@ -86,75 +83,27 @@ public sealed class PausePanel(Engine engine, PausePanelLook look) : IOverlay
         if (!_open)
         {
             _open = true;
-            _chosen = 0;
-            _press.Forget();
+            _layer.Reset();
+            _layer.Focus.Show(_resume);
         }
         return true;
     }
 
-    private void KeyDown(Key key, bool shift)
+    // Space presses the ringed button as Enter does.
+    private void PressFocused()
     {
-        switch (key)
+        if (_layer.Focus.Current is { } focused)
         {
-            case Key.Escape:
-                engine.Resume();
-                break;
-            case Key.Enter or Key.Space:
-                Press(_chosen);
-                break;
-            case Key.Tab:
-                _chosen = (_chosen + (shift ? Buttons.Length - 1 : 1)) % Buttons.Length;
-                break;
-            case Key.Up:
-                _chosen = 0;
-                break;
-            case Key.Down:
-                _chosen = Buttons.Length - 1;
-                break;
+            _engine.Press(focused.Owner);
         }
     }
 
-    private void Press(int button)
+    private void Leave()
     {
-        if (button == 0)
-        {
-            engine.Resume();
-            return;
-        }
         // The way out stays paused: the scene must not run another frame on its way to the menu.
-        if (engine.Scenes.Current.LeaveFromPause is { } leave)
+        if (_engine.Scenes.Current.LeaveFromPause is { } leave)
         {
-            engine.RunOperation(leave);
+            _engine.RunOperation(leave);
         }
-    }
-
-    private static int? ButtonAt(Vector2 position)
-    {
-        for (var i = 0; i < Buttons.Length; i++)
-        {
-            if (Buttons[i].Contains(position))
-            {
-                return i;
-            }
-        }
-        return null;
-    }
-
-    private void DrawButton(IRenderer renderer, int button, string caption)
-    {
-        var area = Buttons[button];
-        var under = _pointer is { } at && ButtonAt(at) == button;
-        var color = (under, _press.Held) switch
-        {
-            (true, { } held) when held == button => look.Button.Darker(),
-            (true, null) => look.Button.Lighter(),
-            _ => look.Button,
-        };
-        renderer.FillRect(area.Centre, area.Size, 0, color, Corner);
-        if (_chosen == button)
-        {
-            renderer.DrawRectOutline(area.Centre, area.Size + new Vector2(RingWidth * 2), RingWidth, look.Ring, Corner + RingWidth);
-        }
-        renderer.DrawText(caption, area.Centre, CaptionSize, look.Text, TextAlign.Center);
     }
 }

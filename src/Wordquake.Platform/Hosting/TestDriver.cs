@@ -28,10 +28,13 @@ public sealed class TestDriver
         Engine = EngineFactory.Create(options ?? new EngineOptions(), catalog, new EngineBackends(Renderer, Input, Audio, Settings, Log, Adverts, Clipboard, shareSheet ?? SharedTexts, History, Clock));
         _loop = new HostLoop(Engine, Window);
         // A scene paused in a test has its way back, as in a run.
-        Engine.Overlays.Add(new PausePanel(Engine, PauseLook));
+        Engine.Overlays.Add(new PausePanel(Engine, PauseStyle));
     }
 
-    private static readonly PausePanelLook PauseLook = new(new Vector2(720, 1280), Color.Black.WithAlpha(0.5f), Color.Black, Color.White, Color.Black, Color.White);
+    private static readonly OverlayStyle PauseStyle = new()
+    {
+        CanvasSize = new Vector2(720, 1280), Shade = Color.Black.WithAlpha(0.5f), Card = Color.Black, Text = Color.White, Button = Color.Black, Ring = Color.White,
+    };
 
     public Engine Engine { get; }
     public HeadlessWindow Window { get; } = new();

@@ -7,11 +7,11 @@ namespace Wordquake.Platform.Input;
 /// <summary>
 /// Keyboard focus over the shown clickables that have a press area: Tab and Shift+Tab go through them in
 /// scene order, the arrow keys move to the nearest one in that direction, Enter presses the focused one. The
-/// focus is visible only after a navigation key; a pointer press hides it again. It draws its own ring.
+/// focus is visible only after a navigation key; a pointer press hides it again. It draws its own ring. An
+/// overlay's rules may step the arrows in order too, show the ring from the start, or have no focus at all.
 /// </summary>
-internal sealed class FocusNavigator(Color ring) : IFocus
+internal sealed class FocusNavigator(Color ring, FocusRules rules) : IFocus
 {
-    private static readonly Vector2 RingMargin = new(14, 14);
     private const float RingWidth = 5f;
 
     private readonly List<IClickable> _candidates = [];
@@ -23,7 +23,8 @@ internal sealed class FocusNavigator(Color ring) : IFocus
     /// <summary>The focused clickable if it can still be pressed, else null.</summary>
     public IClickable? Current => Visible && Focused is { } c && IsCandidate(c) ? c : null;
 
-    public void Hide() => Visible = false;
+    // A dialog that opens on a button keeps its ring through pointer presses.
+    public void Hide() => Visible = rules.AlwaysShown && Visible;
 
     public void Show(IClickable target)
     {
@@ -39,7 +40,7 @@ internal sealed class FocusNavigator(Color ring) : IFocus
 
     public bool TryHandle(Key key, bool shift, Scene scene)
     {
-        if (key is not (Key.Tab or Key.Up or Key.Down or Key.Left or Key.Right))
+        if (!rules.Navigates || key is not (Key.Tab or Key.Up or Key.Down or Key.Left or Key.Right))
         {
             return false;
         }
@@ -53,10 +54,11 @@ internal sealed class FocusNavigator(Color ring) : IFocus
         {
             Focused = current ?? _candidates[0];
         }
-        else if (key == Key.Tab)
+        else if (key == Key.Tab || rules.ArrowsInOrder)
         {
+            var back = key == Key.Tab ? shift : key is Key.Up or Key.Left;
             var index = _candidates.IndexOf(current);
-            Focused = _candidates[(index + (shift ? -1 : 1) + _candidates.Count) % _candidates.Count];
+            Focused = _candidates[(index + (back ? -1 : 1) + _candidates.Count) % _candidates.Count];
         }
         else
         {
@@ -72,8 +74,8 @@ internal sealed class FocusNavigator(Color ring) : IFocus
         if (Current is { } focused && focused.Owner.GetComponent<IPressArea>() is { } area)
         {
             var owner = focused.Owner;
-            var size = area.Size * Vector2.Abs(owner.WorldScale) + RingMargin;
-            renderer.DrawRectOutline(owner.WorldPosition, size, RingWidth, ring, area.CornerRadius + (RingMargin.X / 2));
+            var size = area.Size * Vector2.Abs(owner.WorldScale) + new Vector2(rules.RingMargin);
+            renderer.DrawRectOutline(owner.WorldPosition, size, RingWidth, ring, area.CornerRadius + (rules.RingMargin / 2));
         }
     }
 

@@ -11,11 +11,12 @@ namespace Wordquake.Platform.Input;
 /// release in one frame are one click like any other. A key
 /// goes to the focus first, then to the shown key handlers in scene order until one is bound to it; a typed
 /// character goes to every shown key handler. Input that comes after a scene load was asked for in the
-/// same frame reaches no scene: the old one is leaving and the new one has not begun.
+/// same frame reaches no scene: the old one is leaving and the new one has not begun. An overlay's layer
+/// routes its own tree's input (<c>tree</c>) through a router of its own, in the same way; the scene's has none.
 /// </summary>
-internal sealed class InputRouter(Engine engine, Color focusRing) : IInputStage, IPointer
+internal sealed class InputRouter(Engine engine, Color focusRing, FocusRules focusRules, Scene? tree = null) : IInputStage, IPointer
 {
-    private readonly FocusNavigator _focus = new(focusRing);
+    private readonly FocusNavigator _focus = new(focusRing, focusRules);
 
     // Every key handler of the scene, found again only when the scene changes, so a key scans nothing.
     private readonly List<IKeyHandler> _keyHandlers = [];
@@ -50,7 +51,7 @@ internal sealed class InputRouter(Engine engine, Color focusRing) : IInputStage,
         }
     }
 
-    private Scene Scene => engine.Scenes.Current;
+    private Scene Scene => tree ?? engine.Scenes.Current;
 
     public void BeginScene()
     {
@@ -62,7 +63,7 @@ internal sealed class InputRouter(Engine engine, Color focusRing) : IInputStage,
     {
         // Once a load is asked for, the scene is on its way out: a second press of the button that leaves
         // (or a key after it) must not act on it again.
-        if (engine.Scenes.Pending is not null)
+        if (tree is null && engine.Scenes.Pending is not null)
         {
             return;
         }
@@ -188,7 +189,7 @@ internal sealed class InputRouter(Engine engine, Color focusRing) : IInputStage,
             var o = objects[i];
             if (o.GetComponent<IPressArea>() is { CatchesPresses: true } area && o.ActiveInHierarchy && area.Contains(position))
             {
-                return o;
+                return area.PressesFor ?? o;
             }
         }
         return null;

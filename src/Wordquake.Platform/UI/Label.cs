@@ -23,6 +23,9 @@ public sealed class Label : Component, IDrawable
     public float FontSize { get; set; } = 40f;
     public TextAlign Align { get; set; } = TextAlign.Center;
 
+    /// <summary>A width the text must fit: a longer text is drawn smaller, never cut; 0 for none.</summary>
+    public float FitWidth { get; set; }
+
     /// <summary>Shows a prefix followed by a counter's default text form, such as "Score: 12".</summary>
     public void Show(string prefix, float value)
     {
@@ -54,8 +57,18 @@ public sealed class Label : Component, IDrawable
     {
         if (Text.Length > 0)
         {
-            renderer.DrawText(Text, Owner.WorldPosition, FontSize * MathF.Abs(Owner.WorldScale.Y), Color, Align);
+            renderer.DrawText(Text, Owner.WorldPosition, Fitted(renderer, FontSize * MathF.Abs(Owner.WorldScale.Y)), Color, Align);
         }
+    }
+
+    private float Fitted(IRenderer renderer, float size)
+    {
+        if (FitWidth <= 0)
+        {
+            return size;
+        }
+        var measured = renderer.MeasureText(Text, size).X;
+        return measured <= FitWidth ? size : size * FitWidth / measured;
     }
 
     protected override void OnCopied()

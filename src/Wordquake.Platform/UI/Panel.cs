@@ -22,6 +22,12 @@ public sealed class Panel : Component, IDrawable, IPressArea
     /// <summary>False for decoration that presses go through.</summary>
     public bool CatchesPresses { get; set; } = true;
 
+    /// <summary>False for a button that keeps its colour under the pointer and while held.</summary>
+    public bool ShowsPointer { get; set; } = true;
+
+    /// <summary>The object a press on this panel counts as pressing; null for its own.</summary>
+    public SceneObject? PressesFor { get; set; }
+
     /// <summary>Whether a canvas point lies on the panel, as drawn (world placement, rotation ignored).</summary>
     public bool Contains(Vector2 point)
     {
@@ -51,8 +57,8 @@ public sealed class Panel : Component, IDrawable, IPressArea
         {
             return Color.WithAlpha(Color.A * FadedAlpha);
         }
-        var pointer = Engine.Pointer;
-        if (pointer.Hovered != Owner)
+        var pointer = Owner.Scene.Pointer;
+        if (!ShowsPointer || pointer.Hovered != Owner)
         {
             return Color;
         }

@@ -1,7 +1,10 @@
 using Wordquake.Game.Menu;
 using Wordquake.Platform.Adverts;
 using Wordquake.Platform.Backends;
+using Wordquake.Platform.Core;
 using Wordquake.Platform.Headless;
+using Wordquake.Platform.Hosting;
+using Wordquake.Platform.Input;
 
 namespace Wordquake.Game.Tests.Menu;
 
@@ -10,11 +13,17 @@ public sealed class HouseAdvertTests
     private static readonly string[] Card =
         ["ADVERT", "W", "O", "R", "D", "Wordquake Premium", "No adverts, ever.", "Every game, every word,\nnothing in the way."];
 
+    /// <summary>The texts of one frame of the advert with its look set to the sheet.</summary>
     private static IReadOnlyList<string> TextsOf(in HouseAdvertSheet sheet)
     {
+        var look = new HouseAdvert();
+        var host = new TestDriver(new SceneCatalog([new StubScene("s")])).Load("s");
+        var layer = new OverlayLayer(host.Engine, "advert", Color.White, FocusRules.None);
+        look.Build(layer.Tree);
         var renderer = new HeadlessRenderer();
         renderer.BeginFrame(Color.Black);
-        new HouseAdvert().Draw(renderer, sheet);
+        look.Show(sheet);
+        layer.Draw(renderer);
         renderer.EndFrame();
         return renderer.TextsLastFrame;
     }

@@ -93,11 +93,11 @@ public sealed class PlayRecordTests
         var drop = new LetterDropGame();
         drop.Host.Step(30);
         // Escape pauses; the pause panel's Back to menu leaves the game.
-        drop.Host.PressKey(Key.Escape).ClickAt(PausePanel.LeaveButton.Centre);
+        drop.Host.PressKey(Key.Escape).ClickAt(PausePanel.LeaveAt);
         using var maker = WordMakerRig.Start("cat\nact\n", "CATS QUIZ DOGE BIRN");
         maker.Host.Type("cat");
         maker.Host.PressKey(Key.Enter);
-        maker.Host.PressKey(Key.Escape).ClickAt(PausePanel.LeaveButton.Centre);
+        maker.Host.PressKey(Key.Escape).ClickAt(PausePanel.LeaveAt);
 
         Assert.Equal(SceneNames.Menu, drop.Host.Scene.Name);
         Assert.Equal(SceneNames.Menu, maker.Host.Scene.Name);

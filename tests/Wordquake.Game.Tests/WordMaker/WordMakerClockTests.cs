@@ -196,7 +196,7 @@ public class WordMakerClockTests
         rig.Host.PressKey(Key.Enter);
         var frames = rig.Host.Engine.Time.FrameCount;
 
-        rig.Host.PressKey(Key.Escape).ClickAt(PausePanel.LeaveButton.Centre);
+        rig.Host.PressKey(Key.Escape).ClickAt(PausePanel.LeaveAt);
 
         Assert.Equal("test", rig.Host.Scene.Name);
         Assert.Equal(frames + 1, rig.Host.Engine.Time.FrameCount);

@@ -19,7 +19,7 @@ internal sealed class ButtonScene : ISceneBuilder
     public void Build(Scene scene)
     {
         var o = scene.Create(ButtonName);
-        o.LocalPosition = new Vector3(TestAdvertLook.CloseArea.Centre, 0);
+        o.LocalPosition = new Vector3(TestAdvertLook.CloseAt, 0);
         o.AddComponent<Panel>().Size = new Vector2(400, 200);
         o.AddComponent<Button>().OnClick(() => Clicks++);
         var keys = scene.Create("Keyboard").AddComponent<KeyBindings>();

@@ -39,7 +39,7 @@ public sealed class HouseAdvertServiceTests
         var (host, adverts) = Start(neverReady: true);
 
         adverts.Show("rewardedVideo");
-        host.ClickAt(TestAdvertLook.CloseArea.Centre);
+        host.ClickAt(TestAdvertLook.CloseAt);
 
         Assert.False(adverts.IsShowing);
         Assert.Equal([AdvertResult.Failed], _results);
@@ -73,7 +73,7 @@ public sealed class HouseAdvertServiceTests
         adverts.Show("rewardedVideo");
 
         host.StepTime(HouseAdvertService.CountdownSeconds - 0.1f);
-        host.ClickAt(TestAdvertLook.CloseArea.Centre);
+        host.ClickAt(TestAdvertLook.CloseAt);
         host.PressKey(Key.Enter);
         Assert.False(adverts.CanClose);
         Assert.True(adverts.IsShowing);
@@ -81,7 +81,7 @@ public sealed class HouseAdvertServiceTests
 
         host.StepTime(0.2f);
         Assert.True(adverts.CanClose);
-        host.ClickAt(TestAdvertLook.CloseArea.Centre);
+        host.ClickAt(TestAdvertLook.CloseAt);
 
         Assert.False(adverts.IsShowing);
         Assert.Equal([AdvertResult.Finished], _results);
@@ -111,7 +111,7 @@ public sealed class HouseAdvertServiceTests
 
         host.PressKey(key);
         host.ClickAt(new System.Numerics.Vector2(250, 560));
-        host.ClickAt(TestAdvertLook.CloseArea.Centre);
+        host.ClickAt(TestAdvertLook.CloseAt);
         host.StepTime(HouseAdvertService.CountdownSeconds - 0.2f);
         host.PressKey(key);
         Assert.True(adverts.IsShowing);

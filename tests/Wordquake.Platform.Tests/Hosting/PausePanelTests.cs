@@ -73,7 +73,7 @@ public sealed class PausePanelTests
         }
         else if (how.StartsWith("click", StringComparison.Ordinal))
         {
-            host.ClickAt(PausePanel.ResumeButton.Centre + (PausePanel.ResumeButton.Size * 0.4f));
+            host.ClickAt(PausePanel.ResumeAt + (PausePanel.ButtonSize * 0.4f));
         }
         else
         {
@@ -82,6 +82,17 @@ public sealed class PausePanelTests
 
         Assert.False(host.Engine.Paused);
         Assert.Equal(0, _left);
+    }
+
+    [Fact]
+    public void A_pointer_press_leaves_the_ring_where_it_was_so_Enter_presses_that_button()
+    {
+        var host = Start();
+        host.Engine.Pause();
+
+        host.PressKey(Key.Tab).ClickAt(new Vector2(300, 600)).PressKey(Key.Enter).Step();
+
+        Assert.Equal((1, "home"), (_left, host.Scene.Name));
     }
 
     [Fact]
@@ -101,12 +112,12 @@ public sealed class PausePanelTests
     {
         var host = Start();
         host.Engine.Pause();
-        var beside = PausePanel.LeaveButton.Centre + new Vector2(0, -200);
+        var beside = PausePanel.LeaveAt + new Vector2(0, -200);
 
-        host.Input.Queue(InputEvent.Down(PausePanel.LeaveButton.Centre));
+        host.Input.Queue(InputEvent.Down(PausePanel.LeaveAt));
         host.Input.Queue(InputEvent.Up(beside));
         host.Input.Queue(InputEvent.Down(beside));
-        host.Input.Queue(InputEvent.Up(PausePanel.ResumeButton.Centre));
+        host.Input.Queue(InputEvent.Up(PausePanel.ResumeAt));
         host.Step();
 
         Assert.True(host.Engine.Paused);

@@ -14,7 +14,11 @@ namespace Wordquake.Platform.Tests.Sharing;
 public sealed class ShareSheetTests : IDisposable
 {
     private static readonly SharedText Bests = new("Share Via", "the subject", "My Personal Bests\n\nPB Letter Drop = 12\nPB Word Maker = 7.5");
-    private static readonly ShareSheetLook Look = new(new Vector2(720, 1280), Color.Black, Color.White, Color.White, Color.Red, Color.Black, Color.Black, Color.White, Color.Red, "Bests");
+    private static readonly OverlayStyle Style = new()
+    {
+        CanvasSize = new Vector2(720, 1280), Shade = Color.Black, Card = Color.White, Box = Color.White, Title = Color.Red,
+        Text = Color.Black, Muted = Color.Black, Button = Color.White, Ring = Color.Red,
+    };
 
     private readonly TempFolder _folder = new();
     private readonly HeadlessClipboard _clipboard = new();
@@ -25,7 +29,7 @@ public sealed class ShareSheetTests : IDisposable
 
     public ShareSheetTests()
     {
-        _sheet = new ShareSheet(Look, _clipboard, _log, _folder.Path);
+        _sheet = new ShareSheet(Style, "Bests", _clipboard, _log, _folder.Path);
         var scene = new StubScene("scene", s =>
         {
             var button = s.Create("Under");
@@ -60,7 +64,7 @@ public sealed class ShareSheetTests : IDisposable
     {
         if (by == "mouse")
         {
-            _host.ClickAt(ShareSheet.CopyButton.Centre);
+            _host.ClickAt(ShareSheet.CopyAt);
         }
         else
         {
@@ -80,7 +84,7 @@ public sealed class ShareSheetTests : IDisposable
         File.WriteAllText(_folder.File("Bests.txt"), "mine");
         Directory.CreateDirectory(_folder.File("Bests (2).txt"));
 
-        _host.ClickAt(ShareSheet.SaveButton.Centre);
+        _host.ClickAt(ShareSheet.SaveAt);
         _host.PressKey(Key.Enter);
 
         string[] saved = [_folder.File("Bests (3).txt"), _folder.File("Bests (4).txt")];
@@ -94,11 +98,12 @@ public sealed class ShareSheetTests : IDisposable
     [Fact]
     public void A_save_that_cannot_be_written_says_so_and_leaves_the_sheet_open()
     {
-        var gone = new ShareSheet(Look, _clipboard, _log, _folder.File("missing"));
+        var gone = new ShareSheet(Style, "Bests", _clipboard, _log, _folder.File("missing"));
+        _host.Engine.Overlays.Add(gone);
         gone.Show(Bests);
 
-        gone.TakeInput(InputEvent.Down(ShareSheet.SaveButton.Centre));
-        gone.TakeInput(InputEvent.Up(ShareSheet.SaveButton.Centre));
+        gone.TakeInput(InputEvent.Down(ShareSheet.SaveAt));
+        gone.TakeInput(InputEvent.Up(ShareSheet.SaveAt));
 
         Assert.True(gone.IsOpen);
         Assert.Empty(gone.Saved);
@@ -111,6 +116,7 @@ public sealed class ShareSheetTests : IDisposable
     [InlineData("Close button")]
     [InlineData("Tab Tab Enter")]
     [InlineData("press beside the sheet")]
+    [InlineData("press beside the sheet, release on Close")]
     public void It_closes_and_until_then_the_scene_hears_nothing(string how)
     {
         _host.Click("Under").Type("abc");
@@ -120,13 +126,18 @@ public sealed class ShareSheetTests : IDisposable
                 _host.PressKey(Key.Escape);
                 break;
             case "Close button":
-                _host.ClickAt(ShareSheet.CloseButton.Centre);
+                _host.ClickAt(ShareSheet.CloseAt);
                 break;
             case "Tab Tab Enter":
                 _host.PressKey(Key.Tab).PressKey(Key.Tab).PressKey(Key.Enter);
                 break;
-            default:
+            case "press beside the sheet":
                 _host.ClickAt(new Vector2(0, 600));
+                break;
+            default:
+                _host.Input.Queue(InputEvent.Down(new Vector2(0, 600)));
+                _host.Input.Queue(InputEvent.Up(ShareSheet.CloseAt));
+                _host.Step();
                 break;
         }
         Assert.False(_sheet.IsOpen);
