@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Wordquake.Game.Catalog;
 using Wordquake.Game.Scenes;
 using Wordquake.Game.Shared;
 using Wordquake.Platform.Hosting;
@@ -16,6 +17,7 @@ namespace Wordquake.Bench;
 public class ProgressBenchmark
 {
     private const int Games = 100_000;
+    private static readonly IReadOnlyList<GameEntry> AllGames = GameCatalog.Standard.Games;
 
     private TempFolder _folder = null!;
     private SqliteSettingsStore _settings = null!;
@@ -32,14 +34,15 @@ public class ProgressBenchmark
         var ended = new DateTimeOffset(2026, 1, 1, 12, 0, 0, TimeSpan.Zero);
         for (var i = 0; i < Games; i++)
         {
-            var (name, _, words) = HistoryGames.All[i % HistoryGames.All.Count];
-            _history.Append(new GameRecord(name, i % 97, ended.AddMinutes(i), 90, words ? i % 12 : 0, words ? "quartz" : ""));
+            var game = AllGames[i % AllGames.Count];
+            var words = game.WordGame;
+            _history.Append(new GameRecord(game.HistoryName, i % 97, ended.AddMinutes(i), 90, words ? i % 12 : 0, words ? "quartz" : ""));
         }
 
         _menu = new TestDriver(GameScenes.Catalog());
         for (var i = 0; i < 60; i++)
         {
-            _menu.History.Append(new GameRecord(HistoryGames.All[i % 3].Name, i % 17, ended, 90, 3, "quartz"));
+            _menu.History.Append(new GameRecord(AllGames[i % AllGames.Count].HistoryName, i % 17, ended, 90, 3, "quartz"));
         }
         _menu.Load(SceneNames.Menu).Step(10);
         _menu.Click("ProgressButton").Step(10);
@@ -58,9 +61,9 @@ public class ProgressBenchmark
     public int PanelData()
     {
         var games = 0;
-        foreach (var (name, _, _) in HistoryGames.All)
+        foreach (var game in AllGames)
         {
-            games += _history.Standing(name, 30).Games;
+            games += _history.Standing(game.HistoryName, 30).Games;
         }
         return games;
     }

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Wordquake.Desktop.Cli;
 using Wordquake.Desktop.Tests.Support;
+using Wordquake.Game.Catalog;
 
 namespace Wordquake.Desktop.Tests;
 
@@ -9,7 +10,7 @@ public sealed class PlainPlayTests
     [Fact]
     public void The_plain_play_command_runs_with_what_an_empty_command_line_parses_to()
     {
-        var parsed = new WordquakeCommand(ProgramRun.Catalog, TextWriter.Null, TextWriter.Null, TextReader.Null, "wordquake").GameOptions([]);
+        var parsed = new WordquakeCommand(ProgramRun.Catalog, GameCatalog.Standard, TextWriter.Null, TextWriter.Null, TextReader.Null, "wordquake").GameOptions([]);
 
         Assert.Equal(parsed with { Seed = 7 }, PlainPlay.Options(7));
     }

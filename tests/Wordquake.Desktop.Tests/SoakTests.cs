@@ -1,5 +1,6 @@
 using Wordquake.Desktop.Cli;
 using Wordquake.Desktop.Hosting;
+using Wordquake.Game.Catalog;
 using Wordquake.Game.Scenes;
 using Wordquake.Game.Shared;
 
@@ -24,13 +25,13 @@ public sealed class SoakTests : IDisposable
 
     private readonly TempFolder _data = new();
 
+    /// <summary>The menu and every game of the catalog.</summary>
+    public static TheoryData<string> Scenes => [SceneNames.Menu, .. GameCatalog.Standard.Games.Select(game => game.Scene)];
+
     public void Dispose() => _data.Dispose();
 
     [Theory]
-    [InlineData(SceneNames.Menu)]
-    [InlineData(SceneNames.LetterDrop)]
-    [InlineData(SceneNames.WordMaker)]
-    [InlineData(SceneNames.FallingWords)]
+    [MemberData(nameof(Scenes))]
     public void Ten_minutes_of_random_play_log_no_fault_and_hold_a_bounded_number_of_objects(string scene)
     {
         var options = new RunOptions(scene, _data.Path, MonkeySeed, false, true, WindowSize.Default, false, null, TenMinutes, true, null, MonkeySeed);

@@ -3,7 +3,7 @@ using System.CommandLine.Parsing;
 using System.Globalization;
 using Microsoft.Data.Sqlite;
 using Wordquake.Desktop.Hosting;
-using Wordquake.Game.Shared;
+using Wordquake.Game.Catalog;
 using Wordquake.Platform.Storage;
 
 namespace Wordquake.Desktop.Cli;
@@ -24,20 +24,20 @@ internal sealed class HistoryCommand
     private readonly TextWriter _error;
     private readonly TextReader _input;
 
-    public HistoryCommand(Option<string> dataDir, TextWriter output, TextWriter error, TextReader input)
+    public HistoryCommand(Option<string> dataDir, GameCatalog games, TextWriter output, TextWriter error, TextReader input)
     {
         _dataDir = dataDir;
         _output = output;
         _error = error;
         _input = input;
 
-        var names = HistoryGames.All.Select(g => g.Name).ToArray();
+        var names = games.Games.Select(g => g.HistoryName).ToArray();
         var game = new Option<string?>("--game") { Description = "Only this game's records", HelpName = string.Join("|", names) };
         game.Validators.Add(r =>
         {
             if (r.GetValueOrDefault<string?>() is { } name && !names.Contains(name))
             {
-                r.AddError($"--game takes {string.Join(", ", names[..^1])} or {names[^1]}; \"{name}\" is not one.");
+                r.AddError($"--game takes {WordquakeCommand.Listed(names, "or")}; \"{name}\" is not one.");
             }
         });
         var limit = new Option<int>("--limit") { Description = $"How many of the last games (default: {DefaultLimit})", HelpName = "N", DefaultValueFactory = _ => DefaultLimit, CustomParser = PositiveNumber };

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using Wordquake.Desktop.Hosting;
+using Wordquake.Game.Catalog;
 using Wordquake.Game.Shared;
 using Wordquake.Platform.Core;
 
@@ -18,20 +19,21 @@ internal sealed class WordquakeCommand
     public const int Failure = 1;
     public const int Usage = 2;
 
+    private const string MenuAlias = "menu";
+
     private static readonly ParserConfiguration Parsing = new() { ResponseFileTokenReplacer = null };
 
     private readonly SceneCatalog _catalog;
+
+    /// <summary>The names a player may give a scene, which say what it is: the menu's, then each game's.</summary>
+    private readonly List<(string Alias, string Scene)> _aliases = [(MenuAlias, SceneNames.Menu)];
+
     private readonly TextWriter _output;
     private readonly TextWriter _error;
     private readonly string _commandName;
     private readonly RootCommand _root = new("Wordquake: a word game of falling letters and quick words.");
 
-    private readonly Option<string> _scene = new("--scene")
-    {
-        Description = "The scene to open: menu (the default), letter-drop or word-maker; the game's own names test, buildCode and wordgame work too",
-        HelpName = "NAME",
-        DefaultValueFactory = _ => "menu",
-    };
+    private readonly Option<string> _scene = new("--scene") { HelpName = "NAME", DefaultValueFactory = _ => MenuAlias };
     private readonly Option<string> _dataDir = new("--data-dir") { Description = "Folder of the settings and the log", HelpName = "DIR", DefaultValueFactory = _ => DataFolder.DefaultPath(), Recursive = true };
     private readonly Option<int?> _seed = new("--seed") { Description = "Seed of the random numbers, to replay a game (default: a new one each run)", HelpName = "N", CustomParser = WholeNumber("--seed") };
     private readonly Option<bool> _mute = new("--mute") { Description = "Start with the sound off (Ctrl+M toggles it)" };
@@ -47,12 +49,15 @@ internal sealed class WordquakeCommand
     private readonly Option<string?> _gameId = new("--game-id") { Description = $"Seven-digit advert game identifier (default: the setting \"{AdvertGameId.SettingKey}\", else {AdvertGameId.Default})", HelpName = "DIGITS" };
 
     /// <summary>
-    /// The command line over a scene catalog and a console; <paramref name="input"/> answers the settings reset's
-    /// question, and <paramref name="commandName"/> is what the user typed to start the program, for the hints.
+    /// The command line over a scene catalog, the games it names and a console; <paramref name="input"/> answers
+    /// the settings reset's question, and <paramref name="commandName"/> is what the user typed to start the
+    /// program, for the hints.
     /// </summary>
-    public WordquakeCommand(SceneCatalog catalog, TextWriter output, TextWriter error, TextReader input, string commandName)
+    public WordquakeCommand(SceneCatalog catalog, GameCatalog games, TextWriter output, TextWriter error, TextReader input, string commandName)
     {
         _catalog = catalog;
+        _aliases.AddRange(games.Games.Select(game => (game.Alias, game.Scene)));
+        _scene.Description = SceneHelp();
         _output = output;
         _error = error;
         _commandName = commandName;
@@ -78,7 +83,7 @@ internal sealed class WordquakeCommand
         _root.Options.Add(_wordList);
         _root.Subcommands.Add(new SettingsCommand(_dataDir, output, error, input).Command);
         _root.Subcommands.Add(new WordsCommand(output, error).Command);
-        _root.Subcommands.Add(new HistoryCommand(_dataDir, output, error, input).Command);
+        _root.Subcommands.Add(new HistoryCommand(_dataDir, games, output, error, input).Command);
         _root.SetAction(RunGame);
     }
 
@@ -122,7 +127,7 @@ internal sealed class WordquakeCommand
         // A soak's seed fixes the game's too, so one number replays it.
         var seed = parsed.GetValue(_seed) ?? parsed.GetValue(_monkey) ?? RunOptions.NewSeed();
         return new RunOptions(
-            Scene: SceneNames.Resolve(parsed.GetValue(_scene)!),
+            Scene: Resolve(parsed.GetValue(_scene)!),
             DataDir: parsed.GetValue(_dataDir)!,
             Seed: seed,
             Mute: parsed.GetValue(_mute),
@@ -179,6 +184,9 @@ internal sealed class WordquakeCommand
         return null;
     }
 
+    /// <summary>The scene a command-line name stands for: a player's name, else the name itself.</summary>
+    private string Resolve(string name) => _aliases.FirstOrDefault(a => a.Alias == name).Scene ?? name;
+
     /// <summary>Each scene by the player's name for it where it has one, else by its own.</summary>
     private string SceneChoices()
     {
@@ -186,9 +194,30 @@ internal sealed class WordquakeCommand
         {
             return "(none)";
         }
-        var players = SceneNames.PlayerNames.Where(p => _catalog.Contains(p.Value)).ToDictionary(p => p.Value, p => p.Key, StringComparer.Ordinal);
-        return string.Join(", ", _catalog.Names.Select(name => players.GetValueOrDefault(name, name)));
+        return string.Join(", ", _catalog.Names.Select(name => _aliases.FirstOrDefault(a => a.Scene == name).Alias ?? name));
     }
+
+    /// <summary>The --scene help: the scenes by the players' names for them, then by their own, then the scenes with no other name.</summary>
+    private string SceneHelp()
+    {
+        var named = _aliases.Where(a => _catalog.Contains(a.Scene)).ToList();
+        var parts = new List<string>();
+        if (named.Count > 0)
+        {
+            parts.Add(Listed([.. named.Select(a => a.Alias == MenuAlias ? a.Alias + " (the default)" : a.Alias)], "or"));
+            parts.Add($"the game's own names {Listed([.. named.Select(a => a.Scene)], "and")} work too");
+        }
+        var others = _catalog.Names.Where(name => !named.Exists(a => a.Scene == name)).ToList();
+        if (others.Count > 0)
+        {
+            parts.Add((named.Count > 0 ? "also " : "") + Listed(others, "and"));
+        }
+        return "The scene to open: " + string.Join("; ", parts);
+    }
+
+    /// <summary>Words in a sentence: "a, b or c" with "or", "a, b and c" with "and".</summary>
+    internal static string Listed(IReadOnlyList<string> words, string last) =>
+        words.Count == 1 ? words[0] : $"{string.Join(", ", words.Take(words.Count - 1))} {last} {words[^1]}";
 
     /// <summary>
     /// Limits an option to a few words, with a one-line message; the library's own spreads over several lines
@@ -200,8 +229,7 @@ internal sealed class WordquakeCommand
         {
             if (r.GetValueOrDefault<string>() is { } text && !words.Contains(text))
             {
-                var choices = string.Join(", ", words[..^1]) + " or " + words[^1];
-                r.AddError($"{option.Name} takes {choices}; \"{text}\" is not one.");
+                r.AddError($"{option.Name} takes {Listed(words, "or")}; \"{text}\" is not one.");
             }
         });
     }

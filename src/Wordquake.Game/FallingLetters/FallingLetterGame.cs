@@ -85,7 +85,7 @@ public abstract class FallingLetterGame : Component
     private readonly PlayRecord _record;
 
     /// <param name="result">What the game hands to the menu, as a refused save's log line names it, such as "the Letter Drop result".</param>
-    /// <param name="history">The history's name of the game (see <see cref="HistoryGames"/>).</param>
+    /// <param name="history">The history's name of the game (see <see cref="Wordquake.Game.Catalog.GameEntry.HistoryName"/>).</param>
     protected FallingLetterGame(string result, string history)
     {
         _abetField = GetType().Name + "." + nameof(Abet);

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Wordquake.Game.Catalog;
 using Wordquake.Game.FallingLetters;
 using Wordquake.Game.Shared;
 using Wordquake.Game.Words;
@@ -45,7 +46,7 @@ public sealed class wordgames : FallingLetterGame
     private string _longestScored = "";
 
     public wordgames()
-        : base("the Word Catch result", HistoryGames.WordCatch)
+        : base("the Word Catch result", GameCatalog.WordCatch.HistoryName)
     {
     }
 
@@ -53,7 +54,7 @@ public sealed class wordgames : FallingLetterGame
 
     protected override ReleaseSchedule Schedule => FallingWordSchedule;
 
-    protected override float ResultKind => GameKinds.WordMaker;
+    protected override float ResultKind => GameCatalog.WordCatch.ResultKind;
 
     public override FloatSetting Best => SavedKeys.PbWord;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wordquake.Game.Catalog;
 using Wordquake.Game.FallingLetters;
 using Wordquake.Game.Shared;
 using Wordquake.Platform.Core;
@@ -22,13 +23,13 @@ public sealed class numberCrunch : FallingLetterGame
         new ReleasePhase(120, float.PositiveInfinity, 0.75f, new Vector3(0, -14, 0)));
 
     public numberCrunch()
-        : base("the Letter Drop result", HistoryGames.LetterDrop)
+        : base("the Letter Drop result", GameCatalog.LetterDrop.HistoryName)
     {
     }
 
     protected override ReleaseSchedule Schedule => LetterDropSchedule;
 
-    protected override float ResultKind => GameKinds.LetterDrop;
+    protected override float ResultKind => GameCatalog.LetterDrop.ResultKind;
 
     public override FloatSetting Best => SavedKeys.PbScore;
 

@@ -1,3 +1,4 @@
+using Wordquake.Game.Catalog;
 using Wordquake.Game.Shared;
 using Wordquake.Platform.Audio;
 using Wordquake.Platform.Core;
@@ -6,23 +7,18 @@ using Wordquake.Platform.UI;
 namespace Wordquake.Game.Menu;
 
 /// <summary>
-/// The main menu: shows the last score and both personal bests when the scene starts, raising a best that
-/// the last result beat; moves between the home, Letter Drop, Word Maker and Word Catch panels, opens the
-/// info pages, starts the games behind the advert counter and quits. Word Catch files its results as Word
-/// Maker results, so it has no best of its own.
+/// The main menu: shows the last score and the personal bests when the scene starts, raising the best that
+/// the last result beat; moves between the home panel, a panel for each game of the catalog and the Progress
+/// panel, opens the info pages, starts the games behind the advert counter and quits. A game's result counts
+/// toward the best of its catalog entry, which several games may share.
 /// </summary>
 [DesignName]
 public sealed class Menu : Component
 {
     public const string LastScorePrefix = "Last Score: ";
-    public const string WordMakerBestPrefix = "PB WORD MAKER: ";
-    public const string LetterDropBestPrefix = "PB LETTER DROP: ";
 
     /// <summary>The counter value at which a start press runs the advert gate instead of the game.</summary>
     public const int AdvertAt = 3;
-
-    /// <summary>How many info pages there are: Letter Drop's, Word Maker's and Word Catch's.</summary>
-    private const float InfoPages = 3;
 
     [DesignName] public int adCount;
     [DesignName] public SceneObject? adScripts;
@@ -54,6 +50,18 @@ public sealed class Menu : Component
     private readonly SaveGuard _bestSave = new("the new best", SaveGuard.BestNote);
     private readonly SaveGuard _counterSave = new("the advert counter");
 
+    /// <summary>The games the menu offers, in the order of its buttons, panels and info pages.</summary>
+    public GameCatalog Games = GameCatalog.Standard;
+
+    /// <summary>Each game's panel, in the catalog's order.</summary>
+    public List<SceneObject> GamePanels { get; } = [];
+
+    /// <summary>Each game's button on the home panel, in the catalog's order.</summary>
+    public List<SceneObject> GameButtons { get; } = [];
+
+    /// <summary>Each game's info page, in the catalog's order.</summary>
+    public List<SceneObject> InfoPages { get; } = [];
+
     /// <summary>The Word Catch panel, shown like the two others.</summary>
     public SceneObject? WordCatchPanel;
 
@@ -66,7 +74,7 @@ public sealed class Menu : Component
     /// <summary>Info page 2: the rules of Word Catch.</summary>
     public SceneObject? WordCatchPage;
 
-    /// <summary>Shows the saved result and the bests, then raises the best of the game that produced the result.</summary>
+    /// <summary>Shows the saved result and the bests, then raises the best that the result's kind counts toward.</summary>
     protected override void Start()
     {
         var settings = Engine.Settings;
@@ -74,32 +82,28 @@ public sealed class Menu : Component
         what = settings.Get(SavedKeys.What);
         score = settings.Get(SavedKeys.Score);
         Need(lastscore).Show(LastScorePrefix, score);
-        pbWord = settings.Get(SavedKeys.PbWord);
-        Need(PBscoreA).Show(WordMakerBestPrefix, pbWord);
-        PBscore = settings.Get(SavedKeys.PbScore);
-        Need(pbWordA).Show(LetterDropBestPrefix, PBscore);
-        if (what == GameKinds.LetterDrop)
+        foreach (var best in GameCatalog.Bests)
         {
-            if (score > PBscore)
-            {
-                Need(pbWordA).Show(LetterDropBestPrefix, score);
-                _bestSave.Set(Engine, SavedKeys.PbScore, score, BestNotSaved);
-            }
-            return;
+            ref var saved = ref SavedBest(best);
+            saved = settings.Get(best.Key);
+            Need(BestLabel(best), best.LabelName).Show(best.Prefix, saved);
         }
-        if (what == GameKinds.WordMaker && score > pbWord)
+        if (Games.BestOfKind(what) is { } raised && score > SavedBest(raised))
         {
-            Need(PBscoreA).Show(WordMakerBestPrefix, score);
-            _bestSave.Set(Engine, SavedKeys.PbWord, score, BestNotSaved);
+            Need(BestLabel(raised), raised.LabelName).Show(raised.Prefix, score);
+            _bestSave.Set(Engine, raised.Key, score, BestNotSaved);
         }
     }
 
-    [DesignName] public void startIT() => StartGame(SceneNames.LetterDrop);
+    [DesignName] public void startIT() => Play(GameCatalog.LetterDrop);
 
-    [DesignName] public void BoggleIt() => StartGame(SceneNames.WordMaker);
+    [DesignName] public void BoggleIt() => Play(GameCatalog.WordMaker);
 
     /// <summary>Starts Word Catch behind the same advert counter as the two other games.</summary>
-    public void StartWordCatch() => StartGame(SceneNames.FallingWords);
+    public void StartWordCatch() => Play(GameCatalog.WordCatch);
+
+    /// <summary>Starts a game behind the advert counter: what a game panel's start button does.</summary>
+    public void Play(GameEntry game) => StartGame(game.Scene);
 
     [DesignName]
     public void infoMe()
@@ -133,6 +137,9 @@ public sealed class Menu : Component
     [DesignName] public void WordMo() => ShowPanels(wordWord);
 
     public void WordCatchMo() => ShowPanels(WordCatchPanel);
+
+    /// <summary>Shows one game's panel: what a game's home button does.</summary>
+    public void ShowGame(SceneObject panel) => ShowPanels(panel);
 
     [DesignName] public void BackMe() => ShowPanels(HomeMe);
 
@@ -172,43 +179,60 @@ public sealed class Menu : Component
         Engine.Scenes.Load(scene);
     }
 
+    /// <summary>Turns the page, round from the last to the first; a page number that is no page's shows no other page.</summary>
     private void TurnPage(float step)
     {
         Need(pressA).Play();
         infoPage += step;
-        if (infoPage == InfoPages)
+        if (infoPage == InfoPages.Count)
         {
             infoPage = 0;
         }
         else if (infoPage == -1)
         {
-            infoPage = InfoPages - 1;
+            infoPage = InfoPages.Count - 1;
         }
-        if (infoPage is 0 or 1 or 2)
+        if (infoPage >= 0 && infoPage < InfoPages.Count && infoPage == MathF.Floor(infoPage))
         {
-            Need(drop).SetActive(infoPage == 0);
-            Need(boggle).SetActive(infoPage == 1);
-            Need(WordCatchPage).SetActive(infoPage == 2);
+            for (var i = 0; i < InfoPages.Count; i++)
+            {
+                InfoPages[i].SetActive(infoPage == i);
+            }
         }
     }
 
     private void ShowMenuButtons(bool shown)
     {
-        Need(butA).SetActive(shown);
-        Need(butC).SetActive(shown);
+        foreach (var button in GameButtons)
+        {
+            button.SetActive(shown);
+        }
         Need(butD).SetActive(shown);
         Need(butE).SetActive(shown);
         Need(butF).SetActive(shown);
-        Need(WordCatchButton).SetActive(shown);
     }
 
-    /// <summary>Shows the one panel and hides the others: Letter Drop's, Word Maker's, Word Catch's, Progress, then the home panel.</summary>
+    /// <summary>Shows the one panel and hides the others: each game's, Progress, then the home panel.</summary>
     private void ShowPanels(SceneObject? shown)
     {
-        Need(dropper).SetActive(dropper == shown);
-        Need(wordWord).SetActive(wordWord == shown);
-        Need(WordCatchPanel).SetActive(WordCatchPanel == shown);
+        foreach (var panel in GamePanels)
+        {
+            panel.SetActive(panel == shown);
+        }
         Need(Progress).SetActive(Progress == shown);
         Need(HomeMe).SetActive(HomeMe == shown);
+    }
+
+    /// <summary>The design's field of the label that shows a best on the bests card.</summary>
+    private Label? BestLabel(GameBest best) => best == GameCatalog.WordMakerBest ? PBscoreA : pbWordA;
+
+    /// <summary>The design's field that keeps a best as the start read it.</summary>
+    private ref float SavedBest(GameBest best)
+    {
+        if (best == GameCatalog.WordMakerBest)
+        {
+            return ref pbWord;
+        }
+        return ref PBscore;
     }
 }

@@ -9,9 +9,8 @@ namespace Wordquake.Game.Menu;
 /// </summary>
 public sealed class StartFocus : Component
 {
-    public Button? LetterDropStart;
-    public Button? WordMakerStart;
-    public Button? WordCatchStart;
+    /// <summary>Every game panel's start button.</summary>
+    public List<Button> Starts { get; } = [];
 
     protected override void Start() => Engine.Adverts.Completed += OnAdvertCompleted;
 
@@ -21,7 +20,7 @@ public sealed class StartFocus : Component
 
     private void FocusShownStart()
     {
-        foreach (var start in new[] { Need(LetterDropStart), Need(WordMakerStart), Need(WordCatchStart) })
+        foreach (var start in Starts)
         {
             if (start.Owner.ActiveInHierarchy)
             {

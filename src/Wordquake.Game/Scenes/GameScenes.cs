@@ -1,16 +1,14 @@
+using Wordquake.Game.Catalog;
 using Wordquake.Platform.Core;
 
 namespace Wordquake.Game.Scenes;
 
-/// <summary>Every scene of the game, for the hosts.</summary>
+/// <summary>Every scene of the game, for the hosts: the menu, each game of the catalog, and the word-list check.</summary>
 public static class GameScenes
 {
-    public static SceneCatalog Catalog() => new(
-    [
-        new MenuScene(),
-        new LetterDropScene(),
-        new WordMakerScene(),
-        new WordCheckScene(),
-        new FallingWordsScene(),
-    ]);
+    public static SceneCatalog Catalog(GameCatalog? games = null)
+    {
+        var catalog = games ?? GameCatalog.Standard;
+        return new([new MenuScene(catalog), .. catalog.Games.Select(game => game.Builder), new WordCheckScene()]);
+    }
 }

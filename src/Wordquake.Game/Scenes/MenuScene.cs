@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wordquake.Game.Catalog;
 using Wordquake.Game.Menu;
 using Wordquake.Game.Shared;
 using Wordquake.Platform.Audio;
@@ -10,11 +11,14 @@ using MenuComponent = Wordquake.Game.Menu.Menu;
 namespace Wordquake.Game.Scenes;
 
 /// <summary>
-/// The main menu: title, home panel (bests card and six buttons), the Letter Drop, Word Maker and Word Catch
-/// panels, the advert message, and the info panel with its three pages over everything.
+/// The main menu: title, home panel (bests card, a button a game and the other buttons), a panel a game, the
+/// Progress panel, the advert message, and the info panel with a page a game over everything. The games are
+/// those of the catalog it is given.
 /// </summary>
-public sealed class MenuScene : ISceneBuilder
+public sealed class MenuScene(GameCatalog? games = null) : ISceneBuilder
 {
+    private readonly GameCatalog _games = games ?? GameCatalog.Standard;
+
     public string Name => SceneNames.Menu;
 
     public void Build(Scene scene)
@@ -22,6 +26,7 @@ public sealed class MenuScene : ISceneBuilder
         var kit = new SceneKit(scene);
         var root = kit.Canvas("Menu");
         var menu = root.AddComponent<MenuComponent>();
+        menu.Games = _games;
         var click = kit.Sound("pressA", root, SoundClips.Click);
         menu.pressA = click;
         menu.infoPage = 0;
@@ -39,93 +44,113 @@ public sealed class MenuScene : ISceneBuilder
 
         var home = kit.Empty("HomeMe", root, Vector2.Zero);
         menu.HomeMe = home;
-        var (wordMakerBest, letterDropBest) = BuildBests(kit, home, menu);
-        BuildHomeButtons(kit, home, menu, click, gate);
-        menu.dropper = BuildGamePanel(kit, root, "dropper", "Letter Drop",
-            ["Catch the falling letters", "before they reach the floor.", "You have five lives."],
-            letterDropBest, "Play Letter Drop", menu.startIT, menu.BackMe);
-        menu.wordWord = BuildGamePanel(kit, root, "wordWord", "Word Maker",
-            ["Spell words on a 4 x 4 board", "before the clock runs out.", "Every letter scores."],
-            wordMakerBest, "Play Word Maker", menu.BoggleIt, menu.BackMe);
-        // Its results are Word Maker results: the panel shows the Word Maker best it competes for.
-        menu.WordCatchPanel = BuildGamePanel(kit, root, "wordCatch", "Word Catch",
-            ["Catch falling letters, spell words.", "Longer words score more.", "Scores count for the Word Maker best."],
-            wordMakerBest, "Play Word Catch", menu.StartWordCatch, menu.BackMe);
-        menu.Progress = ProgressPanel.Build(kit, root, menu.BackMe);
+        var bests = BuildBests(kit, home, menu);
+        var homeButtons = BuildHomeButtons(kit, home, menu, click, gate);
         var startFocus = adScripts.AddComponent<StartFocus>();
-        startFocus.LetterDropStart = StartButton(menu.dropper);
-        startFocus.WordMakerStart = StartButton(menu.wordWord);
-        startFocus.WordCatchStart = StartButton(menu.WordCatchPanel);
+        foreach (var (game, homeButton) in _games.Games.Zip(homeButtons))
+        {
+            var (panel, start) = BuildGamePanel(kit, root, game, bests[game.Best], () => menu.Play(game), menu.BackMe);
+            menu.GamePanels.Add(panel);
+            startFocus.Starts.Add(start);
+            homeButton.OnClick(() => menu.ShowGame(panel)).OnClick(FocusStart(kit.Scene.Engine, panel, start));
+        }
+        menu.dropper = PanelOf(menu, GameCatalog.LetterDrop);
+        menu.wordWord = PanelOf(menu, GameCatalog.WordMaker);
+        menu.WordCatchPanel = PanelOf(menu, GameCatalog.WordCatch);
+        menu.Progress = ProgressPanel.Build(kit, root, _games, menu.BackMe);
         BuildInfo(kit, root, menu);
 
         kit.Keys(root).Bind(Key.Escape, () => CloseOrGoHome(menu));
     }
 
-    /// <summary>The last score and both bests; the start sequence fills them in.</summary>
-    private static (Label WordMakerBest, Label LetterDropBest) BuildBests(SceneKit kit, SceneObject home, MenuComponent menu)
+    /// <summary>The last score and a line a best; the start sequence fills them in.</summary>
+    private static Dictionary<GameBest, Label> BuildBests(SceneKit kit, SceneObject home, MenuComponent menu)
     {
         var card = kit.Panel("Bests", home, new Vector2(0, Theme.BestsCardY), Theme.BestsCardSize, Theme.Surface);
         card.CatchesPresses = false;
         menu.lastscore = kit.Label("lastscore", card.Owner, new Vector2(0, Theme.BestsLastScoreY), "", Theme.BodySize, Theme.Text);
-        menu.PBscoreA = kit.Label("PBscoreA", card.Owner, new Vector2(0, Theme.BestsWordMakerY), "", Theme.SmallSize, Theme.Accent);
-        menu.pbWordA = kit.Label("pbWordA", card.Owner, new Vector2(0, Theme.BestsLetterDropY), "", Theme.SmallSize, Theme.Accent);
-        return (menu.PBscoreA, menu.pbWordA);
+        var labels = new Dictionary<GameBest, Label>();
+        for (var i = 0; i < GameCatalog.Bests.Count; i++)
+        {
+            var best = GameCatalog.Bests[i];
+            labels[best] = kit.Label(best.LabelName, card.Owner, new Vector2(0, Theme.BestsFirstBestY - (i * Theme.BestsBestStep)), "", Theme.SmallSize, Theme.Accent);
+        }
+        menu.PBscoreA = labels[GameCatalog.WordMakerBest];
+        menu.pbWordA = labels[GameCatalog.LetterDropBest];
+        return labels;
     }
 
-    private static void BuildHomeButtons(SceneKit kit, SceneObject home, MenuComponent menu, SoundSource click, SeeAds gate)
+    /// <summary>A button a game, whose operations are bound once its panel is built, then the other buttons.</summary>
+    private List<Button> BuildHomeButtons(SceneKit kit, SceneObject home, MenuComponent menu, SoundSource click, SeeAds gate)
     {
-        var y = Theme.MenuButtonsTopY;
-        var engine = kit.Scene.Engine;
-        menu.butA = kit.Button("LetterDrop", home, new Vector2(0, y), Theme.MenuButtonSize, "Letter Drop", Theme.Primary, menu.letterMo, FocusStartOf(engine, () => menu.dropper)).Owner;
-        menu.butC = kit.Button("WordMaker", home, new Vector2(0, y -= Theme.MenuButtonStep), Theme.MenuButtonSize, "Word Maker", Theme.Primary, menu.WordMo, FocusStartOf(engine, () => menu.wordWord)).Owner;
-        menu.WordCatchButton = kit.Button("WordCatch", home, new Vector2(0, y -= Theme.MenuButtonStep), Theme.MenuButtonSize, "Word Catch", Theme.Primary, menu.WordCatchMo, FocusStartOf(engine, () => menu.WordCatchPanel)).Owner;
-        menu.butD = kit.Button("HowToPlay", home, new Vector2(-Theme.MenuPairX, y -= Theme.MenuButtonStep), Theme.MenuPairButtonSize, "How to Play", Theme.SurfaceRaised, menu.infoMe).Owner;
+        var (step, height) = Theme.MenuRows(_games.Games.Count + 3);
+        var size = new Vector2(Theme.MenuButtonSize.X, height);
+        var pairSize = new Vector2(Theme.MenuPairButtonSize.X, height);
+        var y = Theme.MenuButtonsTopY + step;
+        var games = new List<Button>();
+        foreach (var game in _games.Games)
+        {
+            var button = kit.Button(game.ButtonName, home, new Vector2(0, y -= step), size, game.Title, Theme.Primary);
+            games.Add(button);
+            menu.GameButtons.Add(button.Owner);
+        }
+        menu.butA = ButtonOf(menu, GameCatalog.LetterDrop);
+        menu.butC = ButtonOf(menu, GameCatalog.WordMaker);
+        menu.WordCatchButton = ButtonOf(menu, GameCatalog.WordCatch);
+        menu.butD = kit.Button("HowToPlay", home, new Vector2(-Theme.MenuPairX, y -= step), pairSize, "How to Play", Theme.SurfaceRaised, menu.infoMe).Owner;
         // Beside How to Play and carried by its object, so it hides with the menu buttons while the info panel is open.
-        kit.Button("ProgressButton", menu.butD, new Vector2(2 * Theme.MenuPairX, 0), Theme.MenuPairButtonSize, "Progress", Theme.SurfaceRaised, menu.ProgressMo);
-        var watch = kit.Button("WatchAdvert", home, new Vector2(0, y -= Theme.MenuButtonStep), Theme.MenuButtonSize, "Watch an Advert", Theme.SurfaceRaised, click.Play, gate.GetTokens);
+        kit.Button("ProgressButton", menu.butD, new Vector2(2 * Theme.MenuPairX, 0), pairSize, "Progress", Theme.SurfaceRaised, menu.ProgressMo);
+        var watch = kit.Button("WatchAdvert", home, new Vector2(0, y -= step), size, "Watch an Advert", Theme.SurfaceRaised, click.Play, gate.GetTokens);
         menu.butE = watch.Owner;
         gate.playA = watch;
         gate.play = watch;
-        var lastRow = y - Theme.MenuButtonStep;
-        var quit = kit.Button("Quit", home, new Vector2(Theme.MenuPairX, lastRow), Theme.MenuPairButtonSize, "Quit", Theme.SurfaceRaised, menu.ExitGame).Owner;
+        var lastRow = y - step;
+        var quit = kit.Button("Quit", home, new Vector2(Theme.MenuPairX, lastRow), pairSize, "Quit", Theme.SurfaceRaised, menu.ExitGame).Owner;
         menu.butF = quit;
         // Beside Quit and carried by its object, so it hides with the menu buttons while the info panel is open.
-        var share = kit.Button("ShareBests", quit, new Vector2(-2 * Theme.MenuPairX, 0), Theme.MenuPairButtonSize, "Share Bests", Theme.SurfaceRaised);
+        var share = kit.Button("ShareBests", quit, new Vector2(-2 * Theme.MenuPairX, 0), pairSize, "Share Bests", Theme.SurfaceRaised);
         share.OnClick(share.Owner.AddComponent<ShareApp>().shareText);
+        return games;
     }
 
     /// <summary>A game's panel: its name, what it is about, its best, a big start button and a way back.</summary>
-    private static SceneObject BuildGamePanel(SceneKit kit, SceneObject root, string name, string title, string[] about, Label best, string startCaption, Action start, Action back)
+    private static (SceneObject Panel, Button Start) BuildGamePanel(SceneKit kit, SceneObject root, GameEntry game, Label best, Action start, Action back)
     {
+        var name = game.PanelName;
         var panel = kit.Empty(name, root, Vector2.Zero);
         var card = kit.Panel(name + "Card", panel, new Vector2(0, Theme.GameCardY), Theme.GameCardSize, Theme.Surface);
         card.CatchesPresses = false;
-        kit.Label(name + "Title", card.Owner, new Vector2(0, Theme.GameCardTitleY), title, Theme.HeadingSize, Theme.Accent);
-        Lines(kit, card.Owner, name + "About", Theme.GameCardAboutY, about, Theme.Text);
+        kit.Label(name + "Title", card.Owner, new Vector2(0, Theme.GameCardTitleY), game.Title, Theme.HeadingSize, Theme.Accent);
+        Lines(kit, card.Owner, name + "About", Theme.GameCardAboutY, game.About, Theme.Text);
         var mirror = kit.Label(name + "Best", card.Owner, new Vector2(0, Theme.GameCardBestY), "", Theme.BodySize, Theme.Accent);
         var copy = mirror.Owner.AddComponent<LabelMirror>();
         copy.Source = best;
         copy.Target = mirror;
 
-        kit.Button(name + "Start", panel, new Vector2(0, Theme.GameStartY), Theme.StartButtonSize, startCaption, Theme.Primary, start);
+        var startButton = kit.Button(name + "Start", panel, new Vector2(0, Theme.GameStartY), Theme.StartButtonSize, "Play " + game.Title, Theme.Primary, start);
         kit.Button(name + "Back", panel, new Vector2(0, Theme.GameBackY), Theme.SmallButtonSize, "Back", Theme.SurfaceRaised, back);
         panel.SetActive(false);
-        return panel;
+        return (panel, startButton);
     }
 
     /// <summary>A keyboard player who opens a game's panel lands on its start button, so the next Enter plays.</summary>
-    private static Action FocusStartOf(Engine engine, Func<SceneObject?> panel) => () =>
+    private static Action FocusStart(Engine engine, SceneObject panel, Button start) => () =>
     {
-        if (engine.Focus.Visible && panel() is { ActiveSelf: true } shown)
+        if (engine.Focus.Visible && panel.ActiveSelf)
         {
-            engine.Focus.Show(StartButton(shown));
+            engine.Focus.Show(start);
         }
     };
 
-    private static Button StartButton(SceneObject panel) =>
-        panel.FindChild(panel.Name + "Start")?.GetComponent<Button>() ?? throw new InvalidOperationException($"{panel.Name} has no start button");
+    /// <summary>The design's named objects of a game, when the catalog holds it.</summary>
+    private SceneObject? PanelOf(MenuComponent menu, GameEntry game) => ObjectOf(menu.GamePanels, game);
 
-    private static void BuildInfo(SceneKit kit, SceneObject root, MenuComponent menu)
+    private SceneObject? ButtonOf(MenuComponent menu, GameEntry game) => ObjectOf(menu.GameButtons, game);
+
+    private SceneObject? ObjectOf(List<SceneObject> objects, GameEntry game) =>
+        objects.Zip(_games.Games).FirstOrDefault(pair => pair.Second == game).First;
+
+    private void BuildInfo(SceneKit kit, SceneObject root, MenuComponent menu)
     {
         var shade = kit.Panel("infoA", root, Vector2.Zero, Theme.CanvasSize, Theme.Overlay, 0f);
         var info = shade.Owner;
@@ -133,53 +158,16 @@ public sealed class MenuScene : ISceneBuilder
         kit.Panel("InfoCard", info, Vector2.Zero, Theme.InfoCardSize, Theme.Surface).CatchesPresses = false;
         kit.Label("InfoTitle", info, new Vector2(0, Theme.InfoHeadingY), "How to Play", Theme.HeadingSize, Theme.Accent);
 
-        menu.drop = InfoPage(kit, info, "drop", "Letter Drop", 1,
-        [
-            "Letters fall one at a time.",
-            "Score one before it lands:",
-            "click or tap it, or its key",
-            "below, or type its letter.",
-            "",
-            "A letter that reaches the red",
-            "floor costs one of five lives",
-            "and clears every letter away.",
-            "",
-            "After 20, 60 and 120 seconds",
-            "they come faster and fall harder.",
-            "Escape pauses the game.",
-        ]);
-        menu.boggle = InfoPage(kit, info, "boggle", "Word Maker", 2,
-        [
-            "Spell words from the 16 tiles:",
-            "click a tile or type its letter,",
-            "each tile once in a word, three",
-            "letters or more. Enter submits;",
-            "Backspace takes a letter back.",
-            "",
-            "A new word scores the points in",
-            "its tiles' corners: YES! A word",
-            "found before is USED!, any other",
-            "NO! Shuffle deals a new board;",
-            "found words stay found.",
-            "The clock gives you 90 seconds.",
-        ]);
-        menu.boggle.SetActive(false);
-        menu.WordCatchPage = InfoPage(kit, info, "wordCatchInfo", "Word Catch", 3,
-        [
-            "Press or type falling letters",
-            "to spell a word, then Check it.",
-            "",
-            "Points: 2 letters 1, 3 letters 3,",
-            "4 letters 5, 5 letters 7,",
-            "6 letters 10, 7 letters 15.",
-            "",
-            "A word not in the list, or a letter",
-            "that reaches the floor, costs a life.",
-            "",
-            "Scores count as Word Maker",
-            "scores, for the Word Maker best.",
-        ]);
-        menu.WordCatchPage.SetActive(false);
+        var games = _games.Games;
+        for (var i = 0; i < games.Count; i++)
+        {
+            var page = InfoPage(kit, info, games[i], $"{i + 1} / {games.Count}");
+            page.SetActive(i == 0);
+            menu.InfoPages.Add(page);
+        }
+        menu.drop = ObjectOf(menu.InfoPages, GameCatalog.LetterDrop);
+        menu.boggle = ObjectOf(menu.InfoPages, GameCatalog.WordMaker);
+        menu.WordCatchPage = ObjectOf(menu.InfoPages, GameCatalog.WordCatch);
 
         // Made in this order so the first Tab lands on Next, the way a reader goes.
         kit.Button("InfoNext", info, new Vector2(Theme.InfoButtonsX, Theme.InfoButtonsY), Theme.PageButtonSize, "Next", Theme.SurfaceRaised, menu.whatPageUp);
@@ -188,12 +176,13 @@ public sealed class MenuScene : ISceneBuilder
         info.SetActive(false);
     }
 
-    private static SceneObject InfoPage(SceneKit kit, SceneObject info, string name, string title, int number, string[] lines)
+    private static SceneObject InfoPage(SceneKit kit, SceneObject info, GameEntry game, string number)
     {
+        var name = game.InfoPageName;
         var page = kit.Empty(name, info, Vector2.Zero);
-        kit.Label(name + "Title", page, new Vector2(0, Theme.InfoPageTitleY), title, Theme.BodySize, Theme.Accent);
-        Lines(kit, page, name + "Line", Theme.InfoLinesTopY, lines, Theme.Text);
-        kit.Label(name + "Number", page, new Vector2(0, Theme.InfoPageNumberY), $"{number} / 3", Theme.SmallSize, Theme.TextMuted);
+        kit.Label(name + "Title", page, new Vector2(0, Theme.InfoPageTitleY), game.Title, Theme.BodySize, Theme.Accent);
+        Lines(kit, page, name + "Line", Theme.InfoLinesTopY, game.HowToPlay, Theme.Text);
+        kit.Label(name + "Number", page, new Vector2(0, Theme.InfoPageNumberY), number, Theme.SmallSize, Theme.TextMuted);
         return page;
     }
 
@@ -201,9 +190,9 @@ public sealed class MenuScene : ISceneBuilder
     /// One label per line, top down, so the spacing does not depend on how a host draws line feeds; an empty
     /// line leaves a gap between paragraphs.
     /// </summary>
-    private static void Lines(SceneKit kit, SceneObject parent, string name, float top, string[] lines, Color color)
+    private static void Lines(SceneKit kit, SceneObject parent, string name, float top, IReadOnlyList<string> lines, Color color)
     {
-        for (var i = 0; i < lines.Length; i++)
+        for (var i = 0; i < lines.Count; i++)
         {
             if (lines[i].Length > 0)
             {

@@ -8,7 +8,7 @@ namespace Wordquake.Game.Shared;
 /// appended once, at the game-over moment, however many frames the game-over lasts. A game left before then
 /// leaves no record. A refused append is logged and never stops the game.
 /// </summary>
-/// <param name="game">The history's name of the game (see <see cref="HistoryGames"/>).</param>
+/// <param name="game">The history's name of the game (see <see cref="Wordquake.Game.Catalog.GameEntry.HistoryName"/>).</param>
 /// <param name="what">What is saved, as the log line names it.</param>
 public sealed class PlayRecord(string game, string what)
 {

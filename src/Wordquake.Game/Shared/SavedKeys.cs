@@ -11,7 +11,7 @@ public static class SavedKeys
     /// <summary>Game starts since the last advert, 0 to 3.</summary>
     public static readonly IntSetting SeeAds = new("seeAds");
 
-    /// <summary>Kind of the last finished game (see <see cref="GameKinds"/>).</summary>
+    /// <summary>Kind of the last finished game: the result kind of its entry in the game catalog.</summary>
     public static readonly FloatSetting What = new("what");
 
     /// <summary>Score of the last finished game, saved right after <see cref="What"/>.</summary>

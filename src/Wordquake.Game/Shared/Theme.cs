@@ -52,9 +52,10 @@ public static class Theme
     public const float BestsCardY = 300f;
     public static readonly Vector2 BestsCardSize = new(620, 200);
     public const float BestsLastScoreY = 55f;
-    public const float BestsWordMakerY = -5f;
-    public const float BestsLetterDropY = -60f;
+    public const float BestsFirstBestY = -5f;
+    public const float BestsBestStep = 55f;
     public const float MenuButtonsTopY = 130f;
+    public const float MenuButtonsBottomY = -420f;
     public const float MenuButtonStep = 110f;
     public static readonly Vector2 MenuPairButtonSize = new(230, 100);
     public const float MenuPairX = 125f;
@@ -214,10 +215,12 @@ public static class Theme
     public const int CheckLogRows = 20;
     public const float CheckLogRowStep = 33f;
 
-    // The Progress panel: a card a game, top down, and the Back button under them.
+    // The Progress panel: a card a game, top down, and the Back button under them. The cards fill the
+    // space from the top of the first one down to ProgressCardsBottomY: full size while they fit, as three do.
     public const float ProgressTopY = 282f;
     public const float ProgressStep = 290f;
     public static readonly Vector2 ProgressCardSize = new(660, 275);
+    public const float ProgressCardsBottomY = -435.5f;
     public const float ProgressTitleY = 108f;
     public const float ProgressChartY = 20f;
     public static readonly Vector2 ProgressChartSize = new(560, 110);
@@ -227,4 +230,23 @@ public static class Theme
     public const float ProgressBackY = -500f;
     public const float ChartLine = 4f;
     public const float ChartDot = 9f;
+
+    /// <summary>
+    /// The home panel's rows of buttons, top down from <see cref="MenuButtonsTopY"/>: the step between rows
+    /// and a button's height, which close up alike when more rows would run below <see cref="MenuButtonsBottomY"/>.
+    /// </summary>
+    public static (float Step, float Height) MenuRows(int rows)
+    {
+        var step = MathF.Min(MenuButtonStep, (MenuButtonsTopY - MenuButtonsBottomY) / (rows - 1));
+        return (step, MenuButtonSize.Y - (MenuButtonStep - step));
+    }
+
+    /// <summary>Where the centre of a Progress card sits and its scale, so that every card fits above the Back button.</summary>
+    public static (float Y, float Scale) ProgressCard(int index, int count)
+    {
+        var half = ProgressCardSize.Y / 2f;
+        var top = ProgressTopY + half;
+        var scale = MathF.Min(1f, (top - ProgressCardsBottomY) / ((count * ProgressStep) - (ProgressStep - ProgressCardSize.Y)));
+        return (top - (scale * (half + (index * ProgressStep))), scale);
+    }
 }

@@ -1,3 +1,4 @@
+using Wordquake.Game.Catalog;
 using Wordquake.Game.Shared;
 using Wordquake.Game.Words;
 using Wordquake.Platform.Assets;
@@ -109,7 +110,7 @@ public sealed class spellWord : Component
     public const string TooShort = "3 letters or more";
 
     private readonly SaveGuard _resultSave = new("the Word Maker result", SaveGuard.ResultNote);
-    private readonly PlayRecord _record = new(HistoryGames.WordMaker, "the Word Maker record");
+    private readonly PlayRecord _record = new(GameCatalog.WordMaker.HistoryName, "the Word Maker record");
 
     private bool _boardSummed;
 
@@ -538,7 +539,7 @@ public sealed class spellWord : Component
     }
 
     // A refused save must not keep the list from being built or the menu from returning.
-    private void SaveResult() => _resultSave.Result(Engine, GameKinds.WordMaker, scoreC, ResultNotSaved);
+    private void SaveResult() => _resultSave.Result(Engine, GameCatalog.WordMaker.ResultKind, scoreC, ResultNotSaved);
 
     private static Label LabelOfFirstChild(SceneObject entry) =>
         (entry.Children.Count > 0 ? entry.Children[0].GetComponent<Label>() : null)

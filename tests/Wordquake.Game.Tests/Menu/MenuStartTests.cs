@@ -1,3 +1,4 @@
+using Wordquake.Game.Catalog;
 using Wordquake.Game.Shared;
 using Wordquake.Game.Tests.Support;
 
@@ -42,8 +43,8 @@ public sealed class MenuStartTests
             Assert.Equal(lastLabel, menu.Host.LabelText("lastscore"));
             Assert.Equal(letterDropLabel, menu.Host.LabelText("pbWordA"));
             Assert.Equal(wordMakerLabel, menu.Host.LabelText("PBscoreA"));
-            var expectedPbscore = what == GameKinds.LetterDrop ? MathF.Max(score, pbscore) : pbscore;
-            var expectedPbword = what == GameKinds.WordMaker ? MathF.Max(score, pbword) : pbword;
+            var expectedPbscore = what == GameCatalog.LetterDrop.ResultKind ? MathF.Max(score, pbscore) : pbscore;
+            var expectedPbword = what == GameCatalog.WordMaker.ResultKind ? MathF.Max(score, pbword) : pbword;
             Assert.Equal(expectedPbscore, settings.GetFloat(SavedKeys.PbScore.Name));
             Assert.Equal(expectedPbword, settings.GetFloat(SavedKeys.PbWord.Name));
             var raised = expectedPbscore != pbscore ? SavedKeys.PbScore.Name : expectedPbword != pbword ? SavedKeys.PbWord.Name : null;
@@ -129,7 +130,7 @@ public sealed class MenuStartTests
         settings.Refusing = false;
         menu.Build().Step();
         Assert.Equal("", menu.Host.LabelText("bestNotSaved"));
-        Assert.Equal(12f, settings.GetFloat(what == GameKinds.LetterDrop ? SavedKeys.PbScore.Name : SavedKeys.PbWord.Name));
+        Assert.Equal(12f, settings.GetFloat(what == GameCatalog.LetterDrop.ResultKind ? SavedKeys.PbScore.Name : SavedKeys.PbWord.Name));
     }
 
     private static RecordingSettings Saved(float what, float score, float pbscore, float pbword) =>

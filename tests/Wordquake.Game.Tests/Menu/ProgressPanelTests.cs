@@ -1,3 +1,4 @@
+using Wordquake.Game.Catalog;
 using Wordquake.Game.Menu;
 using Wordquake.Game.Scenes;
 using Wordquake.Game.Shared;
@@ -31,14 +32,14 @@ public sealed class ProgressPanelTests
         var menu = MenuFixture.Open();
         foreach (var score in scores)
         {
-            menu.Host.History.Append(new GameRecord(HistoryGames.WordMaker, score, Noon, 90, 1, "cat"));
+            menu.Host.History.Append(new GameRecord(GameCatalog.WordMaker.HistoryName, score, Noon, 90, 1, "cat"));
         }
 
         menu.Click("ProgressButton");
 
-        Assert.Equal(averages, menu.Host.LabelText(HistoryGames.WordMaker + "Averages"));
-        Assert.Equal(bests, menu.Host.LabelText(HistoryGames.WordMaker + "Bests"));
-        Assert.Equal(Math.Min(scores.Length, LineChart.Capacity), menu.Host.Get<LineChart>(HistoryGames.WordMaker + "Chart").Points.Length);
+        Assert.Equal(averages, menu.Host.LabelText(GameCatalog.WordMaker.HistoryName + "Averages"));
+        Assert.Equal(bests, menu.Host.LabelText(GameCatalog.WordMaker.HistoryName + "Bests"));
+        Assert.Equal(Math.Min(scores.Length, LineChart.Capacity), menu.Host.Get<LineChart>(GameCatalog.WordMaker.HistoryName + "Chart").Points.Length);
     }
 
     [Fact]
@@ -47,17 +48,17 @@ public sealed class ProgressPanelTests
         var menu = MenuFixture.Open();
         for (var i = 1; i <= 31; i++)
         {
-            menu.Host.History.Append(new GameRecord(HistoryGames.LetterDrop, i, Noon.AddMinutes(i), 30, 0, ""));
+            menu.Host.History.Append(new GameRecord(GameCatalog.LetterDrop.HistoryName, i, Noon.AddMinutes(i), 30, 0, ""));
         }
 
         menu.Click("ProgressButton");
 
-        Assert.Equal("Best: 31", menu.Host.LabelText(HistoryGames.LetterDrop + "Bests"));
-        Assert.Equal("Last 10: 26.5   All: 16   31 games", menu.Host.LabelText(HistoryGames.LetterDrop + "Averages"));
-        var chart = menu.Host.Get<LineChart>(HistoryGames.LetterDrop + "Chart");
+        Assert.Equal("Best: 31", menu.Host.LabelText(GameCatalog.LetterDrop.HistoryName + "Bests"));
+        Assert.Equal("Last 10: 26.5   All: 16   31 games", menu.Host.LabelText(GameCatalog.LetterDrop.HistoryName + "Averages"));
+        var chart = menu.Host.Get<LineChart>(GameCatalog.LetterDrop.HistoryName + "Chart");
         Assert.Equal(30, chart.Points.Length);
         Assert.Equal(29, chart.Best);
-        Assert.Equal(ProgressFigures.NoGames, menu.Host.LabelText(HistoryGames.WordCatch + "Averages"));
+        Assert.Equal(ProgressFigures.NoGames, menu.Host.LabelText(GameCatalog.WordCatch.HistoryName + "Averages"));
     }
 
     [Fact]
@@ -100,11 +101,11 @@ public sealed class ProgressPanelTests
     {
         var menu = MenuFixture.Open();
         menu.Click("ProgressButton").Click("progressBack");
-        menu.Host.History.Append(new GameRecord(HistoryGames.LetterDrop, 4, Noon, 30, 0, ""));
+        menu.Host.History.Append(new GameRecord(GameCatalog.LetterDrop.HistoryName, 4, Noon, 30, 0, ""));
 
         menu.Click("ProgressButton");
 
-        Assert.Equal("Best: 4", menu.Host.LabelText(HistoryGames.LetterDrop + "Bests"));
+        Assert.Equal("Best: 4", menu.Host.LabelText(GameCatalog.LetterDrop.HistoryName + "Bests"));
         Assert.True(menu.Shown("progressGames"));
     }
 
@@ -114,7 +115,7 @@ public sealed class ProgressPanelTests
         var menu = MenuFixture.Open();
         for (var i = 0; i < 40; i++)
         {
-            menu.Host.History.Append(new GameRecord(HistoryGames.WordMaker, i % 7, Noon, 90, 3, "quartz"));
+            menu.Host.History.Append(new GameRecord(GameCatalog.WordMaker.HistoryName, i % 7, Noon, 90, 3, "quartz"));
         }
         menu.Click("ProgressButton");
         menu.Host.Step(5);

@@ -1,3 +1,4 @@
+using Wordquake.Game.Catalog;
 using Wordquake.Game.Shared;
 using Wordquake.Game.Tests.Support;
 using Wordquake.Platform.Android;
@@ -40,7 +41,7 @@ public sealed class ShareAppTests
     public void A_best_raised_by_the_menu_start_is_shared_with_its_new_value()
     {
         var settings = new RecordingSettings();
-        settings.SetFloat(SavedKeys.What.Name, GameKinds.LetterDrop);
+        settings.SetFloat(SavedKeys.What.Name, GameCatalog.LetterDrop.ResultKind);
         settings.SetFloat(SavedKeys.Score.Name, 12f);
         settings.SetFloat(SavedKeys.PbScore.Name, 10f);
         var menu = MenuFixture.Open(settings);

@@ -1,3 +1,4 @@
+using Wordquake.Game.Catalog;
 using Wordquake.Game.LetterDrop;
 using Wordquake.Game.Scenes;
 using Wordquake.Game.Shared;
@@ -34,7 +35,7 @@ public sealed class PlayRecordTests
 
         Assert.Equal(SceneNames.Menu, game.Host.Scene.Name);
         var record = Assert.Single(game.Host.History.List(null, 10));
-        Assert.Equal(new GameRecord(HistoryGames.LetterDrop, 7, Evening, 1f, 0, ""), record);
+        Assert.Equal(new GameRecord(GameCatalog.LetterDrop.HistoryName, 7, Evening, 1f, 0, ""), record);
     }
 
     [Fact]
@@ -55,7 +56,7 @@ public sealed class PlayRecordTests
 
         Assert.Equal(SceneNames.Menu, rig.Host.Scene.Name);
         var record = Assert.Single(rig.Host.History.List(null, 10));
-        Assert.Equal(HistoryGames.WordMaker, record.Game);
+        Assert.Equal(GameCatalog.WordMaker.HistoryName, record.Game);
         Assert.Equal(rig.Host.Settings.GetFloat("score"), record.Score);
         Assert.True(record.Score > 0);
         Assert.Equal(4, record.Words);
@@ -80,7 +81,7 @@ public sealed class PlayRecordTests
         game.Host.Step(300);
 
         var record = Assert.Single(game.Host.History.List(null, 10));
-        Assert.Equal(HistoryGames.WordCatch, record.Game);
+        Assert.Equal(GameCatalog.WordCatch.HistoryName, record.Game);
         Assert.True(score > 0);
         Assert.Equal(score, record.Score);
         Assert.Equal(3, record.Words);
@@ -117,7 +118,7 @@ public sealed class PlayRecordTests
             game.Host.Step(300);
         }
 
-        Assert.Equal([1f, 2f], game.Host.History.Standing(HistoryGames.LetterDrop, 30).Recent);
+        Assert.Equal([1f, 2f], game.Host.History.Standing(GameCatalog.LetterDrop.HistoryName, 30).Recent);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Wordquake.Game.Catalog;
 using Wordquake.Game.Shared;
 using Wordquake.Game.Tests.LetterDrop;
 using Wordquake.Game.Tests.Support;
@@ -77,7 +78,7 @@ public sealed class RefusedSaveTests
 
         public TestDriver Host => _letterDrop?.Host ?? _wordMaker!.Host;
 
-        public float Kind => _letterDrop is null ? GameKinds.WordMaker : GameKinds.LetterDrop;
+        public float Kind => _letterDrop is null ? GameCatalog.WordMaker.ResultKind : GameCatalog.LetterDrop.ResultKind;
 
         public float Score => _letterDrop is null ? 5 : 7;
 
