@@ -22,6 +22,13 @@ internal sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
         _blip = Load(SoundSynth.Render(""));
     }
 
+    // raylib's master volume starts at 1, as the output's does.
+    public float Volume
+    {
+        get => Raylib.GetMasterVolume();
+        set => Raylib.SetMasterVolume(value);
+    }
+
     public void Play(string clip) => Raylib.PlaySound(_sounds.GetValueOrDefault(clip, _blip));
 
     public void Dispose()

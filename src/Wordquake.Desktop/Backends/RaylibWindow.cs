@@ -77,7 +77,17 @@ internal sealed class RaylibWindow(RaylibRenderer renderer, RaylibInput input, V
         WaitForNextFrame();
     }
 
-    public void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
+    public bool Fullscreen
+    {
+        get => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        set
+        {
+            if (value != Fullscreen)
+            {
+                Raylib.ToggleBorderlessWindowed();
+            }
+        }
+    }
 
     /// <summary>Draws the frame into the window and presents it; returns the seconds the drawing took.</summary>
     private double Show()

@@ -64,10 +64,7 @@ internal static class DesktopHost
             Raylib.SetWindowMinSize(180, 320);
             Wait(rasterising).Upload();
             RunEngine.AddHostOverlay(engine, window, data);
-            if (options.Fullscreen)
-            {
-                window.ToggleFullscreen();
-            }
+            engine.Controls.Fullscreen = options.Fullscreen;
             var loop = new HostLoop(engine, window);
             var windowed = options.Window;
             loop.Run(options.Screenshot is null ? null : options.Frames, frame =>
@@ -76,7 +73,7 @@ internal static class DesktopHost
                 windowed = WindowedSize(windowed);
             });
             LogExit(window.Stats, data.Log);
-            WindowMemory.Keep(options, data.Settings, windowed, Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode), data.Log);
+            WindowMemory.Keep(options, data.Settings, windowed, engine.Controls.Fullscreen, data.Log);
             return options.Screenshot is { } path && loop.Frames >= options.Frames
                 ? SaveScreenshot(renderer, engine, path, data.Log)
                 : WordquakeCommand.Ok;
@@ -124,7 +121,7 @@ internal static class DesktopHost
         var renderer = new RaylibRenderer(fonts, canvas);
         var input = new RaylibInput(Letterbox.Fit(canvas, options.Window.Width, options.Window.Height));
         var window = new RaylibWindow(renderer, input, canvas, pausable: options.Screenshot is null, data.Log, statsFile);
-        var engine = RunEngine.CreateWithoutHost(options with { GameId = opened.GameId }, catalog, data, renderer, input, (IAudioOutput?)audio ?? new SilentAudio(), new RaylibClipboard());
+        var engine = RunEngine.CreateWithoutHost(options with { GameId = opened.GameId }, catalog, data, window, renderer, input, (IAudioOutput?)audio ?? new SilentAudio(), new RaylibClipboard());
         if (audio is null)
         {
             data.Log.Write("audio: no audio device; the game plays silently");

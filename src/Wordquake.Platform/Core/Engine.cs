@@ -38,7 +38,7 @@ public sealed class Engine
         Guard = new FaultGuard(RecentLog);
         Random = new GameRandom(options.Seed);
         Routines = new RoutineRunner(this);
-        Audio = new AudioPlayer(backends.Audio);
+        Audio = new AudioPlayer(backends.Audio, backends.Controls);
         Assets = new AssetLibrary(options.AssetsDirectory, options.ReplacedAssets);
         Android = new AndroidInterop(backends.ShareSheet);
         Router = input(this);
@@ -58,6 +58,10 @@ public sealed class Engine
     public IPhysics Physics => _physics;
     public RoutineRunner Routines { get; }
     public AudioPlayer Audio { get; }
+
+    /// <summary>Full screen, the sound off and the volume: the host's, for game code to read and set.</summary>
+    public IHostControls Controls => _backends.Controls;
+
     public AssetLibrary Assets { get; }
     public ILog Log => RecentLog;
 
