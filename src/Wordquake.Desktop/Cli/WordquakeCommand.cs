@@ -7,10 +7,10 @@ using Wordquake.Platform.Core;
 namespace Wordquake.Desktop.Cli;
 
 /// <summary>
-/// The command line: the game run (window, screenshot or headless) and the settings command. A wrong option
-/// gets a message and exit code 2; anything that fails after that (no display, a missing font, a settings file
-/// that cannot be written) gets one plain line and exit code 1, never a stack trace. An argument starting with
-/// "@" is an ordinary value: response files are off.
+/// The command line: the game run (window, screenshot or headless) and the settings, words and history
+/// commands. A wrong option gets a message and exit code 2; anything that fails after that (no display, a
+/// missing font, a settings file that cannot be written) gets one plain line naming what stopped and exit code
+/// 1, never a stack trace. An argument starting with "@" is an ordinary value: response files are off.
 /// </summary>
 internal sealed class WordquakeCommand
 {
@@ -25,6 +25,9 @@ internal sealed class WordquakeCommand
     private readonly TextWriter _error;
     private readonly string _commandName;
     private readonly RootCommand _root = new("Wordquake: a word game of falling letters and quick words.");
+
+    // What each command that reads the data folder keeps there, for its failure line.
+    private readonly Dictionary<Command, string> _keptInDataFolder;
 
     private readonly Option<string> _scene = new("--scene")
     {
@@ -76,9 +79,12 @@ internal sealed class WordquakeCommand
             _root.Options.Add(option);
         }
         _root.Options.Add(_wordList);
-        _root.Subcommands.Add(new SettingsCommand(_dataDir, output, error, input).Command);
+        var settings = new SettingsCommand(_dataDir, output, error, input).Command;
+        var history = new HistoryCommand(_dataDir, output, error, input).Command;
+        _root.Subcommands.Add(settings);
         _root.Subcommands.Add(new WordsCommand(output, error).Command);
-        _root.Subcommands.Add(new HistoryCommand(_dataDir, output, error, input).Command);
+        _root.Subcommands.Add(history);
+        _keptInDataFolder = new() { [settings] = "The settings are", [history] = "The game history is" };
         _root.SetAction(RunGame);
     }
 
@@ -106,12 +112,25 @@ internal sealed class WordquakeCommand
         }
     }
 
-    /// <summary>What failed, in a line: the game run or the settings command, and why.</summary>
+    /// <summary>What failed, in a line: the game run or the command by its name, and why.</summary>
     private string Failed(ParseResult? parsed, Exception e)
     {
-        return e is not StartupException && parsed is not null && parsed.CommandResult.Command != _root
-            ? $"The settings command stopped: {GameRunFailure.Reason(e)}. The settings are in {parsed.GetValue(_dataDir)}."
-            : GameRunFailure.Line(e);
+        if (e is StartupException || parsed is null || TopCommand(parsed.CommandResult) is not { } command)
+        {
+            return GameRunFailure.Line(e);
+        }
+        var where = _keptInDataFolder.TryGetValue(command, out var kept) ? $" {kept} in {parsed.GetValue(_dataDir)}." : "";
+        return $"The {command.Name} command stopped: {GameRunFailure.Reason(e)}.{where}";
+    }
+
+    /// <summary>The command under the root that a command line ran, such as "history" for "history list"; null for the game run.</summary>
+    private Command? TopCommand(CommandResult result)
+    {
+        while (result.Parent is CommandResult parent && parent.Command != _root)
+        {
+            result = parent;
+        }
+        return result.Command == _root ? null : result.Command;
     }
 
     /// <summary>The game run's options for a command line, as the run takes them before checking them.</summary>
