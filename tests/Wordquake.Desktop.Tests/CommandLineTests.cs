@@ -40,6 +40,8 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--window", "540x99999")]
     [InlineData("--seed", "abc")]
     [InlineData("--adverts", "maybe")]
+    [InlineData("--adverts", "On")]
+    [InlineData("--adverts", "1")]
     [InlineData("--game-id", "123456")]
     [InlineData("--game-id", "12345678")]
     [InlineData("--headless", "--frames", "0")]

@@ -22,7 +22,7 @@ public sealed class RunEngineTests : IDisposable
 
     private (Engine Engine, HostLoop Loop) Start(DataFolder data)
     {
-        var options = new RunOptions("alpha", data.Path, 1, false, true, WindowSize.Default, false, null, 1, true, null);
+        var options = new RunOptions("alpha", data.Path, 1, false, AdvertMode.On, WindowSize.Default, false, null, 1, true, null);
         var engine = RunEngine.Create(options, ProgramRun.Catalog, data, _window, _renderer, _input, new HeadlessAudio(), new HeadlessClipboard());
         engine.Scenes.LoadNow("alpha");
         return (engine, new HostLoop(engine, _window));

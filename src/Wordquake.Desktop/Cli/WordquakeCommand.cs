@@ -38,7 +38,7 @@ internal sealed class WordquakeCommand
     private readonly Option<string> _dataDir = new("--data-dir") { Description = "Folder of the settings and the log", HelpName = "DIR", DefaultValueFactory = _ => DataFolder.DefaultPath(), Recursive = true };
     private readonly Option<int?> _seed = new("--seed") { Description = "Seed of the random numbers, to replay a game (default: a new one each run)", HelpName = "N", CustomParser = WholeNumber("--seed") };
     private readonly Option<bool> _mute = new("--mute") { Description = "Start with the sound off (Ctrl+M toggles it)" };
-    private readonly Option<string> _adverts = new("--adverts") { Description = "off: no advert is ever ready", HelpName = "on|off", DefaultValueFactory = _ => "on" };
+    private readonly Option<AdvertMode> _adverts = new("--adverts") { Description = "off: no advert is ever ready", HelpName = "on|off", DefaultValueFactory = _ => AdvertMode.On, CustomParser = ParseAdverts };
     private readonly Option<WindowSize> _window = new("--window") { Description = "Window size in pixels", HelpName = "WxH", DefaultValueFactory = _ => WindowSize.Default, CustomParser = ParseWindow };
     private readonly Option<bool> _fullscreen = new("--fullscreen") { Description = "Start full screen (F11 toggles it)" };
     private readonly Option<string?> _screenshot = new("--screenshot") { Description = "Draw the frames, save the canvas as a PNG and exit", HelpName = "FILE" };
@@ -59,7 +59,6 @@ internal sealed class WordquakeCommand
         _output = output;
         _error = error;
         _commandName = commandName;
-        AcceptOnly(_adverts, "on", "off");
         _dataDir.Validators.Add(r =>
         {
             if (r.GetValueOrDefault<string>() is "")
@@ -145,7 +144,7 @@ internal sealed class WordquakeCommand
             DataDir: parsed.GetValue(_dataDir)!,
             Seed: seed,
             Mute: parsed.GetValue(_mute),
-            AdvertsOn: parsed.GetValue(_adverts) == "on",
+            Adverts: parsed.GetValue(_adverts),
             Window: parsed.GetValue(_window),
             Fullscreen: parsed.GetValue(_fullscreen),
             Screenshot: parsed.GetValue(_screenshot),
@@ -237,6 +236,22 @@ internal sealed class WordquakeCommand
         result.AddError($"{option} takes {wanted}; \"{text}\" is not one.");
         return null;
     };
+
+    /// <summary>The words "on" and "off" exactly as written, as the mode they name.</summary>
+    private static AdvertMode ParseAdverts(ArgumentResult result)
+    {
+        var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        switch (text)
+        {
+            case "on":
+                return AdvertMode.On;
+            case "off":
+                return AdvertMode.Off;
+            default:
+                result.AddError($"--adverts takes on or off; \"{text}\" is not one.");
+                return AdvertMode.On;
+        }
+    }
 
     private static WindowSize ParseWindow(ArgumentResult result)
     {
