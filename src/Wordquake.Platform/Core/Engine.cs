@@ -8,11 +8,7 @@ namespace Wordquake.Platform.Core;
 
 /// <summary>
 /// Runs one scene at a time, a frame at a time, and is what components reach the engine's services through.
-/// One frame, in this order: physics fixed steps, then contact-begin events; input events, to the overlays
-/// first and then to the scene; start of new components, then every frame step in scene order; routines
-/// whose wait is over; the overlays' step; draw (the scene, the focus ring, the overlays); end of frame:
-/// end-of-frame destroys, then a requested scene load. A scene's first frame starts its components before
-/// all of that, so the contacts and input of that frame reach only components that have started.
+/// The order of a frame's stages (<see cref="Step"/>) is described once, in docs/architecture.md, "The frame".
 /// </summary>
 public sealed class Engine
 {
@@ -83,7 +79,7 @@ public sealed class Engine
     internal IInputStage Router { get; }
     internal IPhysicsStage PhysicsStage => _physics;
 
-    /// <summary>Runs one frame of the given length in seconds.</summary>
+    /// <summary>Runs one frame of the given length in seconds, in the order docs/architecture.md, "The frame", gives.</summary>
     public void Step(float deltaTime)
     {
         Time.Advance(deltaTime);
