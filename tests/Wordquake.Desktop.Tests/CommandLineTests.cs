@@ -40,6 +40,8 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--window", "540x99999")]
     [InlineData("--seed", "abc")]
     [InlineData("--adverts", "maybe")]
+    [InlineData("--adverts", "On")]
+    [InlineData("--adverts", "1")]
     [InlineData("--game-id", "123456")]
     [InlineData("--game-id", "12345678")]
     [InlineData("--headless", "--frames", "0")]
@@ -115,6 +117,8 @@ public sealed class CommandLineTests : IDisposable
     [InlineData(true, "The settings command stopped: No space left on device. The settings are in ", "settings", "get", "k")]
     [InlineData(true, "The settings command stopped: No space left on device. The settings are in ", "settings", "set", "k", "2", "--type", "int")]
     [InlineData(true, "The settings command stopped: No space left on device. The settings are in ", "settings", "reset")]
+    [InlineData(true, "The history command stopped: No space left on device. The game history is in ", "history", "list")]
+    [InlineData(true, "The words command stopped: No space left on device.", "words", "lookup", "cat")]
     [InlineData(true, "Wordquake stopped: No space left on device.", "--help")]
     public void A_failure_after_the_options_are_read_ends_with_one_plain_line_and_exit_code_1(bool fullOutput, string message, params string[] args)
     {

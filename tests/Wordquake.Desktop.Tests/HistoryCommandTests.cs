@@ -65,6 +65,22 @@ public sealed class HistoryCommandTests : IDisposable
         Assert.Empty(Directory.GetFiles(_data.Path));
     }
 
+    [Theory]
+    [InlineData("list")]
+    [InlineData("export", "games.csv")]
+    public void A_settings_file_that_is_not_one_is_reported_in_a_line_and_left_as_it_is(params string[] command)
+    {
+        File.WriteAllText(SettingsFile, "this is not a settings file");
+
+        var run = Run(["history", .. command]);
+
+        Assert.Equal(WordquakeCommand.Failure, run.ExitCode);
+        Assert.StartsWith($"The game history in {SettingsFile} cannot be read (", run.Error, StringComparison.Ordinal);
+        Assert.EndsWith("; it is left as it is." + Environment.NewLine, run.Error, StringComparison.Ordinal);
+        Assert.Equal("this is not a settings file", File.ReadAllText(SettingsFile));
+        Assert.Equal([SqliteSettingsStore.FileName], Directory.GetFiles(_data.Path).Select(Path.GetFileName));
+    }
+
     [Fact]
     public void Export_writes_a_csv_with_a_header_and_never_over_a_file_unless_forced()
     {

@@ -15,6 +15,17 @@ public sealed class PlainPlayTests
         Assert.Equal(parsed with { Seed = 7 }, PlainPlay.Options(7));
     }
 
+    [Theory]
+    [InlineData(new string[0], true)]
+    [InlineData(new[] { "--adverts", "on" }, true)]
+    [InlineData(new[] { "--adverts", "off" }, false)]
+    public void The_adverts_option_reads_as_on_unless_it_says_off(string[] args, bool on)
+    {
+        var parsed = new WordquakeCommand(ProgramRun.Catalog, GameCatalog.Standard, TextWriter.Null, TextWriter.Null, TextReader.Null, "wordquake").GameOptions(args);
+
+        Assert.Equal(on ? AdvertMode.On : AdvertMode.Off, parsed.Adverts);
+    }
+
     [Fact]
     public async Task A_failed_plain_start_says_why_in_one_line_and_exits_with_1()
     {

@@ -22,7 +22,7 @@ public sealed class RunEngineTests : IDisposable
 
     private (Engine Engine, HostLoop Loop) Start(DataFolder data)
     {
-        var options = new RunOptions("alpha", data.Path, 1, false, true, WindowSize.Default, false, null, 1, true, null);
+        var options = new RunOptions("alpha", data.Path, 1, false, AdvertMode.On, WindowSize.Default, false, null, 1, true, null);
         var engine = RunEngine.Create(options, ProgramRun.Catalog, data, _window, _renderer, _input, new HeadlessAudio(), new HeadlessClipboard());
         engine.Scenes.LoadNow("alpha");
         return (engine, new HostLoop(engine, _window));
@@ -40,8 +40,8 @@ public sealed class RunEngineTests : IDisposable
         _input.Queue(InputEvent.Pressed(Key.M, control: true));
         loop.RunFrame();
 
-        Assert.True(_window.IsFullscreen);
-        Assert.True(engine.Audio.Muted);
+        Assert.True(_window.Fullscreen);
+        Assert.True(engine.Controls.Muted);
         Assert.True(advert.IsShowing);
         Assert.Contains("Muted", _renderer.TextsLastFrame);
         Assert.Contains("Close in 3", _renderer.TextsLastFrame);
@@ -82,7 +82,7 @@ public sealed class RunEngineTests : IDisposable
         _input.Queue(InputEvent.Pressed(Key.F11));
         loop.RunFrame();
 
-        Assert.True(_window.IsFullscreen);
+        Assert.True(_window.Fullscreen);
         Assert.Contains("Share Via", _renderer.TextsLastFrame);
         _input.Queue(InputEvent.Pressed(Key.Escape));
         loop.RunFrame();

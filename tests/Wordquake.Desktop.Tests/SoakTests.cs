@@ -34,7 +34,7 @@ public sealed class SoakTests : IDisposable
     [MemberData(nameof(Scenes))]
     public void Ten_minutes_of_random_play_log_no_fault_and_hold_a_bounded_number_of_objects(string scene)
     {
-        var options = new RunOptions(scene, _data.Path, MonkeySeed, false, true, WindowSize.Default, false, null, TenMinutes, true, null, MonkeySeed);
+        var options = new RunOptions(scene, _data.Path, MonkeySeed, false, AdvertMode.On, WindowSize.Default, false, null, TenMinutes, true, null, MonkeySeed);
 
         var report = HeadlessRun.Soak(options, GameScenes.Catalog(), TextWriter.Null);
 

@@ -9,7 +9,7 @@ namespace Wordquake.Desktop.Tests;
 public sealed class WindowMemoryTests
 {
     private static RunOptions Options(bool windowGiven, bool fullscreenGiven, bool fullscreen = false, string? screenshot = null) =>
-        new("menu", "/tmp", 1, false, true, new WindowSize(600, 800), fullscreen, screenshot, 1, false, null, WindowGiven: windowGiven, FullscreenGiven: fullscreenGiven);
+        new("menu", "/tmp", 1, false, AdvertMode.On, new WindowSize(600, 800), fullscreen, screenshot, 1, false, null, WindowGiven: windowGiven, FullscreenGiven: fullscreenGiven);
 
     [Theory]
     [InlineData(false, false, null, "700x900", true)]

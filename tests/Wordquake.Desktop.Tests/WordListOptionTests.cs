@@ -55,7 +55,7 @@ public sealed class WordListOptionTests : IDisposable
     {
         var list = List("cat\n");
         using var data = DataFolder.Open(_folder.File("data"), TextWriter.Null);
-        var options = new RunOptions("alpha", data.Path, 1, false, true, WindowSize.Default, false, null, 1, true, null, WordList: WordListRun.Check(list));
+        var options = new RunOptions("alpha", data.Path, 1, false, AdvertMode.On, WindowSize.Default, false, null, 1, true, null, WordList: WordListRun.Check(list));
 
         var engine = RunEngine.Create(options, ProgramRun.Catalog, data, new HeadlessWindow(), new HeadlessRenderer(), new HeadlessInput(), new HeadlessAudio(), new HeadlessClipboard());
 
@@ -68,7 +68,7 @@ public sealed class WordListOptionTests : IDisposable
     {
         var list = List("cat\n 9\ndog\n");
         using var data = DataFolder.Open(_folder.File("data"), TextWriter.Null);
-        var options = new RunOptions("alpha", data.Path, 1, false, true, WindowSize.Default, false, null, 1, true, null, WordList: WordListRun.Check(list));
+        var options = new RunOptions("alpha", data.Path, 1, false, AdvertMode.On, WindowSize.Default, false, null, 1, true, null, WordList: WordListRun.Check(list));
         var log = new MemoryLog();
 
         var prepared = WordLists.Read(RunEngine.WordList(options));

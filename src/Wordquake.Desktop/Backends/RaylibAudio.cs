@@ -13,13 +13,31 @@ internal sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
     private readonly Dictionary<string, Sound> _sounds = new(StringComparer.Ordinal);
     private readonly Sound _blip;
 
-    public RaylibAudio()
+    private RaylibAudio()
     {
         foreach (var clip in Clips)
         {
             _sounds[clip] = Load(SoundSynth.Render(clip));
         }
         _blip = Load(SoundSynth.Render(""));
+    }
+
+    /// <summary>Opens the audio device and loads the clips; null when there is no device to play them on.</summary>
+    public static RaylibAudio? Open()
+    {
+        // Without a device the sound library and raylib would each print their own failure; the log says it once.
+        SoundLibraryErrors.Silence();
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        return Raylib.IsAudioDeviceReady() ? new RaylibAudio() : null;
+    }
+
+    // raylib's master volume starts at 1, as the output's does.
+    public float Volume
+    {
+        get => Raylib.GetMasterVolume();
+        set => Raylib.SetMasterVolume(value);
     }
 
     public void Play(string clip) => Raylib.PlaySound(_sounds.GetValueOrDefault(clip, _blip));

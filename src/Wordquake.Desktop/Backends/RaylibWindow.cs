@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Wordquake.Platform.Backends;
 using Wordquake.Platform.Hosting;
 using Wordquake.Platform.Logging;
 
@@ -11,11 +12,12 @@ namespace Wordquake.Desktop.Backends;
 /// window, and full screen as a borderless window over the monitor (no video-mode change, so quick and safe).
 /// It keeps the frame rate itself, so each pass's work is timed apart from the wait (<see cref="Stats"/>, and
 /// a line each in the frame statistics file when there is one); F3 shows those times over the window.
-/// A pass whose frame is the same as the one before, in a window of the same size, shows nothing new and so
-/// draws and presents nothing: the window keeps showing the last frame, and only the input is read. Every half
-/// second the frame is drawn and presented anyway, for a window manager that lost the window's content.
+/// A pass whose frame is the same as the one before (the <see cref="RecordingRenderer"/> tells), in a window of
+/// the same size, shows nothing new and so draws and presents nothing: the window keeps showing the last frame,
+/// and only the input is read. Every half second the frame is drawn and presented anyway, for a window manager
+/// that lost the window's content.
 /// </summary>
-internal sealed class RaylibWindow(RaylibRenderer renderer, RaylibInput input, Vector2 canvas, bool pausable, ILog log, FrameStatsFile? statsFile) : IHostWindow
+internal sealed class RaylibWindow(RecordingRenderer renderer, RaylibPainter painter, RaylibInput input, Vector2 canvas, bool pausable, ILog log, FrameStatsFile? statsFile) : IHostWindow
 {
     private const double TargetFrameTime = 1.0 / 60.0;
     private const float MaxFrameTime = 1f / 3f;
@@ -60,7 +62,7 @@ internal sealed class RaylibWindow(RaylibRenderer renderer, RaylibInput input, V
     {
         var presentStart = Raylib.GetTime();
         var size = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        var drawn = renderer.DrawEndedAt >= _passStart;
+        var drawn = renderer.RecordEndedAt >= _passStart;
         var rasterised = 0.0;
         if ((drawn && renderer.Changed) || _overlay.Shown || size != _presentedSize || presentStart - _presentedAt >= RefreshInterval)
         {
@@ -77,7 +79,17 @@ internal sealed class RaylibWindow(RaylibRenderer renderer, RaylibInput input, V
         WaitForNextFrame();
     }
 
-    public void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
+    public bool Fullscreen
+    {
+        get => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        set
+        {
+            if (value != Fullscreen)
+            {
+                Raylib.ToggleBorderlessWindowed();
+            }
+        }
+    }
 
     /// <summary>Draws the frame into the window and presents it; returns the seconds the drawing took.</summary>
     private double Show()
@@ -86,7 +98,7 @@ internal sealed class RaylibWindow(RaylibRenderer renderer, RaylibInput input, V
         var box = Fit();
         Raylib.BeginDrawing();
         var start = Raylib.GetTime();
-        renderer.DrawInto(box, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        painter.DrawInto(renderer.Frame, box, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var drawing = Raylib.GetTime() - start;
         _overlay.Draw(Stats);
         Raylib.EndDrawing();
@@ -98,7 +110,7 @@ internal sealed class RaylibWindow(RaylibRenderer renderer, RaylibInput input, V
     // The draw time is the game's drawing: its calls recorded, and drawn into the window when they are shown.
     private void Record(double presentStart, double presentEnd, bool drawn, double rasterised)
     {
-        var recording = drawn ? renderer.DrawEndedAt - renderer.DrawStartedAt : 0;
+        var recording = drawn ? renderer.RecordEndedAt - renderer.RecordStartedAt : 0;
         var timing = new FrameTiming(
             _passes,
             Work: Milliseconds(presentEnd - _passStart),

@@ -1,7 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
-using Microsoft.Data.Sqlite;
 using Wordquake.Desktop.Hosting;
 using Wordquake.Game.Catalog;
 using Wordquake.Platform.Storage;
@@ -88,32 +87,14 @@ internal sealed class HistoryCommand
         return 0;
     }
 
-    private int Reading(ParseResult parsed, Func<IGameHistory, int> action)
-    {
-        var path = Path.Combine(parsed.GetValue(_dataDir)!, SqliteSettingsStore.FileName);
-        if (!File.Exists(path))
-        {
-            return action(new MemoryGameHistory());
-        }
-        IGameHistory history;
-        try
-        {
-            history = SqliteGameHistory.OpenReadOnly(path);
-        }
-        catch (Exception e) when (e is SqliteException or InvalidDataException)
-        {
-            _error.WriteEscapedLine($"The game history in {path} cannot be read ({e.Message.TrimEnd('.')}); it is left as it is.");
-            return WordquakeCommand.Failure;
-        }
-        try
-        {
-            return action(history);
-        }
-        finally
-        {
-            (history as IDisposable)?.Dispose();
-        }
-    }
+    private int Reading(ParseResult parsed, Func<IGameHistory, int> action) =>
+        ReadOnlyData.Read<IGameHistory>(
+            parsed.GetValue(_dataDir)!,
+            _error,
+            path => $"The game history in {path}",
+            () => new MemoryGameHistory(),
+            SqliteGameHistory.OpenReadOnly,
+            action);
 
     private int List(IReadOnlyList<GameRecord> records)
     {

@@ -16,7 +16,7 @@ internal static class PlainPlay
         DataDir: DataFolder.DefaultPath(),
         Seed: seed,
         Mute: false,
-        AdvertsOn: true,
+        Adverts: AdvertMode.On,
         Window: WindowSize.Default,
         Fullscreen: false,
         Screenshot: null,

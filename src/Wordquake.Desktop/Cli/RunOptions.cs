@@ -6,7 +6,7 @@ internal sealed record RunOptions(
     string DataDir,
     int Seed,
     bool Mute,
-    bool AdvertsOn,
+    AdvertMode Adverts,
     WindowSize Window,
     bool Fullscreen,
     string? Screenshot,
@@ -20,6 +20,9 @@ internal sealed record RunOptions(
     string? FrameStats = null)
 {
     public const int DefaultFrames = 60;
+
+    /// <summary>The house advert is shown when it is due.</summary>
+    public bool AdvertsOn => Adverts == AdvertMode.On;
 
     /// <summary>
     /// A seed for a run that was given none: each run picks its own, once, and the log names it; the engine's

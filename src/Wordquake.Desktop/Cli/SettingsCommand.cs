@@ -1,6 +1,5 @@
 using System.CommandLine;
 using System.Globalization;
-using Microsoft.Data.Sqlite;
 using Wordquake.Desktop.Hosting;
 using Wordquake.Game.Shared;
 using Wordquake.Platform.Storage;
@@ -65,28 +64,14 @@ internal sealed class SettingsCommand
     }
 
     /// <summary>Runs a read on the settings file as it lies; a missing file reads as no settings at all.</summary>
-    private int Reading(ParseResult parsed, Func<ISettingsStore, int> action)
-    {
-        var path = Path.Combine(parsed.GetValue(_dataDir)!, SqliteSettingsStore.FileName);
-        if (!File.Exists(path))
-        {
-            return action(new MemorySettingsStore());
-        }
-        SqliteSettingsStore store;
-        try
-        {
-            store = SqliteSettingsStore.OpenReadOnly(path, new TextWriterLog(_error));
-        }
-        catch (Exception e) when (e is InvalidDataException or SqliteException)
-        {
-            _error.WriteEscapedLine($"The settings file {path} cannot be read ({e.Message.TrimEnd('.')}); it is left as it is.");
-            return WordquakeCommand.Failure;
-        }
-        using (store)
-        {
-            return action(store);
-        }
-    }
+    private int Reading(ParseResult parsed, Func<ISettingsStore, int> action) =>
+        ReadOnlyData.Read<ISettingsStore>(
+            parsed.GetValue(_dataDir)!,
+            _error,
+            path => $"The settings file {path}",
+            () => new MemorySettingsStore(),
+            path => SqliteSettingsStore.OpenReadOnly(path, new TextWriterLog(_error)),
+            action);
 
     private bool Confirmed(bool yes) =>
         new DeleteConfirmation(_output, _error, _input).Confirmed(yes, "Delete every saved setting, the personal bests too?", "settings reset");

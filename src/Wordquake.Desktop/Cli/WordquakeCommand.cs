@@ -8,10 +8,10 @@ using Wordquake.Platform.Core;
 namespace Wordquake.Desktop.Cli;
 
 /// <summary>
-/// The command line: the game run (window, screenshot or headless) and the settings command. A wrong option
-/// gets a message and exit code 2; anything that fails after that (no display, a missing font, a settings file
-/// that cannot be written) gets one plain line and exit code 1, never a stack trace. An argument starting with
-/// "@" is an ordinary value: response files are off.
+/// The command line: the game run (window, screenshot or headless) and the settings, words and history
+/// commands. A wrong option gets a message and exit code 2; anything that fails after that (no display, a
+/// missing font, a settings file that cannot be written) gets one plain line naming what stopped and exit code
+/// 1, never a stack trace. An argument starting with "@" is an ordinary value: response files are off.
 /// </summary>
 internal sealed class WordquakeCommand
 {
@@ -33,11 +33,14 @@ internal sealed class WordquakeCommand
     private readonly string _commandName;
     private readonly RootCommand _root = new("Wordquake: a word game of falling letters and quick words.");
 
+    // What each command that reads the data folder keeps there, for its failure line.
+    private readonly Dictionary<Command, string> _keptInDataFolder;
+
     private readonly Option<string> _scene = new("--scene") { HelpName = "NAME", DefaultValueFactory = _ => MenuAlias };
     private readonly Option<string> _dataDir = new("--data-dir") { Description = "Folder of the settings and the log", HelpName = "DIR", DefaultValueFactory = _ => DataFolder.DefaultPath(), Recursive = true };
     private readonly Option<int?> _seed = new("--seed") { Description = "Seed of the random numbers, to replay a game (default: a new one each run)", HelpName = "N", CustomParser = WholeNumber("--seed") };
     private readonly Option<bool> _mute = new("--mute") { Description = "Start with the sound off (Ctrl+M toggles it)" };
-    private readonly Option<string> _adverts = new("--adverts") { Description = "off: no advert is ever ready", HelpName = "on|off", DefaultValueFactory = _ => "on" };
+    private readonly Option<AdvertMode> _adverts = new("--adverts") { Description = "off: no advert is ever ready", HelpName = "on|off", DefaultValueFactory = _ => AdvertMode.On, CustomParser = ParseAdverts };
     private readonly Option<WindowSize> _window = new("--window") { Description = "Window size in pixels", HelpName = "WxH", DefaultValueFactory = _ => WindowSize.Default, CustomParser = ParseWindow };
     private readonly Option<bool> _fullscreen = new("--fullscreen") { Description = "Start full screen (F11 toggles it)" };
     private readonly Option<string?> _screenshot = new("--screenshot") { Description = "Draw the frames, save the canvas as a PNG and exit", HelpName = "FILE" };
@@ -61,7 +64,6 @@ internal sealed class WordquakeCommand
         _output = output;
         _error = error;
         _commandName = commandName;
-        AcceptOnly(_adverts, "on", "off");
         _dataDir.Validators.Add(r =>
         {
             if (r.GetValueOrDefault<string>() is "")
@@ -81,9 +83,12 @@ internal sealed class WordquakeCommand
             _root.Options.Add(option);
         }
         _root.Options.Add(_wordList);
-        _root.Subcommands.Add(new SettingsCommand(_dataDir, output, error, input).Command);
+        var settings = new SettingsCommand(_dataDir, output, error, input).Command;
+        var history = new HistoryCommand(_dataDir, games, output, error, input).Command;
+        _root.Subcommands.Add(settings);
         _root.Subcommands.Add(new WordsCommand(output, error).Command);
-        _root.Subcommands.Add(new HistoryCommand(_dataDir, games, output, error, input).Command);
+        _root.Subcommands.Add(history);
+        _keptInDataFolder = new() { [settings] = "The settings are", [history] = "The game history is" };
         _root.SetAction(RunGame);
     }
 
@@ -111,12 +116,25 @@ internal sealed class WordquakeCommand
         }
     }
 
-    /// <summary>What failed, in a line: the game run or the settings command, and why.</summary>
+    /// <summary>What failed, in a line: the game run or the command by its name, and why.</summary>
     private string Failed(ParseResult? parsed, Exception e)
     {
-        return e is not StartupException && parsed is not null && parsed.CommandResult.Command != _root
-            ? $"The settings command stopped: {GameRunFailure.Reason(e)}. The settings are in {parsed.GetValue(_dataDir)}."
-            : GameRunFailure.Line(e);
+        if (e is StartupException || parsed is null || TopCommand(parsed.CommandResult) is not { } command)
+        {
+            return GameRunFailure.Line(e);
+        }
+        var where = _keptInDataFolder.TryGetValue(command, out var kept) ? $" {kept} in {parsed.GetValue(_dataDir)}." : "";
+        return $"The {command.Name} command stopped: {GameRunFailure.Reason(e)}.{where}";
+    }
+
+    /// <summary>The command under the root that a command line ran, such as "history" for "history list"; null for the game run.</summary>
+    private Command? TopCommand(CommandResult result)
+    {
+        while (result.Parent is CommandResult parent && parent.Command != _root)
+        {
+            result = parent;
+        }
+        return result.Command == _root ? null : result.Command;
     }
 
     /// <summary>The game run's options for a command line, as the run takes them before checking them.</summary>
@@ -131,7 +149,7 @@ internal sealed class WordquakeCommand
             DataDir: parsed.GetValue(_dataDir)!,
             Seed: seed,
             Mute: parsed.GetValue(_mute),
-            AdvertsOn: parsed.GetValue(_adverts) == "on",
+            Adverts: parsed.GetValue(_adverts),
             Window: parsed.GetValue(_window),
             Fullscreen: parsed.GetValue(_fullscreen),
             Screenshot: parsed.GetValue(_screenshot),
@@ -246,6 +264,22 @@ internal sealed class WordquakeCommand
         result.AddError($"{option} takes {wanted}; \"{text}\" is not one.");
         return null;
     };
+
+    /// <summary>The words "on" and "off" exactly as written, as the mode they name.</summary>
+    private static AdvertMode ParseAdverts(ArgumentResult result)
+    {
+        var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        switch (text)
+        {
+            case "on":
+                return AdvertMode.On;
+            case "off":
+                return AdvertMode.Off;
+            default:
+                result.AddError($"--adverts takes on or off; \"{text}\" is not one.");
+                return AdvertMode.On;
+        }
+    }
 
     private static WindowSize ParseWindow(ArgumentResult result)
     {

@@ -47,7 +47,7 @@ internal static class HeadlessRun
         var report = new SoakReport();
         var log = new CompositeLog(data.Log, report);
         var window = new HeadlessWindow();
-        var words = SoakWords.Load(Path.Combine(new EngineOptions().AssetsDirectory, AssetFiles.WordList));
+        var words = SoakWords.Load(RunEngine.WordList(options));
         Engine? engine = null;
         Scene Current() => (engine ?? throw new InvalidOperationException("input before the engine")).Scenes.Current;
         var monkey = new MonkeyInput(monkeySeed, Theme.CanvasSize, Current, words.All, () => words.Playable(Current()));

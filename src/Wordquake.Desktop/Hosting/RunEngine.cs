@@ -33,7 +33,7 @@ internal static class RunEngine
     /// <summary>The engine; a given log takes the place of the data folder's (a soak's also counts the faults).</summary>
     public static Engine Create(RunOptions options, SceneCatalog catalog, DataFolder data, IHostWindow window, IRenderer renderer, IInput input, IAudioOutput audio, IClipboard clipboard, ILog? log = null)
     {
-        var engine = CreateWithoutHost(options, catalog, data, renderer, input, audio, clipboard, log);
+        var engine = CreateWithoutHost(options, catalog, data, window, renderer, input, audio, clipboard, log);
         AddHostOverlay(engine, window, data);
         return engine;
     }
@@ -42,7 +42,7 @@ internal static class RunEngine
     /// The engine with the house advert over the scene but not yet the host's overlay, which reads the window's
     /// clock: a window still opening adds it with <see cref="AddHostOverlay"/> once it is open.
     /// </summary>
-    public static Engine CreateWithoutHost(RunOptions options, SceneCatalog catalog, DataFolder data, IRenderer renderer, IInput input, IAudioOutput audio, IClipboard clipboard, ILog? log = null)
+    public static Engine CreateWithoutHost(RunOptions options, SceneCatalog catalog, DataFolder data, IHostWindow window, IRenderer renderer, IInput input, IAudioOutput audio, IClipboard clipboard, ILog? log = null)
     {
         var gameId = AdvertGameId.Resolve(options.GameId, data.Settings, data.Log);
         var adverts = new HouseAdvertService(new HouseAdvert(), neverReady: !options.AdvertsOn);
@@ -51,6 +51,7 @@ internal static class RunEngine
             renderer,
             input,
             audio,
+            new HostControls(window, audio),
             new GameIdSettings(data.Settings, gameId),
             log ?? data.Log,
             adverts,
@@ -67,7 +68,7 @@ internal static class RunEngine
         engine.Overlays.Add(adverts);
         engine.Overlays.Add(shareSheet);
         engine.Overlays.Add(new PausePanel(engine, PauseStyle));
-        engine.Audio.Muted = options.Mute;
+        engine.Controls.Muted = options.Mute;
         return engine;
     }
 

@@ -1,11 +1,12 @@
 using Wordquake.Game.WordMaker;
 using Wordquake.Game.Words;
+using Wordquake.Platform.Assets;
 using Wordquake.Platform.Core;
 
 namespace Wordquake.Desktop.Hosting;
 
 /// <summary>
-/// The words a soak run types: every word of the game's list, and while a Word Maker board is dealt, the
+/// The words a soak run types: every word of the run's list, and while a Word Maker board is dealt, the
 /// words of the list that it spells, so the game hears words it accepts as well as ones it refuses.
 /// </summary>
 internal sealed class SoakWords
@@ -18,26 +19,24 @@ internal sealed class SoakWords
     private readonly int[] _tilesOfPlayable = new int[26];
     private List<string> _playable = [];
 
-    private SoakWords(string text)
+    private SoakWords(WordIndex index)
     {
-        _words = [.. text.Split('\n').Select(l => l.Trim()).Where(l => l.Length > 0)];
-        _tree.buildTree(Alphabet);
-        _tree.loadWords(text);
+        _tree.Use(index);
+        _words = [.. Alphabet.SelectMany(first => Alphabet.SelectMany(second => index.WordsUnder(first, second)))];
     }
 
+    /// <summary>The words, in alphabetical order of their first two letters.</summary>
     public IReadOnlyList<string> All => _words;
 
-    /// <summary>Reads the list; one that cannot be read stops the run with its name.</summary>
-    public static SoakWords Load(string path)
+    /// <summary>Reads and indexes the run's list as the game does; one the game cannot use stops the run with its reason.</summary>
+    public static SoakWords Load(TextResource list)
     {
-        try
+        var index = WordLists.Read(list).Index;
+        if (index.Problem is { } problem)
         {
-            return new SoakWords(File.ReadAllText(path));
+            throw new StartupException($"The word list cannot be used: {list.Path} ({problem})");
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new StartupException($"The word list cannot be read: {path} ({e.Message.TrimEnd('.')})");
-        }
+        return new SoakWords(index);
     }
 
     /// <summary>The words the Word Maker board of <paramref name="scene"/> spells; none without a board.</summary>

@@ -2,14 +2,12 @@ using Wordquake.Platform.Backends;
 
 namespace Wordquake.Platform.Core;
 
-/// <summary>The engine's audio: the host's output behind a mute switch.</summary>
-public sealed class AudioPlayer(IAudioOutput output)
+/// <summary>The engine's audio: the host's output, silent while the host's controls say the sound is off.</summary>
+public sealed class AudioPlayer(IAudioOutput output, IHostControls controls)
 {
-    public bool Muted { get; set; }
-
     public void Play(string clip)
     {
-        if (!Muted)
+        if (!controls.Muted)
         {
             output.Play(clip);
         }

@@ -4,7 +4,8 @@ using System.Runtime.CompilerServices;
 namespace Wordquake.Platform.Core;
 
 /// <summary>
-/// A piece of behaviour on a scene object. The engine calls, in this order within a frame:
+/// A piece of behaviour on a scene object. The engine calls, within a frame (whose whole order is in
+/// docs/architecture.md, "The frame"):
 /// <list type="number">
 /// <item><see cref="OnContactBegin"/> after the physics steps, once per new contact, with the other object;</item>
 /// <item><see cref="OnPress"/> and <see cref="OnPressEnd"/> when the pointer presses and releases the object;</item>

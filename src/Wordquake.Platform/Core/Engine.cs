@@ -8,11 +8,7 @@ namespace Wordquake.Platform.Core;
 
 /// <summary>
 /// Runs one scene at a time, a frame at a time, and is what components reach the engine's services through.
-/// One frame, in this order: physics fixed steps, then contact-begin events; input events, to the overlays
-/// first and then to the scene; start of new components, then every frame step in scene order; routines
-/// whose wait is over; the overlays' step; draw (the scene, the focus ring, the overlays); end of frame:
-/// end-of-frame destroys, then a requested scene load. A scene's first frame starts its components before
-/// all of that, so the contacts and input of that frame reach only components that have started.
+/// The order of a frame's stages (<see cref="Step"/>) is described once, in docs/architecture.md, "The frame".
 /// </summary>
 public sealed class Engine
 {
@@ -38,7 +34,7 @@ public sealed class Engine
         Guard = new FaultGuard(RecentLog);
         Random = new GameRandom(options.Seed);
         Routines = new RoutineRunner(this);
-        Audio = new AudioPlayer(backends.Audio);
+        Audio = new AudioPlayer(backends.Audio, backends.Controls);
         Assets = new AssetLibrary(options.AssetsDirectory, options.ReplacedAssets);
         Android = new AndroidInterop(backends.ShareSheet);
         Router = input(this);
@@ -59,6 +55,10 @@ public sealed class Engine
     public IPhysics Physics => _physics;
     public RoutineRunner Routines { get; }
     public AudioPlayer Audio { get; }
+
+    /// <summary>Full screen, the sound off and the volume: the host's, for game code to read and set.</summary>
+    public IHostControls Controls => _backends.Controls;
+
     public AssetLibrary Assets { get; }
     public ILog Log => RecentLog;
 
@@ -80,7 +80,7 @@ public sealed class Engine
     internal IInputStage Router { get; }
     internal IPhysicsStage PhysicsStage => _physics;
 
-    /// <summary>Runs one frame of the given length in seconds.</summary>
+    /// <summary>Runs one frame of the given length in seconds, in the order docs/architecture.md, "The frame", gives.</summary>
     public void Step(float deltaTime)
     {
         Time.Advance(deltaTime);

@@ -13,6 +13,7 @@ public sealed record EngineBackends(
     IRenderer Renderer,
     IInput Input,
     IAudioOutput Audio,
+    IHostControls Controls,
     ISettingsStore Settings,
     ILog Log,
     IAdvertService Adverts,

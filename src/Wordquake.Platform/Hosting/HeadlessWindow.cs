@@ -2,7 +2,7 @@ namespace Wordquake.Platform.Hosting;
 
 /// <summary>
 /// The window of a run without one: never closed, in the background only when a test says so, at a fixed
-/// frame time; its clock is the frame time presented.
+/// frame time; its clock is the frame time presented, and full screen is only remembered.
 /// </summary>
 public sealed class HeadlessWindow : IHostWindow
 {
@@ -14,7 +14,7 @@ public sealed class HeadlessWindow : IHostWindow
 
     public double Time { get; private set; }
 
-    public bool IsFullscreen { get; private set; }
+    public bool Fullscreen { get; set; }
 
     /// <summary>Nothing to read: its state is what it was told.</summary>
     public void BeginFrame()
@@ -22,6 +22,4 @@ public sealed class HeadlessWindow : IHostWindow
     }
 
     public void Present() => Time += FrameTime;
-
-    public void ToggleFullscreen() => IsFullscreen = !IsFullscreen;
 }

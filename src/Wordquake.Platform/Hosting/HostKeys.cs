@@ -3,8 +3,11 @@ using Wordquake.Platform.Core;
 
 namespace Wordquake.Platform.Hosting;
 
-/// <summary>The host's own keys, which the game never sees: F11 full screen on or off, Ctrl+M sound on or off.</summary>
-internal sealed class HostKeys(Engine engine, IHostWindow window)
+/// <summary>
+/// The host's own keys, which the game never sees: F11 full screen on or off, Ctrl+M sound on or off, both
+/// through the host's controls.
+/// </summary>
+internal sealed class HostKeys(Engine engine)
 {
     public bool TryHandle(in InputEvent e)
     {
@@ -14,13 +17,13 @@ internal sealed class HostKeys(Engine engine, IHostWindow window)
         }
         if (e.Key == Key.F11)
         {
-            window.ToggleFullscreen();
+            engine.Controls.Fullscreen = !engine.Controls.Fullscreen;
             return true;
         }
         if (e.Key == Key.M && e.Control)
         {
-            engine.Audio.Muted = !engine.Audio.Muted;
-            engine.Log.Record(engine.Audio.Muted ? "sound off" : "sound on");
+            engine.Controls.Muted = !engine.Controls.Muted;
+            engine.Log.Record(engine.Controls.Muted ? "sound off" : "sound on");
             return true;
         }
         return false;

@@ -32,7 +32,7 @@ public sealed class HostOverlay : IOverlay
         _engine = engine;
         _window = window;
         _look = look;
-        _keys = new HostKeys(engine, window);
+        _keys = new HostKeys(engine);
         _notice = notice;
         _noticeUntil = window.Time + NoticeSeconds;
     }
@@ -52,7 +52,7 @@ public sealed class HostOverlay : IOverlay
             renderer.FillRect(Vector2.Zero, _look.CanvasSize, 0, _look.PauseShade, 0);
             Note(renderer, "Paused", Vector2.Zero, PausedSize, centred: true);
         }
-        if (_engine.Audio.Muted)
+        if (_engine.Controls.Muted)
         {
             // The bottom-right corner is the one that no scene writes in: the scenes' labels and keys end short of it.
             var size = Backing(renderer, "Muted", MutedSize);

@@ -21,5 +21,6 @@ public interface IHostWindow
     /// <summary>Shows the frame the engine drew.</summary>
     void Present();
 
-    void ToggleFullscreen();
+    /// <summary>The window covers the screen.</summary>
+    bool Fullscreen { get; set; }
 }

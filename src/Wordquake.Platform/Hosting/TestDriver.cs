@@ -25,7 +25,7 @@ public sealed class TestDriver
         Window.FrameTime = frameTime;
         Settings = settings ?? new MemorySettingsStore();
         Adverts = adverts ?? new HeadlessAdverts();
-        Engine = EngineFactory.Create(options ?? new EngineOptions(), catalog, new EngineBackends(Renderer, Input, Audio, Settings, Log, Adverts, Clipboard, shareSheet ?? SharedTexts, History, Clock));
+        Engine = EngineFactory.Create(options ?? new EngineOptions(), catalog, new EngineBackends(Renderer, Input, Audio, new HostControls(Window, Audio), Settings, Log, Adverts, Clipboard, shareSheet ?? SharedTexts, History, Clock));
         _loop = new HostLoop(Engine, Window);
         // A scene paused in a test has its way back, as in a run.
         Engine.Overlays.Add(new PausePanel(Engine, PauseStyle));

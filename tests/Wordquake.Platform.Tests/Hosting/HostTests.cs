@@ -38,10 +38,10 @@ public sealed class HostTests
         var host = Start();
 
         host.PressKey(Key.F11);
-        Assert.True(host.Window.IsFullscreen);
+        Assert.True(host.Window.Fullscreen);
         host.PressKey(Key.F11);
 
-        Assert.False(host.Window.IsFullscreen);
+        Assert.False(host.Window.Fullscreen);
         Assert.Empty(_events);
     }
 
@@ -51,12 +51,12 @@ public sealed class HostTests
         var host = Start();
 
         host.PressKey(Key.M, control: true);
-        Assert.True(host.Engine.Audio.Muted);
+        Assert.True(host.Engine.Controls.Muted);
         Assert.Contains("Muted", host.Renderer.TextsLastFrame);
         host.PressKey(Key.M);
         host.PressKey(Key.M, control: true);
 
-        Assert.False(host.Engine.Audio.Muted);
+        Assert.False(host.Engine.Controls.Muted);
         Assert.DoesNotContain("Muted", host.Renderer.TextsLastFrame);
         Assert.Equal(["sound off", "sound on"], host.Log.Lines);
         Assert.Equal(["scene.M"], _events);
@@ -76,7 +76,7 @@ public sealed class HostTests
         Assert.Equal(13, host.Renderer.FramesDrawn);
 
         host.PressKey(Key.F11);
-        Assert.True(host.Window.IsFullscreen);
+        Assert.True(host.Window.Fullscreen);
 
         host.Window.InBackground = false;
         host.Step();

@@ -6,73 +6,30 @@ using Color = Wordquake.Platform.Backends.Color;
 namespace Wordquake.Desktop.Backends;
 
 /// <summary>
-/// Draws the canvas (y up from its centre) straight into the window, scaled and centred by a
-/// <see cref="Letterbox"/>, or at its own size into a texture for a screenshot. A frame's calls are recorded
-/// first (<see cref="DrawList"/>); the window draws them only when they differ from the frame before, or when
-/// it must show them again. Drawing into the window at its own size, rather than into a canvas-sized texture
-/// that is then scaled, keeps no texture of the canvas in memory, draws text from the atlas nearest the size
-/// it is seen at, and paints each window pixel once.
+/// Draws a recorded frame's commands (the canvas, y up from its centre) straight into the window, scaled and
+/// centred by a <see cref="Letterbox"/>, or at the canvas's own size into a texture for a screenshot; the
+/// recording, and whether a frame is drawn at all, is the <see cref="RecordingRenderer"/>'s. Drawing into the
+/// window at its own size, rather than into a canvas-sized texture that is then scaled, keeps no texture of the
+/// canvas in memory, draws text from the atlas nearest the size it is seen at, and paints each window pixel once.
 /// </summary>
-internal sealed class RaylibRenderer : IRenderer
+internal sealed class RaylibPainter(FontSet fonts, Vector2 canvas) : ITextMeasure
 {
     private const int Segments = 12;
     private const float LineHeight = 1.2f;
 
-    private readonly FontSet _fonts;
-    private readonly Vector2 _canvas;
-    private readonly DrawList _frame;
-
-    public RaylibRenderer(FontSet fonts, Vector2 canvas)
-    {
-        _fonts = fonts;
-        _canvas = canvas;
-        _frame = new DrawList(canvas);
-    }
-
-    /// <summary>The last frame differs from the one before it, and so must be drawn to be seen.</summary>
-    public bool Changed => _frame.Changed;
-
-    /// <summary>When the last frame's calls began and ended being recorded, in seconds of the window's clock.</summary>
-    public double DrawStartedAt { get; private set; }
-    public double DrawEndedAt { get; private set; }
-
-    public void BeginFrame(Color background)
-    {
-        DrawStartedAt = Raylib.GetTime();
-        _frame.Begin(background);
-    }
-
-    public void FillRect(Vector2 centre, Vector2 size, float rotation, Color color, float cornerRadius) =>
-        _frame.Fill(centre, size, rotation, color, cornerRadius);
-
-    public void DrawRectOutline(Vector2 centre, Vector2 size, float thickness, Color color, float cornerRadius) =>
-        _frame.Outline(centre, size, thickness, color, cornerRadius);
-
-    public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color) =>
-        _frame.Line(from, to, thickness, color);
-
-    public void DrawText(string text, Vector2 anchor, float size, Color color, TextAlign align) =>
-        _frame.Text(text, anchor, size, color, align);
-
-    public Vector2 MeasureText(string text, float size) => Raylib.MeasureTextEx(_fonts.For(size), text, size, 0);
-
-    public void EndFrame()
-    {
-        _frame.End();
-        DrawEndedAt = Raylib.GetTime();
-    }
+    public Vector2 MeasureText(string text, float size) => Raylib.MeasureTextEx(fonts.For(size), text, size, 0);
 
     /// <summary>
-    /// Draws the last frame into the window between raylib's BeginDrawing and EndDrawing: the bars beside the
-    /// canvas black, the canvas's own area in its background colour, and nothing drawn spilling into the bars.
+    /// Draws a frame into the window between raylib's BeginDrawing and EndDrawing: the bars beside the canvas
+    /// black, the canvas's own area in its background colour, and nothing drawn spilling into the bars.
     /// </summary>
-    public void DrawInto(Letterbox box, int windowWidth, int windowHeight)
+    public void DrawInto(DrawList frame, Letterbox box, int windowWidth, int windowHeight)
     {
         var covers = box.X <= 0f && box.Y <= 0f && box.Width >= windowWidth && box.Height >= windowHeight;
         if (covers)
         {
-            Raylib.ClearBackground(_frame.Background.ToRaylib());
-            DrawCommands(box);
+            Raylib.ClearBackground(frame.Background.ToRaylib());
+            DrawCommands(frame, box);
             return;
         }
         Raylib.ClearBackground(Raylib_cs.Color.Black);
@@ -80,19 +37,19 @@ internal sealed class RaylibRenderer : IRenderer
         var top = (int)MathF.Round(box.Y);
         var width = (int)MathF.Round(box.X + box.Width) - left;
         var height = (int)MathF.Round(box.Y + box.Height) - top;
-        Raylib.DrawRectangle(left, top, width, height, _frame.Background.ToRaylib());
+        Raylib.DrawRectangle(left, top, width, height, frame.Background.ToRaylib());
         Raylib.BeginScissorMode(left, top, width, height);
-        DrawCommands(box);
+        DrawCommands(frame, box);
         Raylib.EndScissorMode();
     }
 
     /// <summary>
-    /// The last frame at the canvas's own size, as an image the right way up (the caller unloads it); null when
-    /// the driver gives no texture to draw it in. The texture lives only while the picture is taken.
+    /// A frame at the canvas's own size, as an image the right way up (the caller unloads it); null when the
+    /// driver gives no texture to draw it in. The texture lives only while the picture is taken.
     /// </summary>
-    public Image? CaptureCanvas()
+    public Image? CaptureCanvas(DrawList frame)
     {
-        var target = LoadColourTarget((int)_canvas.X, (int)_canvas.Y);
+        var target = LoadColourTarget((int)canvas.X, (int)canvas.Y);
         if (target is not { } texture)
         {
             return null;
@@ -100,8 +57,8 @@ internal sealed class RaylibRenderer : IRenderer
         try
         {
             Raylib.BeginTextureMode(texture);
-            Raylib.ClearBackground(_frame.Background.ToRaylib());
-            DrawCommands(Letterbox.Fit(_canvas, (int)_canvas.X, (int)_canvas.Y));
+            Raylib.ClearBackground(frame.Background.ToRaylib());
+            DrawCommands(frame, Letterbox.Fit(canvas, (int)canvas.X, (int)canvas.Y));
             Raylib.EndTextureMode();
             var image = Raylib.LoadImageFromTexture(texture.Texture);
             Raylib.ImageFlipVertical(ref image);
@@ -144,14 +101,14 @@ internal sealed class RaylibRenderer : IRenderer
         return null;
     }
 
-    private void DrawCommands(Letterbox box)
+    private void DrawCommands(DrawList frame, Letterbox box)
     {
         // Colours blend as usual, but the target's own alpha composites "over" and so stays opaque: with the
         // default blending every translucent shape left its part of a screenshot transparent.
         Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
         var scale = box.Scale;
-        foreach (var command in _frame.Commands)
+        foreach (var command in frame.Commands)
         {
             switch (command.Kind)
             {
@@ -205,7 +162,7 @@ internal sealed class RaylibRenderer : IRenderer
 
     private void Text(Letterbox box, string text, Vector2 anchor, float size, Color color, TextAlign align)
     {
-        var font = _fonts.For(size);
+        var font = fonts.For(size);
         var tint = color.ToRaylib();
         var a = box.ToWindow(anchor);
         var top = a.Y - (size / 2f);

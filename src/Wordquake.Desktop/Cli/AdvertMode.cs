@@ -1,0 +1,8 @@
+namespace Wordquake.Desktop.Cli;
+
+/// <summary>What --adverts asks of the house advert: shown when due, or never ready (the "Advert Failed" path).</summary>
+internal enum AdvertMode
+{
+    On,
+    Off,
+}

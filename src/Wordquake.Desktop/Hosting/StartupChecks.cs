@@ -1,0 +1,57 @@
+using Wordquake.Desktop.Cli;
+using Wordquake.Platform.Hosting;
+
+namespace Wordquake.Desktop.Hosting;
+
+/// <summary>What a window run checks before it opens anything: a display, the shipped assets, the frame statistics file.</summary>
+internal static class StartupChecks
+{
+    /// <summary>Stops the start with its reason when the run cannot go on; returns the font's path.</summary>
+    public static string FontPath(RunOptions options)
+    {
+        RequireDisplay();
+        var fontPath = RequireAsset(DesktopHost.FontFile, "font file");
+        // Without its word list Word Maker would deal no board and accept no word, with only a log line to say why.
+        if (options.WordList is null)
+        {
+            RequireAsset(DesktopHost.WordListFile, "word list");
+        }
+        return fontPath;
+    }
+
+    public static FrameStatsFile? OpenStatsFile(string? path)
+    {
+        if (path is null)
+        {
+            return null;
+        }
+        return FrameStatsFile.TryCreate(path, out var problem)
+            ?? throw new StartupException($"The frame statistics cannot be written to {path}: {problem}.");
+    }
+
+    /// <summary>The path of a file the game ships in its Assets folder; a missing one stops the start with its name.</summary>
+    private static string RequireAsset(string file, string what)
+    {
+        var path = Path.Combine(AppContext.BaseDirectory, "Assets", file);
+        if (!File.Exists(path))
+        {
+            throw new StartupException($"The {what} is missing: {path}");
+        }
+        return path;
+    }
+
+    private static void RequireDisplay()
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD())
+        {
+            return;
+        }
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            throw new StartupException(
+                "Wordquake needs a display, and neither DISPLAY nor WAYLAND_DISPLAY is set. "
+                + "Run it in a desktop session, under xvfb-run, or with --headless.");
+        }
+    }
+}
