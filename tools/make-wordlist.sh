@@ -29,15 +29,19 @@ trap 'rm -rf "$work"' EXIT
 (cd "$here/sources" && npm ci --silent --no-audit --no-fund)
 node "$here/sources/export.mjs" "$work"
 
-# Only entries that are wholly lower-case a to z survive: that drops proper nouns
-# (they begin with a capital), possessives and other entries with an apostrophe,
-# accented words and the profanity lists' phrases.
-words() { LC_ALL=C grep -hE '^[a-z]{2,}$' "$@" | LC_ALL=C sort -u; }
+# Accents are folded (café is typed cafe), then only entries that are wholly
+# lower-case a to z survive: that drops proper nouns (they begin with a capital),
+# possessives and other entries with an apostrophe, and the profanity lists' phrases.
+words() {
+    cat "$@" \
+        | LC_ALL=C.UTF-8 sed 'y/àáâãäåçèéêëìíîïñòóôõöùúûüýÿ/aaaaaaceeeeiiiinooooouuuuyy/' \
+        | LC_ALL=C grep -E '^[a-z]{2,}$' | LC_ALL=C sort -u
+}
 
 words "${size50[@]}" > "$work/size50"
 words "${size70[@]}" > "$work/size70"
 # The subtitle list writes a word with a capital when it is mostly written so.
-LC_ALL=C cut -f1 "$work/frequency.txt" | words - > "$work/spoken"
+LC_ALL=C cut -f1 "$work/frequency.txt" | words > "$work/spoken"
 words "$work/second-list.txt" > "$work/second"
 words "$work/flagged.txt" > "$work/flagged"
 LC_ALL=C comm -13 "$work/size50" "$work/size70" \
