@@ -10,7 +10,7 @@ namespace Wordquake.Desktop.Tests;
 public sealed class SoakTests : IDisposable
 {
     private const int TenMinutes = 36_000;
-    private const int MonkeySeed = 1;
+    private const int MonkeySeed = 2;
 
     // Above what a scene holds as built and played, so that only a leak reaches them: the menu 78, Letter Drop under
     // 160, Word Catch 109, Word Maker up to 1,852 seen in ten hours, at its end, where the list of found words is copied in every

@@ -22,7 +22,7 @@ public sealed class WordsCommandTests : IDisposable
 
         Assert.Equal(0, run.ExitCode);
         Assert.Equal(
-            ["Lines: 65167", "Words filed: 65167", "Lines skipped: 0", "Words filed more than once: 0", "Words no player can type: 0"],
+            ["Lines: 73577", "Words filed: 73577", "Lines skipped: 0", "Words filed more than once: 0", "Words no player can type: 0"],
             run.Output.Split(Environment.NewLine).Skip(1).Where(l => l.Length > 0));
         Assert.Equal("", run.Error);
     }
