@@ -16,34 +16,32 @@ public sealed class PackedResource(string name, string path)
     public string Path { get; } = path;
 
     /// <summary>The unpacked bytes of the file.</summary>
-    /// <exception cref="TextResourceException">The file cannot be read, is not whole gzip data, or unpacks to more than <see cref="MaxBytes"/>.</exception>
+    /// <exception cref="TextResourceException">The file cannot be read, or is not whole gzip data of at most <see cref="MaxBytes"/> unpacked.</exception>
     public byte[] Unpack()
     {
         var packed = AssetFile.ReadAll(Name, Path, MaxBytes);
+        // gzip ends with the unpacked size (modulo 4 GB): the bytes are unpacked straight into an array of that
+        // size, and a file cut short, which unpacks without an error, is caught by the size not matching.
+        // A damaged file's last bytes are as likely to give a huge size as a wrong one: both are one fault here.
+        var damaged = $"it is not whole gzip data of at most {MaxBytes / (1024 * 1024)} MB unpacked";
+        var size = packed.Length < 4 ? 0 : BinaryPrimitives.ReadUInt32LittleEndian(packed.AsSpan(^4));
+        if (size > MaxBytes)
+        {
+            throw new TextResourceException(Name, Path, damaged);
+        }
         try
         {
             using var gzip = new GZipStream(new MemoryStream(packed), CompressionMode.Decompress);
-            using var unpacked = new MemoryStream();
-            var buffer = new byte[64 * 1024];
-            int got;
-            while ((got = gzip.Read(buffer)) > 0)
-            {
-                if (unpacked.Length + got > MaxBytes)
-                {
-                    throw new TextResourceException(Name, Path, $"it unpacks to more than {MaxBytes / (1024 * 1024)} MB");
-                }
-                unpacked.Write(buffer, 0, got);
-            }
-            // A file cut short unpacks without an error: the size its last four bytes give must match.
-            if (packed.Length < 4 || BinaryPrimitives.ReadUInt32LittleEndian(packed.AsSpan(^4)) != (uint)unpacked.Length)
+            var unpacked = new byte[size];
+            if (gzip.ReadAtLeast(unpacked, unpacked.Length, throwOnEndOfStream: false) != unpacked.Length || gzip.ReadByte() >= 0)
             {
                 throw new InvalidDataException("the unpacked size differs from the size the file gives");
             }
-            return unpacked.ToArray();
+            return unpacked;
         }
         catch (InvalidDataException e)
         {
-            throw new TextResourceException(Name, Path, "it is damaged (not whole gzip data)", e);
+            throw new TextResourceException(Name, Path, damaged, e);
         }
     }
 }

@@ -118,7 +118,7 @@ public sealed class MeaningsTests : IDisposable
 
         Assert.False(MeaningsAt(path).Find("run").Known);
         Assert.False(MeaningsAt(plain).Find("run").Known);
-        Assert.All(_log.Lines, line => Assert.EndsWith("it is damaged (not whole gzip data)", line, StringComparison.Ordinal));
+        Assert.All(_log.Lines, line => Assert.EndsWith("it is not whole gzip data of at most 16 MB unpacked", line, StringComparison.Ordinal));
         Assert.Equal(2, _log.Lines.Count);
     }
 
