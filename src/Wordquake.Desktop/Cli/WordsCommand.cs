@@ -6,7 +6,7 @@ using Wordquake.Platform.Text;
 namespace Wordquake.Desktop.Cli;
 
 /// <summary>
-/// "words check [FILE] | lookup WORD [--file FILE]": a word list as the word games read it, from the shell. The
+/// "words check [FILE] | lookup WORD [--file FILE] | define WORD...": a word list as the word games read it, from the shell. The
 /// check exits 1 for a list that files no word at all; FILE defaults to the list the game ships.
 /// </summary>
 internal sealed class WordsCommand
@@ -31,7 +31,7 @@ internal sealed class WordsCommand
         var lookup = new Command("lookup", "Answer True or False: does the list file the word") { word, lookupFile };
         lookup.SetAction(parsed => Lookup(parsed.GetValue(word)!, parsed.GetValue(lookupFile) ?? WordListText.Shipped));
 
-        Command = new Command("words", "Check a word list, or look a word up in it") { check, lookup };
+        Command = new Command("words", "Check a word list, look a word up in it, or show words' meanings") { check, lookup, new DefineCommand(output, error).Command };
     }
 
     public Command Command { get; }

@@ -4,4 +4,7 @@ namespace Wordquake.Game.Shared;
 public static class AssetFiles
 {
     public const string WordList = "words.txt";
+
+    /// <summary>Up to three senses of each word of the list, packed (see <c>Words/Meanings</c>).</summary>
+    public const string Meanings = "meanings.txt.gz";
 }

@@ -1,0 +1,240 @@
+#!/usr/bin/python3
+"""Makes src/Wordquake.Game/Assets/meanings.txt.gz: up to three short senses for each word of the game's list.
+
+The senses come from WordNet 3.0 as Debian's wordnet-base package ships it (installed through apt-get when
+missing), and from the glossary beside this script for the closed-class and informal words WordNet leaves out.
+
+    tools/make-meanings.py [WORD_LIST]      # default: src/Wordquake.Game/Assets/words.txt
+
+The asset is a gzip-packed UTF-8 text (packed, it is a fifth of its size). Each of its lines is a word, then for each sense three fields, all separated by tabs: the part of speech,
+the base form the word is an inflection of (empty for the word's own senses), and the gloss. Lines are sorted
+by the word's UTF-8 bytes; a word with no sense has no line. The same inputs give the same bytes.
+"""
+
+import gzip
+import os
+import re
+import shutil
+import subprocess
+import sys
+
+HERE = os.path.dirname(os.path.abspath(__file__))
+ASSETS = os.path.join(HERE, "..", "src", "Wordquake.Game", "Assets")
+WORDNET = "/usr/share/wordnet"
+WORDNET_LICENCE = "/usr/share/doc/wordnet-base/copyright"
+GLOSSARY = os.path.join(HERE, "glossary.txt")
+# The words the list leaves out as slurs (the review's removals, inflections included): never named as the base form of another.
+SLURS = os.path.join(HERE, "offensive-removed.txt")
+MAX_SENSES = 3
+
+# WordNet's parts of speech in its own order, with the letter its files use and the name the asset gives.
+PARTS = [("noun", "n"), ("verb", "v"), ("adj", "a"), ("adv", "r")]
+SYNSET_TYPE_NUMBER = {"n": "1", "v": "2", "a": "3", "r": "4", "s": "5"}
+
+# WordNet's detachment rules (its morphology's suffix list), tried in this order after the exception lists.
+SUFFIX_RULES = {
+    "n": [("s", ""), ("ses", "s"), ("xes", "x"), ("zes", "z"), ("ches", "ch"), ("shes", "sh"), ("men", "man"), ("ies", "y")],
+    "v": [("s", ""), ("ies", "y"), ("es", "e"), ("es", ""), ("ed", "e"), ("ed", ""), ("ing", "e"), ("ing", "")],
+    "a": [("er", ""), ("est", ""), ("er", "e"), ("est", "e")],
+    "r": [],
+}
+
+# A gloss that marks its sense as a term meant to insult.
+INSULT_GLOSS = re.compile(
+    r"\b(offensive|disparaging|derogatory)( or \w+)? (term|name|word|expression)s?\b"
+    r"|\((ethnic slur|offensive|disparaging|derogatory)[^)]*\)"
+    r"|\bethnic slur\b",
+    re.IGNORECASE)
+
+# The usage domains that mark a sense the same way, by the first word of their synset.
+INSULT_DOMAINS = {"disparagement", "ethnic_slur"}
+
+
+def ensure_wordnet():
+    if os.path.exists(os.path.join(WORDNET, "data.noun")):
+        return
+    sudo = [] if os.geteuid() == 0 else ["sudo"]
+    subprocess.run(sudo + ["apt-get", "install", "-y", "-qq", "wordnet-base"], check=True)
+
+
+def read_lines(path):
+    with open(path, encoding="utf-8") as f:
+        return f.read().split("\n")
+
+
+def read_index(letter):
+    """Lemma -> its synset offsets, in WordNet's sense order."""
+    index = {}
+    for line in read_lines(os.path.join(WORDNET, "index." + {"n": "noun", "v": "verb", "a": "adj", "r": "adv"}[letter])):
+        if not line or line.startswith(" "):
+            continue
+        fields = line.split()
+        synset_count = int(fields[2])
+        pointer_kinds = int(fields[3])
+        offsets = fields[6 + pointer_kinds:6 + pointer_kinds + synset_count]
+        index[fields[0]] = offsets
+    return index
+
+
+class Synset:
+    def __init__(self, line):
+        head, _, gloss = line.partition(" | ")
+        fields = head.split()
+        self.lexical_file = fields[1]
+        self.type = fields[2]
+        word_count = int(fields[3], 16)
+        # A word's lexical id, keyed by the word as written (its case kept, adjective markers such as "(a)" dropped).
+        self.words = {}
+        for i in range(word_count):
+            word = re.sub(r"\([a-z]+\)$", "", fields[4 + 2 * i])
+            self.words[word] = int(fields[5 + 2 * i], 16)
+        pointer_at = 4 + 2 * word_count
+        pointer_count = int(fields[pointer_at])
+        self.usage_domains = [fields[pointer_at + 2 + 4 * i] for i in range(pointer_count)
+                              if fields[pointer_at + 1 + 4 * i] == ";u"]
+        self.gloss = definition_of(gloss)
+
+    def lexical_id(self, lemma, capitals):
+        """The lexical id of lemma in this synset: as written in lower case, or with capitals too when asked."""
+        if lemma in self.words:
+            return self.words[lemma]
+        if capitals:
+            return next((lexical_id for word, lexical_id in self.words.items() if word.lower() == lemma), None)
+        return None
+
+
+def definition_of(gloss):
+    """The gloss without its examples, which follow the definition in quotes."""
+    definition = gloss.strip().split('; "')[0].strip()
+    return definition[:-1].strip() if definition.endswith(";") else definition
+
+
+def read_data(letter):
+    data = {}
+    for line in read_lines(os.path.join(WORDNET, "data." + {"n": "noun", "v": "verb", "a": "adj", "r": "adv"}[letter])):
+        if line and not line.startswith(" "):
+            data[line[:8]] = Synset(line)
+    return data
+
+
+def read_exceptions(letter):
+    exceptions = {}
+    for line in read_lines(os.path.join(WORDNET, {"n": "noun", "v": "verb", "a": "adj", "r": "adv"}[letter] + ".exc")):
+        fields = line.split()
+        if fields:
+            exceptions[fields[0]] = fields[1:]
+    return exceptions
+
+
+def read_counts():
+    """How often each sense was tagged, by its sense key without the head word of an adjective satellite."""
+    counts = {}
+    for line in read_lines(os.path.join(WORDNET, "cntlist.rev")):
+        fields = line.split()
+        if fields:
+            key = ":".join(fields[0].split(":")[:3])
+            counts[key] = counts.get(key, 0) + int(fields[2])
+    return counts
+
+
+def base_forms(word, letter, index, exceptions):
+    """The base forms WordNet's morphology gives word in one part of speech: those of its exception list, else
+    those its suffix rules make that are lemmas, in the rules' order."""
+    listed = [base for base in exceptions.get(word, []) if base != word and base in index]
+    if listed or word.endswith("ss") or len(word) <= 2:
+        return listed
+    made = [word[:len(word) - len(suffix)] + ending for suffix, ending in SUFFIX_RULES[letter] if word.endswith(suffix)]
+    return list(dict.fromkeys(base for base in made if base != word and base in index))
+
+
+def read_glossary():
+    """Word -> its glossary senses, each (part of speech, gloss), in the glossary's order."""
+    glossary = {}
+    for line in read_lines(GLOSSARY):
+        if not line or line.startswith("#"):
+            continue
+        word, part, gloss = line.split("\t")
+        glossary.setdefault(word, []).append((part, gloss))
+    return glossary
+
+
+class WordNet:
+    def __init__(self):
+        self.index = {letter: read_index(letter) for _, letter in PARTS}
+        self.data = {letter: read_data(letter) for _, letter in PARTS}
+        self.exceptions = {letter: read_exceptions(letter) for _, letter in PARTS}
+        self.counts = read_counts()
+        self.insult_domains = {offset for offset, synset in self.data["n"].items()
+                               if next(iter(synset.words)) in INSULT_DOMAINS}
+
+    def senses(self, word, removed, capitals):
+        """Up to MAX_SENSES (part, base, gloss) for word: its own senses and those of the base forms it is an
+        inflection of (but for removed ones), the most often tagged first, each part's senses in WordNet's order.
+        Senses where WordNet writes the word only with capitals (a name, an abbreviation) are not the game's
+        lower-case word's; they serve only a word that has no other, and only when asked."""
+        return self.chosen(word, removed, False) or (self.chosen(word, removed, True) if capitals else [])
+
+    def chosen(self, word, removed, capitals):
+        runs = []
+        for part, letter in PARTS:
+            lemmas = [word] if word in self.index[letter] else []
+            lemmas += [base for base in base_forms(word, letter, self.index[letter], self.exceptions[letter])
+                       if base not in removed]
+            for lemma in lemmas:
+                runs.append(self.lemma_senses(part, letter, lemma, "" if lemma == word else lemma, capitals))
+        chosen = []
+        seen = set()
+        while len(chosen) < MAX_SENSES and any(runs):
+            # The run whose next sense was tagged most often goes next; a tie goes to the earlier part of speech.
+            run = max((r for r in runs if r), key=lambda r: r[0][0])
+            _, offset, sense = run.pop(0)
+            if offset not in seen:
+                seen.add(offset)
+                chosen.append(sense)
+        return chosen
+
+    def lemma_senses(self, part, letter, lemma, base, capitals):
+        run = []
+        for offset in self.index[letter][lemma]:
+            synset = self.data[letter][offset]
+            # A name's or an abbreviation's plural is not a word ("hos" of holmium's "Ho").
+            lexical_id = synset.lexical_id(lemma, capitals and not base)
+            if lexical_id is None or self.insults(synset):
+                continue
+            key = f"{lemma}%{SYNSET_TYPE_NUMBER[synset.type]}:{synset.lexical_file}:{lexical_id:02d}"
+            run.append((self.counts.get(key, 0), (letter, offset), (part, base, synset.gloss)))
+        return run
+
+    def insults(self, synset):
+        return bool(INSULT_GLOSS.search(synset.gloss)) or any(d in self.insult_domains for d in synset.usage_domains)
+
+
+def main():
+    list_path = sys.argv[1] if len(sys.argv) > 1 else os.path.join(ASSETS, "words.txt")
+    ensure_wordnet()
+    words = sorted({line.rstrip().lower() for line in read_lines(list_path) if len(line.rstrip()) >= 2},
+                   key=lambda w: w.encode("utf-8"))
+    removed = {line for line in read_lines(SLURS) if line and not line.startswith("#")}
+    glossary = read_glossary()
+    wordnet = WordNet()
+
+    lines = []
+    for word in words:
+        senses = [(part, "", gloss) for part, gloss in glossary.get(word, [])]
+        # A word the glossary gives a sense has no need of a name's or an abbreviation's ("us", "it").
+        senses += wordnet.senses(word, removed, capitals=not senses)[:max(0, MAX_SENSES - len(senses))]
+        if senses:
+            lines.append("\t".join([word] + [field for sense in senses for field in sense]))
+
+    text = "".join(line + "\n" for line in lines).encode("utf-8")
+    out = os.path.join(ASSETS, "meanings.txt.gz")
+    # No name and no time in the gzip header, so the same text packs to the same bytes.
+    with open(out + ".tmp", "wb") as raw, gzip.GzipFile(filename="", mode="wb", compresslevel=9, fileobj=raw, mtime=0) as packed:
+        packed.write(text)
+    os.replace(out + ".tmp", out)
+    shutil.copyfile(WORDNET_LICENCE, os.path.join(ASSETS, "meanings-LICENSE.txt"))
+    print(f"{len(lines)} of {len(words)} words have a meaning in {out}")
+
+
+if __name__ == "__main__":
+    main()
