@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using Wordquake.Platform.Files;
 using Wordquake.Platform.Logging;
 
 namespace Wordquake.Platform.Storage;

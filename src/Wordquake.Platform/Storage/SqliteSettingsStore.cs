@@ -1,5 +1,6 @@
 using System.Text;
 using Microsoft.Data.Sqlite;
+using Wordquake.Platform.Files;
 using Wordquake.Platform.Logging;
 
 namespace Wordquake.Platform.Storage;
