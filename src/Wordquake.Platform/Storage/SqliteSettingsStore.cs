@@ -1,6 +1,5 @@
 using System.Text;
 using Microsoft.Data.Sqlite;
-using Wordquake.Platform.Files;
 using Wordquake.Platform.Logging;
 
 namespace Wordquake.Platform.Storage;
@@ -138,10 +137,10 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     /// </summary>
     internal static SqliteConnection OpenReadOnlyConnection(string path)
     {
-        if (FileKind.NotARegularFile(path) is { } kind)
+        if (SettingsFiles.NotRegular(path) is { } notRegular)
         {
             // Opening a FIFO would wait for a writer for ever.
-            throw new InvalidDataException($"it is {kind}, not a settings file");
+            throw new InvalidDataException($"{notRegular}, not a settings file");
         }
         // A journal beside the file means a copy of the game has it open: read it the usual way, through the journal.
         var source = File.Exists(path + "-wal") ? path : new Uri(Path.GetFullPath(path)).AbsoluteUri + "?immutable=1";

@@ -50,6 +50,10 @@ public sealed class SettingsStoreOpeningTests : IDisposable
     [StoreCase("settings.db is a FIFO", MemoryOnly, 0f, "is a FIFO", Linux = true)]
     [StoreCase("settings.db is a device", MemoryOnly, 0f, "is a device", Linux = true)]
     [StoreCase("settings.db is a folder", MemoryOnly, 0f, "is a folder")]
+    [StoreCase("settings.db-wal is a FIFO", MemoryOnly, 0f, "settings.db-wal is a FIFO", Linux = true)]
+    [StoreCase("settings.db-shm is a FIFO", MemoryOnly, 0f, "settings.db-shm is a FIFO", Linux = true)]
+    [StoreCase("settings.db-journal is a FIFO", MemoryOnly, 0f, "settings.db-journal is a FIFO", Linux = true)]
+    [StoreCase("settings.db-wal is a folder", MemoryOnly, 0f, "settings.db-wal is a folder")]
     [StoreCase("data folder is a file", MemoryOnly, 0f, "The data folder cannot be used")]
     [StoreCase("data folder below a file", MemoryOnly, 0f, "The data folder cannot be used")]
     [StoreCase("no data folder named", MemoryOnly, 0f, "No data folder")]
@@ -202,6 +206,16 @@ public sealed class SettingsStoreOpeningTests : IDisposable
                 Directory.CreateDirectory(DataDir);
                 Run("mkfifo", SettingsFile);
                 return (DataDir, () => Assert.Equal(0, Run("test", "-p", SettingsFile)));
+            case "settings.db-wal is a FIFO" or "settings.db-shm is a FIFO" or "settings.db-journal is a FIFO":
+                // The best is saved, but a side file SQLite would open is not a file: the store is left alone.
+                GoodStore();
+                var side = SettingsFile + name["settings.db".Length..name.IndexOf(' ')];
+                Run("mkfifo", side);
+                return (DataDir, () => Assert.Equal(0, Run("test", "-p", side)));
+            case "settings.db-wal is a folder":
+                GoodStore();
+                Directory.CreateDirectory(SettingsFile + "-wal");
+                return (DataDir, () => Assert.True(Directory.Exists(SettingsFile + "-wal")));
             case "settings.db is a device":
                 Directory.CreateDirectory(DataDir);
                 File.CreateSymbolicLink(SettingsFile, "/dev/null");
