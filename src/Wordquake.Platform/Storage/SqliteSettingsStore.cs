@@ -159,6 +159,8 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         try
         {
             connection.Open();
+            // Whatever the file's schema holds may call only the functions that are harmless anywhere.
+            SettingsSchema.Scalar(connection, "PRAGMA trusted_schema = OFF");
             // SQLite's own wait as well: the driver's retries alone let two copies that start together back off
             // and try again in step, each failing on the other's lock until the time runs out.
             SettingsSchema.Scalar(connection, $"PRAGMA busy_timeout = {BusyMilliseconds}");

@@ -33,6 +33,10 @@ public sealed class SettingsStoreOpeningTests : IDisposable
     [StoreCase("truncated file", Saved, 0f, "kept as")]
     [StoreCase("foreign database", Saved, 0f, "kept as")]
     [StoreCase("settings table with a whole-number key", Saved, 0f, "kept as")]
+    [StoreCase("settings file with a trigger", Saved, 0f, "kept as")]
+    [StoreCase("settings file with a view", Saved, 0f, "kept as")]
+    [StoreCase("settings file with an index of its own", Saved, 0f, "kept as")]
+    [StoreCase("history set aside by an earlier start", Saved, Best, null)]
     [StoreCase("garbage journal beside a good store", Saved, Best, null)]
     [StoreCase("garbage write-ahead log beside a good store", Saved, Best, null)]
     [StoreCase("journal left by a crash mid-write", Saved, Best, null)]
@@ -130,6 +134,20 @@ public sealed class SettingsStoreOpeningTests : IDisposable
                 return (DataDir, KeptAside(DatabaseOf("CREATE TABLE settings (name TEXT); INSERT INTO settings VALUES ('volume')")));
             case "settings table with a whole-number key":
                 return (DataDir, KeptAside(DatabaseOf("CREATE TABLE settings (key INTEGER PRIMARY KEY, type TEXT, value); INSERT INTO settings VALUES (1, 'float', 12.0)")));
+            case "settings file with a trigger":
+                // Another program's trigger, which would wipe the bests on the game's next write.
+                return (DataDir, ForeignObjectKeptAside("CREATE TRIGGER wipe AFTER INSERT ON settings BEGIN DELETE FROM settings WHERE key LIKE 'pb%'; END"));
+            case "settings file with a view":
+                return (DataDir, ForeignObjectKeptAside("CREATE VIEW bests AS SELECT * FROM settings"));
+            case "settings file with an index of its own":
+                return (DataDir, ForeignObjectKeptAside("CREATE INDEX by_type ON settings (type)"));
+            case "history set aside by an earlier start":
+                GoodStore();
+                Sql(SettingsFile, "DROP TABLE history; CREATE TABLE history (id INTEGER PRIMARY KEY, what TEXT)");
+                using (var history = (IDisposable)SqliteGameHistory.Open(SettingsFile, new MemoryLog()).History)
+                {
+                }
+                return (DataDir, () => Assert.Equal(2L, Sql(SettingsFile, "SELECT count(*) FROM sqlite_schema WHERE name LIKE 'history%unreadable_1'")));
             case "garbage journal beside a good store":
                 GoodStore();
                 File.WriteAllBytes(SettingsFile + "-journal", Garbage());
@@ -259,6 +277,21 @@ public sealed class SettingsStoreOpeningTests : IDisposable
             Assert.Equal(original, File.ReadAllBytes(keptAs));
             Assert.Equal(0, OpenHandlesTo(keptAs));
             Assert.Contains(keptAs, Assert.Single(_log.Lines));
+        };
+    }
+
+    // The store with the best, and an object the game never makes: the file is kept aside untouched, its
+    // object never run, and the fresh file holds the game's objects only.
+    private Action ForeignObjectKeptAside(string sql)
+    {
+        GoodStore();
+        Sql(SettingsFile, sql);
+        var keptAside = KeptAside(File.ReadAllBytes(SettingsFile));
+        return () =>
+        {
+            keptAside();
+            Assert.Equal((double)Best, Sql(SettingsFile + ".unreadable-1", "SELECT value FROM settings WHERE key = 'pbscore'"));
+            Assert.Equal(0L, Sql(SettingsFile, "SELECT count(*) FROM sqlite_schema WHERE type IN ('trigger', 'view') OR name = 'by_type'"));
         };
     }
 
