@@ -98,7 +98,7 @@ internal sealed class HistoryCommand
         IGameHistory history;
         try
         {
-            history = SqliteGameHistory.OpenReadOnly(path);
+            history = SqliteGameHistory.OpenReadOnly(path, new TextWriterLog(_error));
         }
         catch (Exception e) when (e is SqliteException or InvalidDataException)
         {
