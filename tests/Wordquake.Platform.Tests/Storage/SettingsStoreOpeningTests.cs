@@ -31,6 +31,7 @@ public sealed class SettingsStoreOpeningTests : IDisposable
     [Theory]
     [StoreCase("garbage file", Saved, 0f, "kept as")]
     [StoreCase("truncated file", Saved, 0f, "kept as")]
+    [StoreCase("zero-length file", Saved, 0f, null)]
     [StoreCase("foreign database", Saved, 0f, "kept as")]
     [StoreCase("settings table with a whole-number key", Saved, 0f, "kept as")]
     [StoreCase("settings file with a trigger", Saved, 0f, "kept as")]
@@ -130,6 +131,11 @@ public sealed class SettingsStoreOpeningTests : IDisposable
                 return (DataDir, KeptAside(Garbage()));
             case "truncated file":
                 return (DataDir, KeptAside(TruncatedDatabase()));
+            case "zero-length file":
+                // What SQLite leaves when a first start dies before its first write: a fresh store to make.
+                Directory.CreateDirectory(DataDir);
+                File.WriteAllBytes(SettingsFile, []);
+                return (DataDir, () => Assert.Equal(2L, Sql(SettingsFile, "PRAGMA user_version")));
             case "foreign database":
                 return (DataDir, KeptAside(DatabaseOf("CREATE TABLE settings (name TEXT); INSERT INTO settings VALUES ('volume')")));
             case "settings table with a whole-number key":
