@@ -93,7 +93,7 @@ internal sealed class HistoryCommand
             _error,
             path => $"The game history in {path}",
             () => new MemoryGameHistory(),
-            SqliteGameHistory.OpenReadOnly,
+            path => SqliteGameHistory.OpenReadOnly(path, new TextWriterLog(_error)),
             action);
 
     private int List(IReadOnlyList<GameRecord> records)

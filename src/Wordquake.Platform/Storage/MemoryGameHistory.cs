@@ -5,7 +5,11 @@ public sealed class MemoryGameHistory : IGameHistory
 {
     private readonly List<GameRecord> _records = [];
 
-    public void Append(GameRecord record) => _records.Add(record);
+    public void Append(GameRecord record)
+    {
+        HistoryRow.Check(record);
+        _records.Add(record);
+    }
 
     public GameStanding Standing(string game, int recent)
     {

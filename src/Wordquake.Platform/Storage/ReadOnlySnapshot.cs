@@ -4,17 +4,30 @@ using Wordquake.Platform.Logging;
 namespace Wordquake.Platform.Storage;
 
 /// <summary>
-/// The values of a settings file this run cannot write, read from a private copy of it and its journal: there
-/// SQLite may finish or undo what the journal holds, which it cannot do in place, and the player's files stay
-/// exactly as they are. A file no one can write is copied whole; should another copy of the game write it
-/// meanwhile (a full disk, a newer version), a torn copy reads as damaged and nothing is read.
+/// A settings file read from a private copy of it and its journal: there SQLite may finish or undo what the
+/// journal holds, which it cannot do in place without writing, and the player's files stay exactly as they are.
+/// A file no one can write is copied whole; should another copy of the game write it meanwhile (a full disk, a
+/// newer version), a torn copy reads as damaged and nothing is read.
 /// </summary>
 internal static class ReadOnlySnapshot
 {
+    // Not the write-ahead log's index: SQLite rebuilds it from the log.
     private static readonly string[] Parts = ["", "-journal", "-wal"];
 
-    /// <summary>Throws what reading a settings file throws: SqliteException, InvalidDataException, IOException.</summary>
+    /// <summary>The values of the file. Throws what reading a settings file throws: SqliteException, InvalidDataException, IOException.</summary>
     public static IReadOnlyList<KeyValuePair<string, SettingValue>> Read(string path, ILog log)
+    {
+        using var connection = Open(path);
+        if (SettingsSchema.Check(connection) == 0)
+        {
+            return [];
+        }
+        using var store = new SqliteSettingsStore(connection, path, log);
+        return store.ReadAll();
+    }
+
+    /// <summary>A connection to a private copy of the file, which goes when the connection is disposed.</summary>
+    public static SqliteConnection Open(string path)
     {
         var folder = Directory.CreateTempSubdirectory("wordquake-settings-");
         try
@@ -25,17 +38,14 @@ internal static class ReadOnlySnapshot
                 File.Copy(path + part, copy + part);
                 new FileInfo(copy + part).IsReadOnly = false;
             }
-            using var connection = SqliteSettingsStore.OpenConnection(copy, SqliteOpenMode.ReadWrite);
-            if (SettingsSchema.Check(connection) == 0)
-            {
-                return [];
-            }
-            using var store = new SqliteSettingsStore(connection, path, log);
-            return store.ReadAll();
+            var connection = SqliteSettingsStore.OpenConnection(copy, SqliteOpenMode.ReadWrite);
+            connection.Disposed += (_, _) => DeleteIfAble(folder);
+            return connection;
         }
-        finally
+        catch
         {
             DeleteIfAble(folder);
+            throw;
         }
     }
 

@@ -26,10 +26,10 @@ internal static class SettingsFileOpener
                 : InMemory("The data folder cannot be used", dataDir, folderProblem, log);
         }
         var path = Path.Combine(dataDir, SqliteSettingsStore.FileName);
-        if (FileKind.NotARegularFile(path) is { } kind)
+        if (SettingsFiles.NotRegular(path) is { } notRegular)
         {
             // Never opened: SQLite would block for ever on a FIFO, and a folder or device is no one's settings.
-            return InMemory($"{SqliteSettingsStore.FileName} is {kind}, not a settings file", path, "left alone, never opened", log);
+            return InMemory($"{notRegular}, not a settings file", path, "left alone, never opened", log);
         }
         try
         {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 using Microsoft.Data.Sqlite;
 
 namespace Wordquake.Platform.Storage;
@@ -9,7 +10,7 @@ namespace Wordquake.Platform.Storage;
 /// Version 2 adds the game history's tables (<see cref="SqliteGameHistory"/>); a file of version 1 gets them,
 /// and the mark, at its next opening for writing.
 /// </summary>
-internal static class SettingsSchema
+internal static partial class SettingsSchema
 {
     public const int Version = 2;
 
@@ -32,8 +33,13 @@ internal static class SettingsSchema
         {
             return 0;
         }
-        CheckTable(connection);
         var version = VersionOf(connection);
+        if (version <= Version)
+        {
+            // A newer version may make objects this one cannot know; its file is only ever read.
+            CheckObjects(connection);
+        }
+        CheckTable(connection);
         return version == 0 ? Version : version;
     }
 
@@ -119,6 +125,39 @@ internal static class SettingsSchema
             throw new InvalidDataException($"not a settings database: its settings table has the columns {string.Join(", ", shown)}");
         }
     }
+
+    // Only what the game makes itself: another program's trigger or view would run inside the game's own reads
+    // and writes (one that wipes the bests on the next save), so a file holding one is no settings file.
+    private static void CheckObjects(SqliteConnection connection)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT type, name, tbl_name FROM sqlite_schema";
+        using var reader = command.ExecuteReader();
+        while (reader.Read())
+        {
+            var (type, name, table) = (reader.GetString(0), reader.GetString(1), reader.GetString(2));
+            if (!IsMadeByTheGame(type, name, table))
+            {
+                throw new InvalidDataException($"not a settings database: it holds the {type} \"{name}\", which the game never makes");
+            }
+        }
+    }
+
+    // The tables, those a history set aside is renamed to, the history's index, and the indexes SQLite makes
+    // itself for the tables' keys (named after the table, even once it is renamed).
+    private static bool IsMadeByTheGame(string type, string name, string table) => type switch
+    {
+        "table" => name == table && GameTable().IsMatch(name),
+        "index" => GameTable().IsMatch(table)
+            && ((name, table) is ("history_by_game", "history") || KeyIndex().Match(name) is { Success: true } key && key.Groups[1].Value == table),
+        _ => false,
+    };
+
+    [GeneratedRegex("^(settings|history|history_totals|history_unreadable_[0-9]+|history_totals_unreadable_[0-9]+)$")]
+    private static partial Regex GameTable();
+
+    [GeneratedRegex("^sqlite_autoindex_(.+)_[0-9]+$")]
+    private static partial Regex KeyIndex();
 
     private static int VersionOf(SqliteConnection connection) => int.Parse(Scalar(connection, "PRAGMA user_version")!, CultureInfo.InvariantCulture);
 }

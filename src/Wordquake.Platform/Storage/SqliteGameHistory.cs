@@ -30,6 +30,9 @@ public sealed class SqliteGameHistory : IGameHistory, IDisposable
     private const string CreateIndex = "CREATE INDEX IF NOT EXISTS history_by_game ON history (game, id)";
 
     private readonly SqliteConnection _connection;
+    private readonly string _path;
+    private readonly ILog _log;
+    private readonly HashSet<long> _reported = [];
     private readonly SqliteCommand _insert;
     private readonly SqliteCommand _count;
     private readonly SqliteCommand _standing;
@@ -37,9 +40,11 @@ public sealed class SqliteGameHistory : IGameHistory, IDisposable
     private readonly SqliteCommand _listGame;
     private readonly SqliteCommand _clear;
 
-    private SqliteGameHistory(SqliteConnection connection)
+    private SqliteGameHistory(SqliteConnection connection, string path, ILog log)
     {
         _connection = connection;
+        _path = path;
+        _log = log;
         _insert = Prepare(
             "INSERT INTO history (game, score, ended, seconds, words, longest) VALUES ($game, $score, $ended, $seconds, $words, $longest)",
             "$game", "$score", "$ended", "$seconds", "$words", "$longest");
@@ -55,9 +60,10 @@ public sealed class SqliteGameHistory : IGameHistory, IDisposable
             + "LEFT JOIN (SELECT id, score FROM history WHERE game = $game ORDER BY id DESC LIMIT $recent) r "
             + "WHERE t.game = $game ORDER BY r.id",
             "$game", "$recent");
-        const string Columns = "SELECT game, score, ended, seconds, words, longest FROM ";
-        _listAll = Prepare(Columns + "(SELECT * FROM history ORDER BY id DESC LIMIT $limit) ORDER BY id", "$limit");
-        _listGame = Prepare(Columns + "(SELECT * FROM history WHERE game = $game ORDER BY id DESC LIMIT $limit) ORDER BY id", "$limit", "$game");
+        // Newest first, so a list stops reading once it has its good rows, however many bad ones it skipped.
+        const string Columns = "SELECT id, game, score, ended, seconds, words, longest FROM history ";
+        _listAll = Prepare(Columns + "ORDER BY id DESC");
+        _listGame = Prepare(Columns + "WHERE game = $game ORDER BY id DESC", "$game");
         _clear = Prepare("DELETE FROM history; DELETE FROM history_totals");
     }
 
@@ -74,7 +80,7 @@ public sealed class SqliteGameHistory : IGameHistory, IDisposable
             var connection = Connect(path);
             try
             {
-                return new GameHistoryOpening(Ready(connection, log, out var notice), notice);
+                return new GameHistoryOpening(Ready(connection, path, log, out var notice), notice);
             }
             catch
             {
@@ -92,9 +98,9 @@ public sealed class SqliteGameHistory : IGameHistory, IDisposable
     /// <summary>
     /// The history of the settings file at <paramref name="path"/> for reading only: the file is not changed,
     /// and a file without history tables reads as no games. Throws <see cref="SqliteException"/> when the file
-    /// or its tables cannot be read.
+    /// or its tables cannot be read; a row that cannot be read is named in <paramref name="log"/> and skipped.
     /// </summary>
-    public static IGameHistory OpenReadOnly(string path)
+    public static IGameHistory OpenReadOnly(string path, ILog log)
     {
         var connection = SqliteSettingsStore.OpenReadOnlyConnection(path);
         try
@@ -104,7 +110,7 @@ public sealed class SqliteGameHistory : IGameHistory, IDisposable
                 connection.Dispose();
                 return new MemoryGameHistory();
             }
-            return new SqliteGameHistory(connection);
+            return new SqliteGameHistory(connection, path, log);
         }
         catch
         {
@@ -113,10 +119,12 @@ public sealed class SqliteGameHistory : IGameHistory, IDisposable
         }
     }
 
+    /// <summary>Throws <see cref="ArgumentException"/>, keeping nothing, for a record out of range (see <see cref="HistoryRow"/>).</summary>
     public void Append(GameRecord record)
     {
+        HistoryRow.Check(record);
         using var transaction = _connection.BeginTransaction();
-        Bind(_insert, transaction, record.Game, record.Score, record.EndedAt.ToString("O", CultureInfo.InvariantCulture), record.Seconds, record.Words, record.LongestWord);
+        Bind(_insert, transaction, record.Game, record.Score, HistoryRow.Ended(record), record.Seconds, record.Words, record.LongestWord);
         _insert.ExecuteNonQuery();
         Bind(_count, transaction, record.Game, record.Score, record.LongestWord);
         _count.ExecuteNonQuery();
@@ -147,26 +155,26 @@ public sealed class SqliteGameHistory : IGameHistory, IDisposable
     public IReadOnlyList<GameRecord> List(string? game, int limit)
     {
         var command = game is null ? _listAll : _listGame;
-        if (game is null)
+        if (game is not null)
         {
-            Bind(command, null, limit);
-        }
-        else
-        {
-            Bind(command, null, limit, game);
+            Bind(command, null, game);
         }
         var records = new List<GameRecord>();
-        using var reader = command.ExecuteReader();
-        while (reader.Read())
+        using (var reader = command.ExecuteReader())
         {
-            records.Add(new GameRecord(
-                reader.GetString(0),
-                (float)reader.GetDouble(1),
-                DateTimeOffset.Parse(reader.GetString(2), CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind),
-                (float)reader.GetDouble(3),
-                reader.GetInt32(4),
-                reader.GetString(5)));
+            while (records.Count < limit && reader.Read())
+            {
+                if (HistoryRow.TryRead(reader, out var record, out var problem))
+                {
+                    records.Add(record);
+                }
+                else if (_reported.Add(reader.GetInt64(0)))
+                {
+                    _log.Write($"the game history in {_path}: skipped row {reader.GetInt64(0)} ({problem})");
+                }
+            }
         }
+        records.Reverse();
         return records;
     }
 
@@ -205,20 +213,20 @@ public sealed class SqliteGameHistory : IGameHistory, IDisposable
 
     // The tables are made, or set aside and made again, in one transaction, so two copies starting at once end
     // with one set of tables.
-    private static SqliteGameHistory Ready(SqliteConnection connection, ILog log, out string? notice)
+    private static SqliteGameHistory Ready(SqliteConnection connection, string path, ILog log, out string? notice)
     {
         notice = null;
         try
         {
             Execute(connection, "BEGIN IMMEDIATE; " + CreateTables + "; " + CreateIndex + "; COMMIT");
-            return new SqliteGameHistory(connection);
+            return new SqliteGameHistory(connection, path, log);
         }
         catch (SqliteException e) when (e.SqliteErrorCode == SqliteError)
         {
             var keptAs = SetAside(connection);
             log.Write($"the game history cannot be read ({e.Message}); kept it as the table {keptAs} and started a fresh history");
             notice = "Your game history could not be read; it was kept aside and a fresh one started.";
-            return new SqliteGameHistory(connection);
+            return new SqliteGameHistory(connection, path, log);
         }
     }
 

@@ -63,7 +63,12 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         var connection = OpenReadOnlyConnection(path);
         try
         {
-            SettingsSchema.Check(connection);
+            if (SettingsSchema.Check(connection) == 0)
+            {
+                // Nothing in the file yet (SQLite makes it so before its first write): no settings, and no table.
+                connection.Dispose();
+                connection = EmptyStore();
+            }
             return new SqliteSettingsStore(connection, path, log);
         }
         catch
@@ -133,18 +138,38 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
 
     /// <summary>
     /// A connection that reads the file as it lies, for the commands that only read: it creates, moves and
-    /// changes no file. Throws <see cref="InvalidDataException"/> for a FIFO, device or folder, never opened.
+    /// changes no file of the data folder. Throws <see cref="InvalidDataException"/> for a FIFO, device or
+    /// folder, never opened.
     /// </summary>
     internal static SqliteConnection OpenReadOnlyConnection(string path)
     {
-        if (FileKind.NotARegularFile(path) is { } kind)
+        if (SettingsFiles.NotRegular(path) is { } notRegular)
         {
             // Opening a FIFO would wait for a writer for ever.
-            throw new InvalidDataException($"it is {kind}, not a settings file");
+            throw new InvalidDataException($"{notRegular}, not a settings file");
         }
-        // A journal beside the file means a copy of the game has it open: read it the usual way, through the journal.
-        var source = File.Exists(path + "-wal") ? path : new Uri(Path.GetFullPath(path)).AbsoluteUri + "?immutable=1";
-        return OpenConnection(source, SqliteOpenMode.ReadOnly);
+        if (!File.Exists(path + "-wal"))
+        {
+            return OpenConnection(new Uri(Path.GetFullPath(path)).AbsoluteUri + "?immutable=1", SqliteOpenMode.ReadOnly);
+        }
+        // A running copy keeps the log's index beside it: read through both, as that copy does. A log without
+        // its index was left by a crash, and reading it in place would make an index; a private copy is read.
+        return File.Exists(path + "-shm") ? OpenConnection(path, SqliteOpenMode.ReadOnly) : QueryOnly(ReadOnlySnapshot.Open(path));
+    }
+
+    // Settings that read as none and refuse every write, as the read-only file does.
+    private static SqliteConnection EmptyStore()
+    {
+        var connection = OpenConnection(":memory:", SqliteOpenMode.ReadWriteCreate);
+        SettingsSchema.Prepare(connection);
+        return QueryOnly(connection);
+    }
+
+    // A connection that can write, made to refuse writes as a read-only opening does.
+    private static SqliteConnection QueryOnly(SqliteConnection connection)
+    {
+        SettingsSchema.Scalar(connection, "PRAGMA query_only = ON");
+        return connection;
     }
 
     internal static SqliteConnection OpenConnection(string path, SqliteOpenMode mode)
@@ -159,6 +184,8 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         try
         {
             connection.Open();
+            // Whatever the file's schema holds may call only the functions that are harmless anywhere.
+            SettingsSchema.Scalar(connection, "PRAGMA trusted_schema = OFF");
             // SQLite's own wait as well: the driver's retries alone let two copies that start together back off
             // and try again in step, each failing on the other's lock until the time runs out.
             SettingsSchema.Scalar(connection, $"PRAGMA busy_timeout = {BusyMilliseconds}");

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using Wordquake.Platform.Files;
 using Wordquake.Platform.Logging;
 
 namespace Wordquake.Platform.Tests.Logging;
@@ -5,19 +7,46 @@ namespace Wordquake.Platform.Tests.Logging;
 public sealed class FileLogTests
 {
     [Fact]
-    public void A_log_file_on_a_full_disk_stops_writing_instead_of_throwing_into_the_fault_guard()
+    public void A_log_whose_file_fails_during_the_run_stops_writing_instead_of_throwing_into_the_fault_guard()
     {
-        // Linux's /dev/full fails every write with "no space left on device".
-        using var log = FileLog.TryOpen("/dev/full", out var problem);
+        using var folder = new TempFolder();
+        var path = Path.Combine(folder.Path, "game.log");
+        using var log = FileLog.TryOpen(path, out var problem, capBytes: 100);
         Assert.True(log is not null, problem);
+        // The next write passes the cap, and the file that should begin anew is a folder now.
+        File.Delete(path);
+        Directory.CreateDirectory(path);
 
         var error = Record.Exception(() =>
         {
-            log.Write("first");
+            log.Write(new string('x', 120));
             log.Write("second");
         });
 
         Assert.Null(error);
+        Assert.Empty(Directory.GetFileSystemEntries(path));
+    }
+
+    [Theory]
+    [InlineData("a FIFO")]
+    [InlineData("a device")]
+    [InlineData("a folder")]
+    public async Task A_log_path_that_is_not_a_regular_file_is_refused_at_once_and_left_alone(string kind)
+    {
+        if (kind != "a folder" && !OperatingSystem.IsLinux())
+        {
+            return; // FIFOs and devices are told apart on Linux only
+        }
+        using var folder = new TempFolder();
+        var path = Path.Combine(folder.Path, "game.log");
+        Arrange(kind, path);
+
+        // A hang in the open is a fault of its own: the wait times out rather than blocking the suite.
+        var (log, problem) = await Task.Run(() => (FileLog.TryOpen(path, out var problem), problem)).WaitAsync(TimeSpan.FromSeconds(20));
+
+        Assert.Null(log);
+        Assert.Equal($"game.log is {kind}, not a log file; it is left alone", problem);
+        Assert.Equal(kind, FileKind.NotARegularFile(path));
     }
 
     [Fact]
@@ -87,5 +116,25 @@ public sealed class FileLogTests
         }
 
         Assert.Equal(written + "\n", File.ReadAllText(path));
+    }
+
+    private static void Arrange(string kind, string path)
+    {
+        switch (kind)
+        {
+            case "a folder":
+                Directory.CreateDirectory(path);
+                break;
+            case "a device":
+                File.CreateSymbolicLink(path, "/dev/null");
+                break;
+            default:
+                using (var mkfifo = Process.Start("mkfifo", [path]))
+                {
+                    mkfifo.WaitForExit();
+                    Assert.Equal(0, mkfifo.ExitCode);
+                }
+                break;
+        }
     }
 }

@@ -65,6 +65,64 @@ public sealed class GameHistoryTests : IDisposable
         Assert.Same(GameStanding.None, history.Standing("letter-drop", 30));
     }
 
+    public static TheoryData<string, string> BadRecords => new()
+    {
+        { "memory", "seconds NaN" }, { "sqlite", "seconds NaN" },
+        { "memory", "seconds 1e30" }, { "sqlite", "seconds 1e30" },
+        { "sqlite", "seconds -1" },
+        { "sqlite", "score infinite" },
+        { "memory", "words -1" }, { "sqlite", "words -1" },
+        { "sqlite", "no game" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadRecords))]
+    public void A_record_out_of_range_is_refused_and_leaves_the_figures_as_they_were(string kind, string fault)
+    {
+        var history = Make(kind);
+        history.Append(Record("word-maker", 4, 0, "cat"));
+        var good = Record("word-maker", 5, 1, "quiz");
+        var (bad, named) = fault switch
+        {
+            "seconds NaN" => (good with { Seconds = float.NaN }, "its seconds"),
+            "seconds 1e30" => (good with { Seconds = 1e30f }, "its seconds"),
+            "seconds -1" => (good with { Seconds = -1 }, "its seconds"),
+            "score infinite" => (good with { Score = float.PositiveInfinity }, "its score"),
+            "words -1" => (good with { Words = -1 }, "its word count"),
+            _ => (good with { Game = "" }, "names no game"),
+        };
+
+        var error = Assert.Throws<ArgumentException>(() => history.Append(bad));
+
+        Assert.Contains(named, error.Message);
+        Assert.Equal([4f], history.List(null, 10).Select(r => r.Score));
+        Assert.Equal(4, history.Standing("word-maker", 30).Total);
+    }
+
+    [Fact]
+    public void A_malformed_row_is_skipped_with_a_line_naming_it_and_every_good_row_is_listed()
+    {
+        var history = OpenHistoryWithSettings();
+        history.Append(Record("letter-drop", 3, 0, ""));
+        // Rows no version of the game writes: an end time past the year 9999 and one with a NUL in it, seconds
+        // beyond any float, a word count beyond any int, and a score that is text.
+        Run("INSERT INTO history (game, score, ended, seconds, words, longest) VALUES "
+            + "('letter-drop', 1, '9999-12-31T23:00:00.0000000-05:00', 60, 0, ''), "
+            + "('letter-drop', 1, '2026-12-30T12:00:00.0000000+01:00' || char(0), 60, 0, ''), "
+            + "('word-maker', 1, '2026-12-30T12:00:00.0000000+01:00', 1e300, 2, 'at'), "
+            + "('word-maker', 1, '2026-12-30T12:00:00.0000000+01:00', 60, 9223372036854775807, 'at'), "
+            + "('word-maker', 'lots', '2026-12-30T12:00:00.0000000+01:00', 60, 2, 'at')");
+        history.Append(Record("word-maker", 7.5f, 1, "pine"));
+        history.Append(Record("letter-drop", 5, 2, ""));
+
+        Assert.Equal([3f, 7.5f, 5f], history.List(null, 20).Select(r => r.Score));
+        Assert.Equal([3f, 5f], history.List("letter-drop", 2).Select(r => r.Score));
+        Assert.Equal([7.5f, 5f], history.List(null, 2).Select(r => r.Score));
+        string[] named = ["row 2 (its end time", "row 3 (its end time", "row 4 (its seconds", "row 5 (its word count", "row 6 (its score"];
+        // One line a bad row, however often it is met.
+        Assert.Equal(named, _log.Lines.Select(l => named.Single(n => l.Contains(n, StringComparison.Ordinal))).Order(StringComparer.Ordinal));
+    }
+
     [Fact]
     public void Records_outlive_the_connection_and_leave_the_settings_alone()
     {

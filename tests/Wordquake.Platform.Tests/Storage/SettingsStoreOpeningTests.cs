@@ -31,8 +31,13 @@ public sealed class SettingsStoreOpeningTests : IDisposable
     [Theory]
     [StoreCase("garbage file", Saved, 0f, "kept as")]
     [StoreCase("truncated file", Saved, 0f, "kept as")]
+    [StoreCase("zero-length file", Saved, 0f, null)]
     [StoreCase("foreign database", Saved, 0f, "kept as")]
     [StoreCase("settings table with a whole-number key", Saved, 0f, "kept as")]
+    [StoreCase("settings file with a trigger", Saved, 0f, "kept as")]
+    [StoreCase("settings file with a view", Saved, 0f, "kept as")]
+    [StoreCase("settings file with an index of its own", Saved, 0f, "kept as")]
+    [StoreCase("history set aside by an earlier start", Saved, Best, null)]
     [StoreCase("garbage journal beside a good store", Saved, Best, null)]
     [StoreCase("garbage write-ahead log beside a good store", Saved, Best, null)]
     [StoreCase("journal left by a crash mid-write", Saved, Best, null)]
@@ -50,6 +55,10 @@ public sealed class SettingsStoreOpeningTests : IDisposable
     [StoreCase("settings.db is a FIFO", MemoryOnly, 0f, "is a FIFO", Linux = true)]
     [StoreCase("settings.db is a device", MemoryOnly, 0f, "is a device", Linux = true)]
     [StoreCase("settings.db is a folder", MemoryOnly, 0f, "is a folder")]
+    [StoreCase("settings.db-wal is a FIFO", MemoryOnly, 0f, "settings.db-wal is a FIFO", Linux = true)]
+    [StoreCase("settings.db-shm is a FIFO", MemoryOnly, 0f, "settings.db-shm is a FIFO", Linux = true)]
+    [StoreCase("settings.db-journal is a FIFO", MemoryOnly, 0f, "settings.db-journal is a FIFO", Linux = true)]
+    [StoreCase("settings.db-wal is a folder", MemoryOnly, 0f, "settings.db-wal is a folder")]
     [StoreCase("data folder is a file", MemoryOnly, 0f, "The data folder cannot be used")]
     [StoreCase("data folder below a file", MemoryOnly, 0f, "The data folder cannot be used")]
     [StoreCase("no data folder named", MemoryOnly, 0f, "No data folder")]
@@ -122,10 +131,29 @@ public sealed class SettingsStoreOpeningTests : IDisposable
                 return (DataDir, KeptAside(Garbage()));
             case "truncated file":
                 return (DataDir, KeptAside(TruncatedDatabase()));
+            case "zero-length file":
+                // What SQLite leaves when a first start dies before its first write: a fresh store to make.
+                Directory.CreateDirectory(DataDir);
+                File.WriteAllBytes(SettingsFile, []);
+                return (DataDir, () => Assert.Equal(2L, Sql(SettingsFile, "PRAGMA user_version")));
             case "foreign database":
                 return (DataDir, KeptAside(DatabaseOf("CREATE TABLE settings (name TEXT); INSERT INTO settings VALUES ('volume')")));
             case "settings table with a whole-number key":
                 return (DataDir, KeptAside(DatabaseOf("CREATE TABLE settings (key INTEGER PRIMARY KEY, type TEXT, value); INSERT INTO settings VALUES (1, 'float', 12.0)")));
+            case "settings file with a trigger":
+                // Another program's trigger, which would wipe the bests on the game's next write.
+                return (DataDir, ForeignObjectKeptAside("CREATE TRIGGER wipe AFTER INSERT ON settings BEGIN DELETE FROM settings WHERE key LIKE 'pb%'; END"));
+            case "settings file with a view":
+                return (DataDir, ForeignObjectKeptAside("CREATE VIEW bests AS SELECT * FROM settings"));
+            case "settings file with an index of its own":
+                return (DataDir, ForeignObjectKeptAside("CREATE INDEX by_type ON settings (type)"));
+            case "history set aside by an earlier start":
+                GoodStore();
+                Sql(SettingsFile, "DROP TABLE history; CREATE TABLE history (id INTEGER PRIMARY KEY, what TEXT)");
+                using (var history = (IDisposable)SqliteGameHistory.Open(SettingsFile, new MemoryLog()).History)
+                {
+                }
+                return (DataDir, () => Assert.Equal(2L, Sql(SettingsFile, "SELECT count(*) FROM sqlite_schema WHERE name LIKE 'history%unreadable_1'")));
             case "garbage journal beside a good store":
                 GoodStore();
                 File.WriteAllBytes(SettingsFile + "-journal", Garbage());
@@ -202,6 +230,16 @@ public sealed class SettingsStoreOpeningTests : IDisposable
                 Directory.CreateDirectory(DataDir);
                 Run("mkfifo", SettingsFile);
                 return (DataDir, () => Assert.Equal(0, Run("test", "-p", SettingsFile)));
+            case "settings.db-wal is a FIFO" or "settings.db-shm is a FIFO" or "settings.db-journal is a FIFO":
+                // The best is saved, but a side file SQLite would open is not a file: the store is left alone.
+                GoodStore();
+                var side = SettingsFile + name["settings.db".Length..name.IndexOf(' ')];
+                Run("mkfifo", side);
+                return (DataDir, () => Assert.Equal(0, Run("test", "-p", side)));
+            case "settings.db-wal is a folder":
+                GoodStore();
+                Directory.CreateDirectory(SettingsFile + "-wal");
+                return (DataDir, () => Assert.True(Directory.Exists(SettingsFile + "-wal")));
             case "settings.db is a device":
                 Directory.CreateDirectory(DataDir);
                 File.CreateSymbolicLink(SettingsFile, "/dev/null");
@@ -245,6 +283,21 @@ public sealed class SettingsStoreOpeningTests : IDisposable
             Assert.Equal(original, File.ReadAllBytes(keptAs));
             Assert.Equal(0, OpenHandlesTo(keptAs));
             Assert.Contains(keptAs, Assert.Single(_log.Lines));
+        };
+    }
+
+    // The store with the best, and an object the game never makes: the file is kept aside untouched, its
+    // object never run, and the fresh file holds the game's objects only.
+    private Action ForeignObjectKeptAside(string sql)
+    {
+        GoodStore();
+        Sql(SettingsFile, sql);
+        var keptAside = KeptAside(File.ReadAllBytes(SettingsFile));
+        return () =>
+        {
+            keptAside();
+            Assert.Equal((double)Best, Sql(SettingsFile + ".unreadable-1", "SELECT value FROM settings WHERE key = 'pbscore'"));
+            Assert.Equal(0L, Sql(SettingsFile, "SELECT count(*) FROM sqlite_schema WHERE type IN ('trigger', 'view') OR name = 'by_type'"));
         };
     }
 

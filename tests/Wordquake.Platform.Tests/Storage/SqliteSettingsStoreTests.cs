@@ -80,6 +80,23 @@ public sealed class SqliteSettingsStoreTests : SettingsStoreContract, IDisposabl
         Assert.Equal("", _store.GetString("longword"));
     }
 
+    [Fact]
+    public void Every_connection_lets_the_files_schema_call_only_harmless_functions()
+    {
+        var path = _dir.File("settings.db");
+        using var writing = SqliteSettingsStore.OpenConnection(path, SqliteOpenMode.ReadWrite);
+        using var reading = SqliteSettingsStore.OpenReadOnlyConnection(path);
+
+        Assert.Equal([0L, 0L], new[] { writing, reading }.Select(TrustedSchema));
+    }
+
+    private static long TrustedSchema(SqliteConnection connection)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "PRAGMA trusted_schema";
+        return (long)command.ExecuteScalar()!;
+    }
+
     private SqliteSettingsStore OpenStore(string dataDir)
     {
         var opening = SqliteSettingsStore.Open(dataDir, _log);

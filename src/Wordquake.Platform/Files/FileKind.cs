@@ -1,16 +1,18 @@
 using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
 
-namespace Wordquake.Platform.Storage;
+namespace Wordquake.Platform.Files;
 
 /// <summary>
 /// Tells a regular file from the other things a path can name. .NET reports a FIFO or a device as a plain
-/// file, and opening a FIFO blocks until someone writes to it, so the store asks the system before it opens
-/// anything. On Linux it uses statx, whose record has the same layout on every processor; elsewhere only a
-/// folder is told apart.
+/// file, and opening a FIFO blocks until someone writes to it, so a file is asked about before it is opened,
+/// or opened without blocking and asked about then. On Linux it uses statx, whose record has the same layout
+/// on every processor; elsewhere only a folder is told apart.
 /// </summary>
 internal static partial class FileKind
 {
     private const int CurrentFolder = -100; // AT_FDCWD: a relative path is taken from the working folder
+    private const int EmptyPath = 0x1000; // AT_EMPTY_PATH: the open file itself
     private const uint TypeOnly = 0x1; // STATX_TYPE
     private const int RecordSize = 256;
     private const int ModeOffset = 28;
@@ -39,19 +41,35 @@ internal static partial class FileKind
         Span<byte> record = stackalloc byte[RecordSize];
         if (statx(CurrentFolder, path, 0, TypeOnly, record) != 0)
         {
-            return null; // gone since the check above: SQLite will create it as a regular file
+            return null; // gone since the check above: whoever opens it next makes a regular file
         }
-        return (BitConverter.ToUInt16(record[ModeOffset..]) & TypeMask) switch
-        {
-            Regular => null,
-            Fifo => "a FIFO",
-            Folder => "a folder",
-            CharacterDevice or BlockDevice => "a device",
-            Socket => "a socket",
-            _ => "a special file",
-        };
+        return Described(record);
     }
+
+    /// <summary>The same for a file already open, so nothing can be put in its place between the check and the use.</summary>
+    public static string? NotARegularFile(SafeFileHandle handle)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return null;
+        }
+        Span<byte> record = stackalloc byte[RecordSize];
+        return statx(handle, "", EmptyPath, TypeOnly, record) == 0 ? Described(record) : null;
+    }
+
+    private static string? Described(ReadOnlySpan<byte> record) => (BitConverter.ToUInt16(record[ModeOffset..]) & TypeMask) switch
+    {
+        Regular => null,
+        Fifo => "a FIFO",
+        Folder => "a folder",
+        CharacterDevice or BlockDevice => "a device",
+        Socket => "a socket",
+        _ => "a special file",
+    };
 
     [LibraryImport("libc", StringMarshalling = StringMarshalling.Utf8)]
     private static partial int statx(int folder, string path, int flags, uint mask, Span<byte> record);
+
+    [LibraryImport("libc", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int statx(SafeFileHandle folder, string path, int flags, uint mask, Span<byte> record);
 }
