@@ -19,7 +19,7 @@ public sealed class FourthGameTests : IDisposable
         HistoryName = "stand-in",
         Title = "Stand In",
         PanelName = "standInPanel",
-        InfoPageName = "standInInfo",
+        InfoPageName = null,
         About = ["A game that is not there."],
         HowToPlay = ["Nothing to learn."],
     };
@@ -31,18 +31,20 @@ public sealed class FourthGameTests : IDisposable
     public void Dispose() => _data.Dispose();
 
     [Fact]
-    public void The_menu_offers_it_with_a_button_a_panel_and_an_info_page_and_starts_it()
+    public void The_menu_offers_it_with_a_button_and_a_panel_that_carries_its_rules_and_starts_it()
     {
         var menu = new TestDriver(GameScenes.Catalog(Games)).Load(SceneNames.Menu).Step();
 
         var lowest = menu.Find("Quit");
         var half = lowest.GetComponent<Panel>()!.Size.Y / 2;
         Assert.True(lowest.WorldPosition.Y - half > Theme.AdvertMessageY, $"the last row of buttons reaches down to {lowest.WorldPosition.Y - half}");
+        // How to Play keeps its two pages; a new game's rules are on its own panel, as Word Catch's are.
         menu.Click("HowToPlay").Click("InfoPrevious");
-        Assert.True(menu.Find("standInInfo").ActiveSelf);
-        Assert.Equal("4 / 4", menu.LabelText("standInInfoNumber"));
+        Assert.True(menu.Find("boggle").ActiveSelf);
+        Assert.Equal("2 / 2", menu.LabelText("boggleNumber"));
         menu.Click("InfoClose").Click("StandIn");
         Assert.True(menu.Find("standInPanel").ActiveSelf);
+        Assert.Equal("Nothing to learn.", menu.LabelText("standInPanelAbout1"));
         Assert.Equal("PB WORD MAKER: 0", menu.Step().LabelText("standInPanelBest"));
 
         menu.Click("standInPanelStart").Step();

@@ -18,12 +18,13 @@ public sealed class PlainPlayTests
     [Theory]
     [InlineData(new string[0], true)]
     [InlineData(new[] { "--adverts", "on" }, true)]
+    [InlineData(new[] { "--adverts", "unavailable" }, false)]
     [InlineData(new[] { "--adverts", "off" }, false)]
-    public void The_adverts_option_reads_as_on_unless_it_says_off(string[] args, bool on)
+    public void The_adverts_option_reads_as_on_unless_it_says_unavailable(string[] args, bool on)
     {
         var parsed = new WordquakeCommand(ProgramRun.Catalog, GameCatalog.Standard, TextWriter.Null, TextWriter.Null, TextReader.Null, "wordquake").GameOptions(args);
 
-        Assert.Equal(on ? AdvertMode.On : AdvertMode.Off, parsed.Adverts);
+        Assert.Equal(on ? AdvertMode.On : AdvertMode.Unavailable, parsed.Adverts);
     }
 
     [Fact]

@@ -1,8 +1,8 @@
 namespace Wordquake.Desktop.Cli;
 
-/// <summary>What --adverts asks of the house advert: shown when due, or never ready (the "Advert Failed" path).</summary>
+/// <summary>What --adverts asks of the house advert: shown when due, or never ready, so the gate waits (the "Advert Failed" path).</summary>
 internal enum AdvertMode
 {
     On,
-    Off,
+    Unavailable,
 }

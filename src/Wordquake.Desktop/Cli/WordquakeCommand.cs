@@ -40,7 +40,7 @@ internal sealed class WordquakeCommand
     private readonly Option<string> _dataDir = new("--data-dir") { Description = "Folder of the settings and the log", HelpName = "DIR", DefaultValueFactory = _ => DataFolder.DefaultPath(), Recursive = true };
     private readonly Option<int?> _seed = new("--seed") { Description = "Seed of the random numbers, to replay a game (default: a new one each run)", HelpName = "N", CustomParser = WholeNumber("--seed") };
     private readonly Option<bool> _mute = new("--mute") { Description = "Start with the sound off (Ctrl+M toggles it)" };
-    private readonly Option<AdvertMode> _adverts = new("--adverts") { Description = "off: no advert is ever ready", HelpName = "on|off", DefaultValueFactory = _ => AdvertMode.On, CustomParser = ParseAdverts };
+    private readonly Option<AdvertMode> _adverts = new("--adverts") { Description = "unavailable (or off, the same): no advert is ever ready, so every fourth start shows \"Advert Failed\" and no game starts until one is", HelpName = "on|unavailable", DefaultValueFactory = _ => AdvertMode.On, CustomParser = ParseAdverts };
     private readonly Option<WindowSize> _window = new("--window") { Description = "Window size in pixels", HelpName = "WxH", DefaultValueFactory = _ => WindowSize.Default, CustomParser = ParseWindow };
     private readonly Option<bool> _fullscreen = new("--fullscreen") { Description = "Start full screen (F11 toggles it)" };
     private readonly Option<string?> _screenshot = new("--screenshot") { Description = "Draw the frames, save the canvas as a PNG and exit", HelpName = "FILE" };
@@ -265,7 +265,7 @@ internal sealed class WordquakeCommand
         return null;
     };
 
-    /// <summary>The words "on" and "off" exactly as written, as the mode they name.</summary>
+    /// <summary>The words "on", "unavailable" and its older name "off", exactly as written, as the mode they name.</summary>
     private static AdvertMode ParseAdverts(ArgumentResult result)
     {
         var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
@@ -273,10 +273,10 @@ internal sealed class WordquakeCommand
         {
             case "on":
                 return AdvertMode.On;
-            case "off":
-                return AdvertMode.Off;
+            case "unavailable" or "off":
+                return AdvertMode.Unavailable;
             default:
-                result.AddError($"--adverts takes on or off; \"{text}\" is not one.");
+                result.AddError($"--adverts takes on or unavailable (off means the same); \"{text}\" is not one.");
                 return AdvertMode.On;
         }
     }

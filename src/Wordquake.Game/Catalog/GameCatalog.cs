@@ -91,7 +91,7 @@ public sealed class GameCatalog
         Best = WordMakerBest,
         WordGame = true,
         PanelName = "wordCatch",
-        InfoPageName = "wordCatchInfo",
+        InfoPageName = null,
         About = ["Catch falling letters, spell words.", "Longer words score more.", "Scores count for the Word Maker best."],
         HowToPlay =
         [

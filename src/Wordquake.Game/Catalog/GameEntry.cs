@@ -32,14 +32,20 @@ public sealed record GameEntry
     /// <summary>The name of its panel on the menu.</summary>
     public required string PanelName { get; init; }
 
-    /// <summary>The name of its How to Play page.</summary>
-    public required string InfoPageName { get; init; }
+    /// <summary>
+    /// The name of its How to Play page, for the two games the How to Play panel explains; null for a game whose
+    /// rules its own menu panel shows in place of <see cref="About"/>.
+    /// </summary>
+    public required string? InfoPageName { get; init; }
 
     /// <summary>The lines of its menu panel that say what the game is about.</summary>
     public required IReadOnlyList<string> About { get; init; }
 
-    /// <summary>The lines of its How to Play page; an empty line leaves a gap.</summary>
+    /// <summary>The lines of its rules, on its How to Play page or its own panel; an empty line leaves a gap.</summary>
     public required IReadOnlyList<string> HowToPlay { get; init; }
+
+    /// <summary>The lines its menu panel shows: the rules when no How to Play page has them, else what it is about.</summary>
+    public IReadOnlyList<string> PanelLines => InfoPageName is null ? HowToPlay : About;
 
     /// <summary>The name of its button on the menu's home panel: its title without spaces.</summary>
     public string ButtonName => Title.Replace(" ", "", StringComparison.Ordinal);

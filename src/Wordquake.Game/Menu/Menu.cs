@@ -59,7 +59,7 @@ public sealed class Menu : Component
     /// <summary>Each game's button on the home panel, in the catalog's order.</summary>
     public List<SceneObject> GameButtons { get; } = [];
 
-    /// <summary>Each game's info page, in the catalog's order.</summary>
+    /// <summary>The How to Play pages, in the catalog's order of the games that have one.</summary>
     public List<SceneObject> InfoPages { get; } = [];
 
     /// <summary>The Word Catch panel, shown like the two others.</summary>
@@ -70,9 +70,6 @@ public sealed class Menu : Component
 
     /// <summary>The home button that opens the Word Catch panel, hidden with the others while the info panel is open.</summary>
     public SceneObject? WordCatchButton;
-
-    /// <summary>Info page 2: the rules of Word Catch.</summary>
-    public SceneObject? WordCatchPage;
 
     /// <summary>Shows the saved result and the bests, then raises the best that the result's kind counts toward.</summary>
     protected override void Start()
@@ -151,9 +148,8 @@ public sealed class Menu : Component
     }
 
     /// <summary>
-    /// Every fourth start runs the advert gate in place of the game; the player then presses again. Once the
-    /// gate has said the advert failed, the next press plays, so no network never means no game; the counter
-    /// stays at 3 and the next visit to the menu tries the advert again.
+    /// Every fourth start runs the advert gate in place of the game; the player then presses again. While no
+    /// advert is ready the counter stays at 3, so every further start press runs the gate again and no game starts.
     /// </summary>
     private void StartGame(string scene)
     {
@@ -165,11 +161,6 @@ public sealed class Menu : Component
         {
             var gate = Need(adScripts).GetComponent<SeeAds>()
                 ?? throw new MissingSceneDataException($"{nameof(Menu)}.{nameof(adScripts)} carries no {nameof(SeeAds)}");
-            if (gate.FailureShown)
-            {
-                Engine.Scenes.Load(scene);
-                return;
-            }
             gate.GetTokens();
             return;
         }

@@ -27,9 +27,6 @@ public sealed class SeeAds : Component
 
     private AdvertResult _reported;
 
-    /// <summary>The failure message has been shown in this visit to the menu: the next start press plays without an advert.</summary>
-    public bool FailureShown { get; private set; }
-
     protected override void Start()
     {
         _gameID = AdvertSettings.GameId(Engine.Settings);
@@ -50,7 +47,6 @@ public sealed class SeeAds : Component
             Engine.Settings.Set(SavedKeys.SeeAds, 0);
             return;
         }
-        FailureShown = true;
         Need(Msg).Color = Color.Red;
         Need(Msg).Text = FailureMessage;
     }

@@ -113,22 +113,23 @@ public sealed class MenuScene(GameCatalog? games = null) : ISceneBuilder
         return games;
     }
 
-    /// <summary>A game's panel: its name, what it is about, its best, a big start button and a way back.</summary>
+    /// <summary>A game's panel: its name, what it is about (or its rules), its best, a big start button and a way back.</summary>
     private static (SceneObject Panel, Button Start) BuildGamePanel(SceneKit kit, SceneObject root, GameEntry game, Label best, Action start, Action back)
     {
         var name = game.PanelName;
+        var layout = game.InfoPageName is null ? GameCardLayout.Rules(game.PanelLines) : GameCardLayout.About;
         var panel = kit.Empty(name, root, Vector2.Zero);
-        var card = kit.Panel(name + "Card", panel, new Vector2(0, Theme.GameCardY), Theme.GameCardSize, Theme.Surface);
+        var card = kit.Panel(name + "Card", panel, new Vector2(0, layout.CardY), layout.CardSize, Theme.Surface);
         card.CatchesPresses = false;
-        kit.Label(name + "Title", card.Owner, new Vector2(0, Theme.GameCardTitleY), game.Title, Theme.HeadingSize, Theme.Accent);
-        Lines(kit, card.Owner, name + "About", Theme.GameCardAboutY, game.About, Theme.Text);
-        var mirror = kit.Label(name + "Best", card.Owner, new Vector2(0, Theme.GameCardBestY), "", Theme.BodySize, Theme.Accent);
+        kit.Label(name + "Title", card.Owner, new Vector2(0, layout.TitleY), game.Title, Theme.HeadingSize, Theme.Accent);
+        Lines(kit, card.Owner, name + "About", layout.LinesTopY, game.PanelLines, Theme.Text, layout.LineStep, layout.GapStep);
+        var mirror = kit.Label(name + "Best", card.Owner, new Vector2(0, layout.BestY), "", Theme.BodySize, Theme.Accent);
         var copy = mirror.Owner.AddComponent<LabelMirror>();
         copy.Source = best;
         copy.Target = mirror;
 
-        var startButton = kit.Button(name + "Start", panel, new Vector2(0, Theme.GameStartY), Theme.StartButtonSize, "Play " + game.Title, Theme.Primary, start);
-        kit.Button(name + "Back", panel, new Vector2(0, Theme.GameBackY), Theme.SmallButtonSize, "Back", Theme.SurfaceRaised, back);
+        var startButton = kit.Button(name + "Start", panel, new Vector2(0, layout.StartY), Theme.StartButtonSize, "Play " + game.Title, Theme.Primary, start);
+        kit.Button(name + "Back", panel, new Vector2(0, layout.BackY), Theme.SmallButtonSize, "Back", Theme.SurfaceRaised, back);
         panel.SetActive(false);
         return (panel, startButton);
     }
@@ -158,16 +159,16 @@ public sealed class MenuScene(GameCatalog? games = null) : ISceneBuilder
         kit.Panel("InfoCard", info, Vector2.Zero, Theme.InfoCardSize, Theme.Surface).CatchesPresses = false;
         kit.Label("InfoTitle", info, new Vector2(0, Theme.InfoHeadingY), "How to Play", Theme.HeadingSize, Theme.Accent);
 
-        var games = _games.Games;
-        for (var i = 0; i < games.Count; i++)
+        // The How to Play panel explains the games that have a page; the others carry their rules on their panels.
+        var explained = _games.Games.Where(game => game.InfoPageName is not null).ToList();
+        for (var i = 0; i < explained.Count; i++)
         {
-            var page = InfoPage(kit, info, games[i], $"{i + 1} / {games.Count}");
+            var page = InfoPage(kit, info, explained[i], $"{i + 1} / {explained.Count}");
             page.SetActive(i == 0);
             menu.InfoPages.Add(page);
         }
-        menu.drop = ObjectOf(menu.InfoPages, GameCatalog.LetterDrop);
-        menu.boggle = ObjectOf(menu.InfoPages, GameCatalog.WordMaker);
-        menu.WordCatchPage = ObjectOf(menu.InfoPages, GameCatalog.WordCatch);
+        menu.drop = PageOf(menu, explained, GameCatalog.LetterDrop);
+        menu.boggle = PageOf(menu, explained, GameCatalog.WordMaker);
 
         // Made in this order so the first Tab lands on Next, the way a reader goes.
         kit.Button("InfoNext", info, new Vector2(Theme.InfoButtonsX, Theme.InfoButtonsY), Theme.PageButtonSize, "Next", Theme.SurfaceRaised, menu.whatPageUp);
@@ -176,12 +177,18 @@ public sealed class MenuScene(GameCatalog? games = null) : ISceneBuilder
         info.SetActive(false);
     }
 
+    private static SceneObject? PageOf(MenuComponent menu, List<GameEntry> explained, GameEntry game)
+    {
+        var index = explained.IndexOf(game);
+        return index < 0 ? null : menu.InfoPages[index];
+    }
+
     private static SceneObject InfoPage(SceneKit kit, SceneObject info, GameEntry game, string number)
     {
-        var name = game.InfoPageName;
+        var name = game.InfoPageName!;
         var page = kit.Empty(name, info, Vector2.Zero);
         kit.Label(name + "Title", page, new Vector2(0, Theme.InfoPageTitleY), game.Title, Theme.BodySize, Theme.Accent);
-        Lines(kit, page, name + "Line", Theme.InfoLinesTopY, game.HowToPlay, Theme.Text);
+        Lines(kit, page, name + "Line", Theme.InfoLinesTopY, game.HowToPlay, Theme.Text, Theme.TextLineStep, Theme.TextLineStep);
         kit.Label(name + "Number", page, new Vector2(0, Theme.InfoPageNumberY), number, Theme.SmallSize, Theme.TextMuted);
         return page;
     }
@@ -190,13 +197,14 @@ public sealed class MenuScene(GameCatalog? games = null) : ISceneBuilder
     /// One label per line, top down, so the spacing does not depend on how a host draws line feeds; an empty
     /// line leaves a gap between paragraphs.
     /// </summary>
-    private static void Lines(SceneKit kit, SceneObject parent, string name, float top, IReadOnlyList<string> lines, Color color)
+    private static void Lines(SceneKit kit, SceneObject parent, string name, float top, IReadOnlyList<string> lines, Color color, float step, float gap)
     {
         for (var i = 0; i < lines.Count; i++)
         {
             if (lines[i].Length > 0)
             {
-                kit.Label(name + (i + 1), parent, new Vector2(0, top - i * Theme.TextLineStep), lines[i], Theme.SmallSize, color);
+                var y = top - GameCardLayout.Drop(lines, i, step, gap);
+                kit.Label(name + (i + 1), parent, new Vector2(0, y), lines[i], Theme.SmallSize, color);
             }
         }
     }

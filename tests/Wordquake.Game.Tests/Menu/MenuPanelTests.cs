@@ -7,7 +7,7 @@ namespace Wordquake.Game.Tests.Menu;
 public sealed class MenuPanelTests
 {
     private static readonly string[] Panels = ["HomeMe", "dropper", "wordWord", "wordCatch"];
-    private static readonly string[] InfoPages = ["drop", "boggle", "wordCatchInfo"];
+    private static readonly string[] InfoPages = ["drop", "boggle"];
     private static readonly string[] MenuButtons = ["LetterDrop", "WordMaker", "WordCatch", "HowToPlay", "WatchAdvert", "Quit"];
 
     [Theory]
@@ -52,11 +52,12 @@ public sealed class MenuPanelTests
         Assert.Equal(["dropper"], Panels.Where(menu.Shown));
         Assert.Equal("PB LETTER DROP: 0", menu.Host.LabelText("dropperBest"));
 
-        // Word Catch competes for the Word Maker best, and its panel says so.
+        // Word Catch competes for the Word Maker best, and its panel, which carries its rules, says so.
         menu.Click("dropperBack").Click("WordCatch");
         Assert.Equal(["wordCatch"], Panels.Where(menu.Shown));
         Assert.Equal("PB WORD MAKER: 0", menu.Host.LabelText("wordCatchBest"));
-        Assert.Contains("Word Maker best", menu.Host.LabelText("wordCatchAbout3"));
+        Assert.Equal("Press or type falling letters", menu.Host.LabelText("wordCatchAbout1"));
+        Assert.Contains("Word Maker best", menu.Host.LabelText("wordCatchAbout12"));
         Assert.Empty(menu.Host.Audio.Played);
     }
 
@@ -106,19 +107,20 @@ public sealed class MenuPanelTests
         Assert.Equal([SoundClips.Click, SoundClips.Click], menu.Host.Audio.Played);
     }
 
+    // Two pages: either button turns to the other one; 2 wraps to 0 and -1 to 1.
     [Theory]
     [InlineData(0f, "InfoNext", 1f, "boggle")]
-    [InlineData(0f, "InfoNext,InfoNext", 2f, "wordCatchInfo")]
-    [InlineData(0f, "InfoNext,InfoNext,InfoNext", 0f, "drop")]
-    [InlineData(0f, "InfoPrevious", 2f, "wordCatchInfo")]
-    [InlineData(0f, "InfoPrevious,InfoPrevious", 1f, "boggle")]
-    [InlineData(0f, "InfoPrevious,InfoPrevious,InfoPrevious", 0f, "drop")]
-    [InlineData(1f, "InfoNext", 2f, "wordCatchInfo")]
-    [InlineData(2f, "InfoNext", 0f, "drop")]
+    [InlineData(0f, "InfoNext,InfoNext", 0f, "drop")]
+    [InlineData(0f, "InfoPrevious", 1f, "boggle")]
+    [InlineData(0f, "InfoPrevious,InfoPrevious", 0f, "drop")]
+    [InlineData(1f, "InfoNext", 0f, "drop")]
+    [InlineData(1f, "InfoPrevious", 0f, "drop")]
     [InlineData(0f, "InfoNext,InfoPrevious", 0f, "drop")]
-    // A page number other than 0, 1 or 2 shows no other page.
+    [InlineData(0f, "InfoNext,InfoNext,InfoNext", 1f, "boggle")]
+    // A page number other than 0 or 1 after the wrap shows no other page.
     [InlineData(5f, "InfoNext", 6f, "drop")]
-    public void The_page_buttons_turn_through_the_three_info_pages(float start, string presses, float page, string shownPage)
+    [InlineData(-3f, "InfoPrevious", -4f, "drop")]
+    public void The_page_buttons_turn_between_the_two_info_pages(float start, string presses, float page, string shownPage)
     {
         var menu = MenuFixture.Open();
         menu.Menu.infoPage = start;
@@ -131,6 +133,23 @@ public sealed class MenuPanelTests
 
         Assert.Equal(page, menu.Menu.infoPage);
         Assert.Equal([shownPage], InfoPages.Where(menu.Shown));
+    }
+
+    // The Word Catch panel is taller, for its rules: its buttons still sit between its card and the advert message.
+    [Fact]
+    public void The_word_catch_panel_keeps_its_buttons_below_its_card_and_above_the_advert_message()
+    {
+        var menu = MenuFixture.Open();
+        menu.Click("WordCatch");
+
+        float Edge(string name, int side)
+        {
+            var found = menu.Host.Find(name);
+            return found.WorldPosition.Y + (side * found.GetComponent<Wordquake.Platform.UI.Panel>()!.Size.Y / 2);
+        }
+        Assert.True(Edge("wordCatchStart", 1) < Edge("wordCatchCard", -1));
+        Assert.True(Edge("wordCatchBack", 1) < Edge("wordCatchStart", -1));
+        Assert.True(Edge("wordCatchBack", -1) > Theme.AdvertMessageY + (Theme.SmallSize / 2));
     }
 
     [Fact]

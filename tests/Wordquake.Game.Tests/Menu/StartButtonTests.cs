@@ -42,14 +42,14 @@ public sealed class StartButtonTests
         Assert.Empty(menu.Faults);
     }
 
-    // Without a network the games must not lock: the message shows once, then the next press of either
-    // start button in that visit plays, and the counter stays at 3 so the next visit tries the advert again.
+    // While no advert is ready the gate waits for one: every start press at 3, of any start button and in this
+    // visit or a later one, shows the message again, saves nothing and loads nothing.
     [Theory]
     [InlineData(LetterDrop, LetterDrop)]
     [InlineData(WordMaker, WordMaker)]
     [InlineData(WordCatch, WordCatch)]
     [InlineData(LetterDrop, WordMaker)]
-    public void At_three_with_no_advert_ready_the_press_after_the_red_message_starts_the_game(string first, string second)
+    public void At_three_with_no_advert_ready_every_start_press_shows_the_red_message_and_starts_nothing(string first, string second)
     {
         var menu = new MenuFixture(new RecordingSettings().With(SavedKeys.SeeAds, 3));
         menu.Adverts.Ready = false;
@@ -71,15 +71,39 @@ public sealed class StartButtonTests
             menu.Click(MenuFixture.PanelOf(first).Panel + "Back").Click(home).Click(panel + "Start");
         }
 
-        Assert.Equal(second, menu.SceneName);
+        Assert.Equal(SceneNames.Menu, menu.SceneName);
+        Assert.Equal(("Advert Failed. Check WI-FI.", Color.Red), (msg.Text, msg.Color));
         Assert.Empty(menu.Settings.Writes);
         Assert.Empty(menu.Adverts.Shown);
 
-        // A new visit to the menu shows the message again before it lets a game through.
+        // A new visit to the menu waits the same way.
         menu.PressStart(first);
         Assert.Equal(SceneNames.Menu, menu.SceneName);
         Assert.Equal("Advert Failed. Check WI-FI.", menu.Host.LabelText("Msg"));
         Assert.Equal(3, menu.Settings.GetInt(SavedKeys.SeeAds.Name));
+        Assert.Empty(menu.Settings.Writes);
+    }
+
+    // Once an advert is ready again, the next start press shows it and sets the counter to 0; the press after
+    // that plays, even though the failure message stays on the label.
+    [Fact]
+    public void After_failures_a_ready_advert_is_shown_by_the_next_start_press_and_the_press_after_plays()
+    {
+        var menu = new MenuFixture(new RecordingSettings().With(SavedKeys.SeeAds, 3));
+        menu.Adverts.Ready = false;
+        menu.PressStart(WordMaker);
+        menu.Click(MenuFixture.PanelOf(WordMaker).Panel + "Start");
+
+        menu.Adverts.Ready = true;
+        menu.Click(MenuFixture.PanelOf(WordMaker).Panel + "Start");
+        Assert.Equal(SceneNames.Menu, menu.SceneName);
+        Assert.Equal(["rewardedVideo"], menu.Adverts.Shown);
+        Assert.Equal(0, menu.Settings.GetInt(SavedKeys.SeeAds.Name));
+        Assert.Equal("Advert Failed. Check WI-FI.", menu.Host.LabelText("Msg"));
+
+        menu.Click(MenuFixture.PanelOf(WordMaker).Panel + "Start");
+        Assert.Equal(WordMaker, menu.SceneName);
+        Assert.Equal(1, menu.Settings.GetInt(SavedKeys.SeeAds.Name));
     }
 
     [Fact]
