@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Wordquake.Platform.Backends;
+using Wordquake.Platform.Logging;
 
 namespace Wordquake.Desktop.Backends;
 
@@ -14,9 +15,11 @@ namespace Wordquake.Desktop.Backends;
 /// release come between two reads is lost. The window waits for its next frame through
 /// <see cref="WaitReading"/>, which reads the events every couple of milliseconds meanwhile and keeps every
 /// change; the engine's next frame gets all of them. The window's own keys (F3) are kept for it the same way.
+/// A tap whose press and release come within one read is seen by the raw button reader instead, when there
+/// is one, and <see cref="MissedClicks"/> gives the engine what the poll missed of it.
 /// </para>
 /// </summary>
-internal sealed class RaylibInput(Letterbox letterbox) : IInput
+internal sealed class RaylibInput(Letterbox letterbox, ILog log) : IInput
 {
     private const double ReadEvery = 0.002;
 
@@ -27,6 +30,9 @@ internal sealed class RaylibInput(Letterbox letterbox) : IInput
     private readonly HashSet<KeyboardKey> _pressed = [];
     private readonly List<KeyboardKey> _keys = [];
     private readonly List<int> _characters = [];
+    private readonly List<bool> _rawChanges = [];
+    private readonly MissedClicks _clicks = new();
+    private X11RawButtons? _rawButtons;
     private Vector2? _pointer;
 
     // Set by a wait that has read the window's events since the engine last polled.
@@ -77,14 +83,14 @@ internal sealed class RaylibInput(Letterbox letterbox) : IInput
     private void Read()
     {
         var pointer = Letterbox.ToCanvas(Raylib.GetMousePosition());
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+        _rawChanges.Clear();
+        (_rawButtons ??= OpenRawButtons()).Read(_rawChanges);
+        // The raw events come from anywhere on the screen: only those on this window, while it has the focus, count.
+        if (!Raylib.IsWindowFocused() || !Raylib.IsCursorOnScreen())
         {
-            _read.Add(InputEvent.Down(pointer));
+            _rawChanges.Clear();
         }
-        if (Raylib.IsMouseButtonReleased(MouseButton.Left))
-        {
-            _read.Add(InputEvent.Up(pointer));
-        }
+        _clicks.Read(_rawChanges, Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left), pointer, _read);
 
         var shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
         var control = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
@@ -107,5 +113,16 @@ internal sealed class RaylibInput(Letterbox letterbox) : IInput
         {
             _read.Add(InputEvent.Pressed(Key.Backspace, shift));
         }
+    }
+
+    // Opened on the window's thread once the window is open: Xlib wants no other thread calling it meanwhile.
+    private X11RawButtons OpenRawButtons()
+    {
+        var rawButtons = X11RawButtons.Open();
+        if (rawButtons.Problem is { } problem)
+        {
+            log.Write($"input: no raw button events ({problem}); a tap shorter than a read of the window's events may be lost");
+        }
+        return rawButtons;
     }
 }

@@ -26,7 +26,7 @@ internal sealed class Display : IDisposable
 
     /// <summary>Why no display can be had here, or null when one can.</summary>
     public static string? Unavailable =>
-        Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } || XvfbPath() is not null
+        Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } || OnPath("Xvfb") is not null
             ? null
             : "no display: DISPLAY is not set and Xvfb is not installed (.ci/run installs it)";
 
@@ -36,7 +36,7 @@ internal sealed class Display : IDisposable
         {
             return new Display(own, null);
         }
-        var xvfb = XvfbPath() ?? throw new InvalidOperationException(Unavailable);
+        var xvfb = OnPath("Xvfb") ?? throw new InvalidOperationException(Unavailable);
         for (var number = 90; number < 190; number++)
         {
             if (InUse(number))
@@ -108,8 +108,9 @@ internal sealed class Display : IDisposable
         }
     }
 
-    private static string? XvfbPath() =>
+    /// <summary>Where a program is on the PATH, or null when it is not.</summary>
+    public static string? OnPath(string program) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':')
-            .Select(dir => Path.Combine(dir, "Xvfb"))
+            .Select(dir => Path.Combine(dir, program))
             .FirstOrDefault(File.Exists);
 }
