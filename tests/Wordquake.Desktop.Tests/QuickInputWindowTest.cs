@@ -4,7 +4,7 @@ namespace Wordquake.Desktop.Tests;
 
 /// <summary>
 /// Input in the real window sent as xdotool sends it, all at once: a tap's press and release together, with no
-/// time between them for the window's read of its events to see the button down.
+/// time between them for the window's read of its events to see the button down, and a chord's keys likewise.
 /// </summary>
 [Collection(Display.Collection)]
 public sealed class QuickInputWindowTest
@@ -48,5 +48,29 @@ public sealed class QuickInputWindowTest
         }
 
         Assert.True(missed.Count == 0, $"these taps did not turn the page: {string.Join("; ", missed)}");
+    }
+
+    [DisplayFact("xdotool", "import")]
+    public void A_Shift_Tab_chord_sent_at_once_moves_the_focus_back()
+    {
+        using var data = new TempFolder();
+        using var display = Display.Open();
+        using var game = WindowedGame.Start(display, data, Width, Height);
+        var window = (0, 0, Width, Height);
+        string[] shiftTab = ["keydown", "shift", "key", "--delay", "0", "Tab", "keyup", "shift"];
+
+        // Off every button, so only the focus changes the picture.
+        game.PointAt(new(1, 1));
+        var unfocused = game.Capture(window);
+        game.Press(shiftTab);
+        var last = game.CaptureChangedFrom(unfocused, window);
+        game.Press("key", "Tab");
+        var first = game.CaptureChangedFrom(last, window);
+        game.Press(shiftTab);
+        var lastAgain = game.CaptureChangedFrom(first, window);
+
+        // Without its Shift the chord is a Tab: the focus would go on to the second button, not back to the last.
+        Assert.False(last.SequenceEqual(first), "Tab did not move the focus");
+        Assert.True(last.SequenceEqual(lastAgain), "Shift+Tab from the first button did not go back to the last");
     }
 }

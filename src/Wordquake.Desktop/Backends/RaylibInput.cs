@@ -9,7 +9,8 @@ namespace Wordquake.Desktop.Backends;
 /// The window's input as engine events: pointer presses mapped into canvas units, the engine's keys (the
 /// host's F11 and Ctrl+M among them), and typed characters (so letters follow the player's keyboard layout).
 /// A touch screen reaches raylib as the left mouse button, so it needs nothing of its own here. Keys and
-/// characters keep the order they were typed in (see <see cref="TypingOrder"/>).
+/// characters keep the order they were typed in (see <see cref="TypingOrder"/>), and a chord keeps its Shift,
+/// Ctrl or Alt when it is let go before the next read (see <see cref="HeldModifier"/>).
 /// <para>
 /// raylib keeps only the button's state at each read of the window's events, so a click whose press and
 /// release come between two reads is lost. The window waits for its next frame through
@@ -33,6 +34,9 @@ internal sealed class RaylibInput(Letterbox letterbox, ILog log) : IInput
     private readonly List<bool> _rawChanges = [];
     private readonly MissedClicks _clicks = new();
     private X11RawButtons? _rawButtons;
+    private readonly HeldModifier _shift = new(KeyboardKey.LeftShift, KeyboardKey.RightShift);
+    private readonly HeldModifier _control = new(KeyboardKey.LeftControl, KeyboardKey.RightControl);
+    private readonly HeldModifier _alt = new(KeyboardKey.LeftAlt, KeyboardKey.RightAlt);
     private Vector2? _pointer;
 
     // Set by a wait that has read the window's events since the engine last polled.
@@ -92,15 +96,15 @@ internal sealed class RaylibInput(Letterbox letterbox, ILog log) : IInput
         }
         _clicks.Read(_rawChanges, Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left), pointer, _read);
 
-        var shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
-        var control = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
-        var chorded = control || Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         _keys.Clear();
         for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
         {
             _keys.Add(key);
             _pressed.Add(key);
         }
+        var shift = _shift.Read(_keys);
+        var control = _control.Read(_keys);
+        var chorded = _alt.Read(_keys) || control;
         _characters.Clear();
         for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
         {
