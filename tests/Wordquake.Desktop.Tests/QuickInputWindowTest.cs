@@ -13,12 +13,12 @@ public sealed class QuickInputWindowTest
     private const int Height = 960;
     private const int TapsEachWay = 5;
 
-    [DisplayFact("xdotool", "import")]
+    [DisplayFact("Xvfb", "xdotool", "import")]
     public void A_tap_opens_How_to_Play_and_each_tap_on_Next_turns_its_page()
     {
         var layout = MenuLayout.Read(Width, Height);
         using var data = new TempFolder();
-        using var display = Display.Open();
+        using var display = Display.StartXvfb();
         using var game = WindowedGame.Start(display, data, Width, Height);
 
         // The pointer's look over the button is in the picture before the tap, so only the panel can change it.
@@ -50,11 +50,11 @@ public sealed class QuickInputWindowTest
         Assert.True(missed.Count == 0, $"these taps did not turn the page: {string.Join("; ", missed)}");
     }
 
-    [DisplayFact("xdotool", "import")]
+    [DisplayFact("Xvfb", "xdotool", "import")]
     public void A_Shift_Tab_chord_sent_at_once_moves_the_focus_back()
     {
         using var data = new TempFolder();
-        using var display = Display.Open();
+        using var display = Display.StartXvfb();
         using var game = WindowedGame.Start(display, data, Width, Height);
         var window = (0, 0, Width, Height);
         string[] shiftTab = ["keydown", "shift", "key", "--delay", "0", "Tab", "keyup", "shift"];

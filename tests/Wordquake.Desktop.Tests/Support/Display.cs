@@ -30,13 +30,16 @@ internal sealed class Display : IDisposable
             ? null
             : "no display: DISPLAY is not set and Xvfb is not installed (.ci/run installs it)";
 
-    public static Display Open()
+    public static Display Open() =>
+        Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } own ? new Display(own, null) : StartXvfb();
+
+    /// <summary>
+    /// An Xvfb server of the test's own, even where DISPLAY is set: for a test that moves the pointer and
+    /// presses keys, which on the session's display would land in the player's own windows.
+    /// </summary>
+    public static Display StartXvfb()
     {
-        if (Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } own)
-        {
-            return new Display(own, null);
-        }
-        var xvfb = OnPath("Xvfb") ?? throw new InvalidOperationException(Unavailable);
+        var xvfb = OnPath("Xvfb") ?? throw new InvalidOperationException("Xvfb is not installed (.ci/run installs it)");
         for (var number = 90; number < 190; number++)
         {
             if (InUse(number))
