@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Wordquake.Platform.Backends;
+using Wordquake.Platform.Logging;
 
 namespace Wordquake.Desktop.Backends;
 
@@ -8,15 +9,18 @@ namespace Wordquake.Desktop.Backends;
 /// The window's input as engine events: pointer presses mapped into canvas units, the engine's keys (the
 /// host's F11 and Ctrl+M among them), and typed characters (so letters follow the player's keyboard layout).
 /// A touch screen reaches raylib as the left mouse button, so it needs nothing of its own here. Keys and
-/// characters keep the order they were typed in (see <see cref="TypingOrder"/>).
+/// characters keep the order they were typed in (see <see cref="TypingOrder"/>), and a chord keeps its Shift,
+/// Ctrl or Alt when it is let go before the next read (see <see cref="HeldModifier"/>).
 /// <para>
 /// raylib keeps only the button's state at each read of the window's events, so a click whose press and
 /// release come between two reads is lost. The window waits for its next frame through
 /// <see cref="WaitReading"/>, which reads the events every couple of milliseconds meanwhile and keeps every
 /// change; the engine's next frame gets all of them. The window's own keys (F3) are kept for it the same way.
+/// A tap whose press and release come within one read is seen by the raw button reader instead, when there
+/// is one, and <see cref="MissedClicks"/> gives the engine what the poll missed of it.
 /// </para>
 /// </summary>
-internal sealed class RaylibInput(Letterbox letterbox) : IInput
+internal sealed class RaylibInput(Letterbox letterbox, ILog log) : IInput
 {
     private const double ReadEvery = 0.002;
 
@@ -27,6 +31,12 @@ internal sealed class RaylibInput(Letterbox letterbox) : IInput
     private readonly HashSet<KeyboardKey> _pressed = [];
     private readonly List<KeyboardKey> _keys = [];
     private readonly List<int> _characters = [];
+    private readonly List<bool> _rawChanges = [];
+    private readonly MissedClicks _clicks = new();
+    private X11RawButtons? _rawButtons;
+    private readonly HeldModifier _shift = new(KeyboardKey.LeftShift, KeyboardKey.RightShift);
+    private readonly HeldModifier _control = new(KeyboardKey.LeftControl, KeyboardKey.RightControl);
+    private readonly HeldModifier _alt = new(KeyboardKey.LeftAlt, KeyboardKey.RightAlt);
     private Vector2? _pointer;
 
     // Set by a wait that has read the window's events since the engine last polled.
@@ -77,24 +87,24 @@ internal sealed class RaylibInput(Letterbox letterbox) : IInput
     private void Read()
     {
         var pointer = Letterbox.ToCanvas(Raylib.GetMousePosition());
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+        _rawChanges.Clear();
+        (_rawButtons ??= OpenRawButtons()).Read(_rawChanges);
+        // The raw events come from anywhere on the screen: only those on this window, while it has the focus, count.
+        if (!Raylib.IsWindowFocused() || !Raylib.IsCursorOnScreen())
         {
-            _read.Add(InputEvent.Down(pointer));
+            _rawChanges.Clear();
         }
-        if (Raylib.IsMouseButtonReleased(MouseButton.Left))
-        {
-            _read.Add(InputEvent.Up(pointer));
-        }
+        _clicks.Read(_rawChanges, Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left), pointer, _read);
 
-        var shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
-        var control = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
-        var chorded = control || Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         _keys.Clear();
         for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
         {
             _keys.Add(key);
             _pressed.Add(key);
         }
+        var shift = _shift.Read(_keys);
+        var control = _control.Read(_keys);
+        var chorded = _alt.Read(_keys) || control;
         _characters.Clear();
         for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
         {
@@ -107,5 +117,16 @@ internal sealed class RaylibInput(Letterbox letterbox) : IInput
         {
             _read.Add(InputEvent.Pressed(Key.Backspace, shift));
         }
+    }
+
+    // Opened on the window's thread once the window is open: Xlib wants no other thread calling it meanwhile.
+    private X11RawButtons OpenRawButtons()
+    {
+        var rawButtons = X11RawButtons.Open();
+        if (rawButtons.Problem is { } problem)
+        {
+            log.Write($"input: no raw button events ({problem}); a tap shorter than a read of the window's events may be lost");
+        }
+        return rawButtons;
     }
 }

@@ -21,7 +21,7 @@ internal sealed record WindowRun(RecordingRenderer Renderer, RaylibPainter Paint
         var canvas = Theme.CanvasSize;
         var painter = new RaylibPainter(fonts, canvas);
         var renderer = new RecordingRenderer(canvas, painter, Raylib.GetTime);
-        var input = new RaylibInput(Letterbox.Fit(canvas, options.Window.Width, options.Window.Height));
+        var input = new RaylibInput(Letterbox.Fit(canvas, options.Window.Width, options.Window.Height), data.Log);
         var window = new RaylibWindow(renderer, painter, input, canvas, pausable: options.Screenshot is null, data.Log, statsFile);
         var engine = RunEngine.CreateWithoutHost(options with { GameId = opened.GameId }, catalog, data, window, renderer, input, (IAudioOutput?)audio ?? new SilentAudio(), new RaylibClipboard());
         if (audio is null)

@@ -26,17 +26,20 @@ internal sealed class Display : IDisposable
 
     /// <summary>Why no display can be had here, or null when one can.</summary>
     public static string? Unavailable =>
-        Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } || XvfbPath() is not null
+        Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } || OnPath("Xvfb") is not null
             ? null
             : "no display: DISPLAY is not set and Xvfb is not installed (.ci/run installs it)";
 
-    public static Display Open()
+    public static Display Open() =>
+        Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } own ? new Display(own, null) : StartXvfb();
+
+    /// <summary>
+    /// An Xvfb server of the test's own, even where DISPLAY is set: for a test that moves the pointer and
+    /// presses keys, which on the session's display would land in the player's own windows.
+    /// </summary>
+    public static Display StartXvfb()
     {
-        if (Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } own)
-        {
-            return new Display(own, null);
-        }
-        var xvfb = XvfbPath() ?? throw new InvalidOperationException(Unavailable);
+        var xvfb = OnPath("Xvfb") ?? throw new InvalidOperationException("Xvfb is not installed (.ci/run installs it)");
         for (var number = 90; number < 190; number++)
         {
             if (InUse(number))
@@ -108,8 +111,9 @@ internal sealed class Display : IDisposable
         }
     }
 
-    private static string? XvfbPath() =>
+    /// <summary>Where a program is on the PATH, or null when it is not.</summary>
+    public static string? OnPath(string program) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':')
-            .Select(dir => Path.Combine(dir, "Xvfb"))
+            .Select(dir => Path.Combine(dir, program))
             .FirstOrDefault(File.Exists);
 }
