@@ -50,6 +50,88 @@ INSULT_GLOSS = re.compile(
 INSULT_DOMAINS = {"disparagement", "ethnic_slur"}
 
 
+# Beyond WordNet's morphology, for a word WordNet has no entry for: inflections its suffix rules miss (a doubled
+# final consonant, "copycatted", "fitter"; -ier and -iest of an adjective in -y, "creakier"), tried on the words of
+# the list, so an inflection of a derived word ("explainers", "rechecking") is found as well.
+EXTRA_SUFFIX_RULES = {"n": [], "v": [("cked", "c"), ("cking", "c")], "a": [("ier", "y"), ("iest", "y")], "r": []}
+DOUBLED_SUFFIXES = {"n": [], "v": ["ed", "ing"], "a": ["er", "est"], "r": []}
+DOUBLED_CONSONANTS = "bdfgklmnprtvz"
+# An inflection of a word WordNet knows in another part of speech only: an -ed or -ing of a noun ("sortied",
+# "napalming"), a plural of an adjective ("defectives"). By the part of speech of the inflection: the part the
+# base's senses are taken from and what the entry says of it.
+CONVERSIONS = {"v": ("n", "the noun used as a verb"), "n": ("a", "the adjective used as a noun")}
+
+# Derivations, one step beyond WordNet's morphology, each said in the entry: "quickness: noun: from quick (the
+# quality of being quick): accomplished rapidly and without delay". A derivation is (what the word ends or starts
+# with, what its base has there instead, the word's part of speech, the parts of speech of the base's senses it
+# draws on, how the word relates to its base). In that last, {base} is the base, {s} its third person ("explains"),
+# {ing} its -ing form and {a} the base with "a" or "an"; a derivation whose {s} or {ing} is not on the list is not
+# made. A suffix takes only the base's own senses; a prefix takes an inflected base's too ("unmonitored").
+SUFFIX_DERIVATIONS = [
+    ("ly", "", "adv", "a", "in a {base} manner"),
+    ("ily", "y", "adv", "a", "in a {base} manner"),
+    ("ly", "le", "adv", "a", "in a {base} manner"),
+    ("ally", "", "adv", "a", "in a {base} manner"),
+    ("ly", "", "adj", "n", "like {a}"),
+    ("ness", "", "noun", "a", "the quality of being {base}"),
+    ("iness", "y", "noun", "a", "the quality of being {base}"),
+    ("ity", "", "noun", "a", "the quality of being {base}"),
+    ("ivity", "ive", "noun", "a", "the quality of being {base}"),
+    ("ability", "able", "noun", "a", "the quality of being {base}"),
+    ("less", "", "adj", "n", "without {base}"),
+    ("ful", "", "adj", "n", "full of {base}"),
+    ("like", "", "adj", "n", "like {a}"),
+    ("ish", "", "adj", "n", "like {a}"),
+    ("ic", "", "adj", "n", "of or relating to {base}"),
+    ("ic", "y", "adj", "n", "of or relating to {base}"),
+    ("ic", "ia", "adj", "n", "of or relating to {base}"),
+    ("ic", "ics", "adj", "n", "of or relating to {base}"),
+    ("al", "", "adj", "n", "of or relating to {base}"),
+    ("ive", "ion", "adj", "n", "of or relating to {base}"),
+    ("y", "", "adj", "n", "of or like {base}"),
+    ("y", "e", "adj", "n", "of or like {base}"),
+    ("ist", "", "noun", "n", "one who practises or is concerned with {base}"),
+    ("ism", "", "noun", "n", "the practice or doctrine of {base}"),
+    ("ward", "", "adv", "n", "toward {a}"),
+    ("wards", "", "adv", "n", "toward {a}"),
+    ("dom", "", "noun", "n", "the domain or rank of {a}"),
+    ("hood", "", "noun", "n", "the state of being {a}"),
+    ("ship", "", "noun", "n", "the state or office of {a}"),
+    ("er", "", "noun", "v", "one that {s}"),
+    ("r", "", "noun", "v", "one that {s}"),
+    ("able", "", "adj", "v", "that one can {base}"),
+    ("able", "e", "adj", "v", "that one can {base}"),
+    ("ment", "", "noun", "v", "the act of {ing}"),
+]
+PREFIX_DERIVATIONS = [
+    ("re", "", "verb", "v", "{base} again"),
+    ("re", "", "noun", "n", "{base} again"),
+    ("un", "", "adj", "a", "not {base}"),
+    ("un", "", "adj", "p", "not {base}"),
+    ("non", "", "adj", "a", "not {base}"),
+    ("over", "", "verb", "v", "{base} too much"),
+    ("over", "", "adj", "a", "too {base}"),
+    ("under", "", "verb", "v", "{base} too little"),
+    ("out", "", "verb", "v", "{base} more or better than"),
+    ("mis", "", "verb", "v", "{base} wrongly"),
+    ("pre", "", "verb", "v", "{base} beforehand"),
+    ("anti", "", "adj", "n", "against {base}"),
+    ("super", "", "adj", "a", "extremely {base}"),
+    ("mini", "", "noun", "n", "a small {base}"),
+    ("micro", "", "noun", "n", "a very small {base}"),
+]
+# British and American spellings of one word: a word WordNet knows in the other spelling only takes its senses.
+SPELLINGS = [("our", "or"), ("ise", "ize"), ("isi", "izi"), ("isa", "iza"), ("yse", "yze"), ("ysi", "yzi"),
+             ("tre", "ter"), ("ogue", "og"), ("ll", "l"), ("mme", "m"), ("ae", "e"), ("oe", "e")]
+# A base shorter than this is too often a piece of another word: "anticline" is not against a cline, "rooky" not
+# like a rook. A suffix's base is held to a letter more, as short words end in what look like suffixes.
+MIN_PREFIX_BASE = 3
+MIN_SUFFIX_BASE = 4
+# The last resort: a noun made of two words of the list, each with senses of its own, the second a noun, is said
+# to be the two words: "trashcan: noun: from trash and can (trash can): ...", with the second word's first sense.
+MIN_COMPOUND_PART = 3
+
+
 def ensure_wordnet():
     if os.path.exists(os.path.join(WORDNET, "data.noun")):
         return
@@ -174,12 +256,16 @@ class WordNet:
         lower-case word's; they serve only a word that has no other, and only when asked."""
         return self.chosen(word, removed, False) or (self.chosen(word, removed, True) if capitals else [])
 
-    def chosen(self, word, removed, capitals):
+    def chosen(self, word, removed, capitals, letters="nvar", inflections=True):
+        """As senses, in the parts of speech of letters only, and with the base forms' senses only when asked."""
         runs = []
         for part, letter in PARTS:
+            if letter not in letters:
+                continue
             lemmas = [word] if word in self.index[letter] else []
-            lemmas += [base for base in base_forms(word, letter, self.index[letter], self.exceptions[letter])
-                       if base not in removed]
+            if inflections:
+                lemmas += [base for base in base_forms(word, letter, self.index[letter], self.exceptions[letter])
+                           if base not in removed]
             for lemma in lemmas:
                 runs.append(self.lemma_senses(part, letter, lemma, "" if lemma == word else lemma, capitals))
         chosen = []
@@ -205,8 +291,134 @@ class WordNet:
             run.append((self.counts.get(key, 0), (letter, offset), (part, base, synset.gloss)))
         return run
 
+    def knows(self, word):
+        """Whether WordNet has an entry for word, or its morphology leads word to one."""
+        return any(word in self.index[letter] or base_forms(word, letter, self.index[letter], self.exceptions[letter])
+                   for _, letter in PARTS)
+
     def insults(self, synset):
         return bool(INSULT_GLOSS.search(synset.gloss)) or any(d in self.insult_domains for d in synset.usage_domains)
+
+
+class Derivations:
+    """The senses of the words of the list that WordNet has no entry for, by the rules above."""
+
+    def __init__(self, wordnet, words, removed):
+        self.wordnet = wordnet
+        self.words = set(words)
+        self.removed = removed
+
+    def senses(self, word):
+        if self.wordnet.knows(word):
+            return []
+        return self.inflected(word) or self.derived(word)
+
+    def inflected(self, word):
+        """Senses as an inflection of another word of the list: of WordNet's lemma, or of a derived word; failing
+        those, of a word WordNet knows in another part of speech only."""
+        senses = []
+        for part, letter in PARTS:
+            for base in self.inflection_bases(word, letter):
+                # A base WordNet knows must be on the list; a derived one need not, as its own base must.
+                if self.wordnet.knows(base):
+                    found = self.wordnet.chosen(base, self.removed, False, letter, False) if base in self.words else []
+                else:
+                    found = [sense for sense in self.derived(base) if sense[0] == part]
+                senses += [(sense_part, base, gloss) for sense_part, _, gloss in found]
+        return senses[:MAX_SENSES] or self.converted(word)
+
+    def converted(self, word):
+        senses = []
+        for part, letter in PARTS:
+            for base in self.inflection_bases(word, letter):
+                if letter in CONVERSIONS and base in self.words:
+                    other, said = CONVERSIONS[letter]
+                    found = self.wordnet.chosen(base, self.removed, False, other, False)
+                    senses += [(part, base, f"from {base} ({said}): {gloss}") for _, _, gloss in found]
+        return senses[:MAX_SENSES]
+
+    def inflection_bases(self, word, letter):
+        rules = SUFFIX_RULES[letter] + EXTRA_SUFFIX_RULES[letter]
+        bases = [word[:-len(suffix)] + ending for suffix, ending in rules if word.endswith(suffix)]
+        for suffix in DOUBLED_SUFFIXES[letter]:
+            stem = word[:-len(suffix)]
+            if word.endswith(suffix) and len(stem) > 2 and stem[-1] == stem[-2] and stem[-1] in DOUBLED_CONSONANTS:
+                bases.append(stem[:-1])
+        return [base for base in dict.fromkeys(bases) if base != word and base not in self.removed]
+
+    def derived(self, word):
+        for suffix, ending, part, letters, relation in SUFFIX_DERIVATIONS:
+            if not word.endswith(suffix):
+                continue
+            base = word[:-len(suffix)] + ending
+            # A consonant doubled before the suffix is the base's one: "clubber" is from club.
+            undoubled = [base[:-1]] if not ending and base[-2:-1] == base[-1:] and base[-1:] in DOUBLED_CONSONANTS else []
+            for base in [base] + undoubled:
+                senses = len(base) >= MIN_SUFFIX_BASE and self.from_base(base, part, letters, relation, False)
+                if senses:
+                    return senses
+        for prefix, _, part, letters, relation in PREFIX_DERIVATIONS:
+            base = word[len(prefix):]
+            if word.startswith(prefix) and len(base) >= MIN_PREFIX_BASE:
+                senses = self.from_base(base, part, letters, relation, True)
+                if senses:
+                    return senses
+        return self.respelt(word) or self.compound(word)
+
+    def from_base(self, base, part, letters, relation, inflections):
+        if base not in self.words or base in self.removed:
+            return []
+        forms = {"base": base, "s": third_person(base), "ing": ing_form(base), "a": with_article(base)}
+        if any("{" + form + "}" in relation and forms[form] not in self.words for form in ("s", "ing")):
+            return []
+        if letters == "p":
+            # A past participle: a verb's form in -ed or -en.
+            if not base.endswith(("ed", "en")):
+                return []
+            letters = "v"
+        senses = self.wordnet.chosen(base, self.removed, False, letters, inflections)
+        said = relation.format(**forms)
+        return [(part, "", f"from {lemma or base} ({said}): {gloss}") for _, lemma, gloss in senses]
+
+    def respelt(self, word):
+        for british, american in SPELLINGS:
+            for at in (i for i in range(len(word)) if word.startswith(british, i)):
+                other = word[:at] + american + word[at + len(british):]
+                if other in self.words and other not in self.removed:
+                    senses = self.wordnet.chosen(other, self.removed, False)
+                    if senses:
+                        return [(part, "", f"another spelling of {other}: {gloss}") for part, _, gloss in senses]
+        return []
+
+    def compound(self, word):
+        for at in range(len(word) - MIN_COMPOUND_PART, MIN_COMPOUND_PART - 1, -1):
+            first, head = word[:at], word[at:]
+            if {first, head} & self.removed or not {first, head} <= self.words:
+                continue
+            heads = self.wordnet.chosen(head, self.removed, False, "n", False)
+            if heads and self.wordnet.chosen(first, self.removed, False, "nvar", False):
+                return [("noun", "", f"from {first} and {head} ({first} {head}): {heads[0][2]}")]
+        return []
+
+
+def third_person(verb):
+    if verb.endswith(("s", "x", "z", "ch", "sh")):
+        return verb + "es"
+    if verb.endswith("y") and verb[-2:-1] not in "aeiou":
+        return verb[:-1] + "ies"
+    return verb + "s"
+
+
+def ing_form(verb):
+    if verb.endswith("ie"):
+        return verb[:-2] + "ying"
+    if verb.endswith("e") and not verb.endswith(("ee", "ye", "oe")):
+        return verb[:-1] + "ing"
+    return verb + "ing"
+
+
+def with_article(noun):
+    return ("an " if noun[0] in "aeio" else "a ") + noun
 
 
 def main():
@@ -217,12 +429,14 @@ def main():
     removed = {line for line in read_lines(SLURS) if line and not line.startswith("#")}
     glossary = read_glossary()
     wordnet = WordNet()
+    derivations = Derivations(wordnet, words, removed)
 
     lines = []
     for word in words:
         senses = [(part, "", gloss) for part, gloss in glossary.get(word, [])]
         # A word the glossary gives a sense has no need of a name's or an abbreviation's ("us", "it").
         senses += wordnet.senses(word, removed, capitals=not senses)[:max(0, MAX_SENSES - len(senses))]
+        senses = senses or derivations.senses(word)
         if senses:
             lines.append("\t".join([word] + [field for sense in senses for field in sense]))
 
