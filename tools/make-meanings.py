@@ -51,9 +51,10 @@ INSULT_DOMAINS = {"disparagement", "ethnic_slur"}
 
 
 # Beyond WordNet's morphology, for a word WordNet has no entry for: inflections its suffix rules miss (a doubled
-# final consonant, "copycatted", "fitter"; -ier and -iest of an adjective in -y, "creakier"), tried on the words of
+# final consonant, "copycatted", "fitter"; -ied of a verb in -y, "partied"; -cked of one in -c, "anticked"; -ier and
+# -iest of an adjective in -y, "creakier"), tried on the words of
 # the list, so an inflection of a derived word ("explainers", "rechecking") is found as well.
-EXTRA_SUFFIX_RULES = {"n": [], "v": [("cked", "c"), ("cking", "c")], "a": [("ier", "y"), ("iest", "y")], "r": []}
+EXTRA_SUFFIX_RULES = {"n": [], "v": [("ied", "y"), ("cked", "c"), ("cking", "c")], "a": [("ier", "y"), ("iest", "y")], "r": []}
 DOUBLED_SUFFIXES = {"n": [], "v": ["ed", "ing"], "a": ["er", "est"], "r": []}
 DOUBLED_CONSONANTS = "bdfgklmnprtvz"
 # An inflection of a word WordNet knows in another part of speech only: an -ed or -ing of a noun ("sortied",
@@ -64,14 +65,14 @@ CONVERSIONS = {"v": ("n", "the noun used as a verb"), "n": ("a", "the adjective 
 # Derivations, one step beyond WordNet's morphology, each said in the entry: "quickness: noun: from quick (the
 # quality of being quick): accomplished rapidly and without delay". A derivation is (what the word ends or starts
 # with, what its base has there instead, the word's part of speech, the parts of speech of the base's senses it
-# draws on, how the word relates to its base). In that last, {base} is the base, {s} its third person ("explains"),
+# draws on (or a kind of base, below), how the word relates to its base). In that last, {base} is the base, {s} its third person ("explains"),
 # {ing} its -ing form and {a} the base with "a" or "an"; a derivation whose {s} or {ing} is not on the list is not
 # made. A suffix takes only the base's own senses; a prefix takes an inflected base's too ("unmonitored").
 SUFFIX_DERIVATIONS = [
-    ("ly", "", "adv", "a", "in a {base} manner"),
-    ("ily", "y", "adv", "a", "in a {base} manner"),
-    ("ly", "le", "adv", "a", "in a {base} manner"),
-    ("ally", "", "adv", "a", "in a {base} manner"),
+    ("ly", "", "adv", "a", "in {a} manner"),
+    ("ily", "y", "adv", "a", "in {a} manner"),
+    ("ly", "le", "adv", "a", "in {a} manner"),
+    ("ally", "", "adv", "a", "in {a} manner"),
     ("ly", "", "adj", "n", "like {a}"),
     ("ness", "", "noun", "a", "the quality of being {base}"),
     ("iness", "y", "noun", "a", "the quality of being {base}"),
@@ -105,7 +106,7 @@ SUFFIX_DERIVATIONS = [
 ]
 PREFIX_DERIVATIONS = [
     ("re", "", "verb", "v", "{base} again"),
-    ("re", "", "noun", "n", "{base} again"),
+    ("re", "", "noun", "c", "{base} again"),
     ("un", "", "adj", "a", "not {base}"),
     ("un", "", "adj", "p", "not {base}"),
     ("non", "", "adj", "a", "not {base}"),
@@ -120,6 +121,8 @@ PREFIX_DERIVATIONS = [
     ("mini", "", "noun", "n", "a small {base}"),
     ("micro", "", "noun", "n", "a very small {base}"),
 ]
+# Bases a derivation takes by their ending: a past participle, a noun of an action.
+BASE_KINDS = {"p": ("v", ("ed", "en")), "c": ("n", ("ion", "ment", "al", "ance", "ence"))}
 # British and American spellings of one word: a word WordNet knows in the other spelling only takes its senses.
 SPELLINGS = [("our", "or"), ("ise", "ize"), ("isi", "izi"), ("isa", "iza"), ("yse", "yze"), ("ysi", "yzi"),
              ("tre", "ter"), ("ogue", "og"), ("ll", "l"), ("mme", "m"), ("ae", "e"), ("oe", "e")]
@@ -325,7 +328,7 @@ class Derivations:
                 else:
                     found = [sense for sense in self.derived(base) if sense[0] == part]
                 senses += [(sense_part, base, gloss) for sense_part, _, gloss in found]
-        return senses[:MAX_SENSES] or self.converted(word)
+        return first_senses(senses) or self.converted(word)
 
     def converted(self, word):
         senses = []
@@ -335,7 +338,7 @@ class Derivations:
                     other, said = CONVERSIONS[letter]
                     found = self.wordnet.chosen(base, self.removed, False, other, False)
                     senses += [(part, base, f"from {base} ({said}): {gloss}") for _, _, gloss in found]
-        return senses[:MAX_SENSES]
+        return first_senses(senses)
 
     def inflection_bases(self, word, letter):
         rules = SUFFIX_RULES[letter] + EXTRA_SUFFIX_RULES[letter]
@@ -371,12 +374,16 @@ class Derivations:
         forms = {"base": base, "s": third_person(base), "ing": ing_form(base), "a": with_article(base)}
         if any("{" + form + "}" in relation and forms[form] not in self.words for form in ("s", "ing")):
             return []
-        if letters == "p":
-            # A past participle: a verb's form in -ed or -en.
-            if not base.endswith(("ed", "en")):
+        if letters in BASE_KINDS:
+            letters, endings = BASE_KINDS[letters]
+            if not base.endswith(endings):
                 return []
-            letters = "v"
         senses = self.wordnet.chosen(base, self.removed, False, letters, inflections)
+        # A suffix's base must be mostly the noun or adjective it takes: "crackly" is not in a crack (first-rate)
+        # manner. A verb is most often a verb of a noun as well (revenge, program), and its derivations read well.
+        if not senses or (letters != "v" and not inflections and
+                          self.wordnet.chosen(base, self.removed, False, "nvar", False)[0][0] != senses[0][0]):
+            return []
         said = relation.format(**forms)
         return [(part, "", f"from {lemma or base} ({said}): {gloss}") for _, lemma, gloss in senses]
 
@@ -395,10 +402,24 @@ class Derivations:
             first, head = word[:at], word[at:]
             if {first, head} & self.removed or not {first, head} <= self.words:
                 continue
-            heads = self.wordnet.chosen(head, self.removed, False, "n", False)
-            if heads and self.wordnet.chosen(first, self.removed, False, "nvar", False):
+            if first == head or head.endswith("ing"):
+                continue
+            heads = self.wordnet.chosen(head, self.removed, False, "nvar", False)
+            firsts = self.wordnet.chosen(first, self.removed, False, "nvar", False)
+            # A particle first ("downdraught", "backslash") makes no compound of two things.
+            if heads and heads[0][0] == "noun" and firsts and firsts[0][0] in ("noun", "adj"):
                 return [("noun", "", f"from {first} and {head} ({first} {head}): {heads[0][2]}")]
         return []
+
+
+def first_senses(senses):
+    """The first MAX_SENSES senses, each gloss once: two spellings of a base ("pickaxe", "pickax") share theirs."""
+    first, glosses = [], set()
+    for sense in senses:
+        if sense[2] not in glosses:
+            glosses.add(sense[2])
+            first.append(sense)
+    return first[:MAX_SENSES]
 
 
 def third_person(verb):
