@@ -3,6 +3,7 @@
 
 The senses come from WordNet 3.0 as Debian's wordnet-base package ships it (installed through apt-get when
 missing), and from the glossary beside this script for the closed-class and informal words WordNet leaves out.
+A word that has neither is derived from a word of the list that has, by the rules under Derivations, and says so.
 
     tools/make-meanings.py [WORD_LIST]      # default: src/Wordquake.Game/Assets/words.txt
 
@@ -54,7 +55,7 @@ INSULT_DOMAINS = {"disparagement", "ethnic_slur"}
 # final consonant, "copycatted", "fitter"; -ied of a verb in -y, "partied"; -cked of one in -c, "anticked"; -ier and
 # -iest of an adjective in -y, "creakier"), tried on the words of
 # the list, so an inflection of a derived word ("explainers", "rechecking") is found as well.
-EXTRA_SUFFIX_RULES = {"n": [], "v": [("ied", "y"), ("cked", "c"), ("cking", "c")], "a": [("ier", "y"), ("iest", "y")], "r": []}
+EXTRA_SUFFIX_RULES = {"n": [("oes", "o")], "v": [("ied", "y"), ("cked", "c"), ("cking", "c")], "a": [("ier", "y"), ("iest", "y")], "r": []}
 DOUBLED_SUFFIXES = {"n": [], "v": ["ed", "ing"], "a": ["er", "est"], "r": []}
 DOUBLED_CONSONANTS = "bdfgklmnprtvz"
 # An inflection of a word WordNet knows in another part of speech only: an -ed or -ing of a noun ("sortied",
@@ -73,7 +74,6 @@ SUFFIX_DERIVATIONS = [
     ("ily", "y", "adv", "a", "in {a} manner"),
     ("ly", "le", "adv", "a", "in {a} manner"),
     ("ally", "", "adv", "a", "in {a} manner"),
-    ("ly", "", "adj", "n", "like {a}"),
     ("ness", "", "noun", "a", "the quality of being {base}"),
     ("iness", "y", "noun", "a", "the quality of being {base}"),
     ("ity", "", "noun", "a", "the quality of being {base}"),
@@ -125,13 +125,14 @@ PREFIX_DERIVATIONS = [
 BASE_KINDS = {"p": ("v", ("ed", "en")), "c": ("n", ("ion", "ment", "al", "ance", "ence"))}
 # British and American spellings of one word: a word WordNet knows in the other spelling only takes its senses.
 SPELLINGS = [("our", "or"), ("ise", "ize"), ("isi", "izi"), ("isa", "iza"), ("yse", "yze"), ("ysi", "yzi"),
-             ("tre", "ter"), ("ogue", "og"), ("ll", "l"), ("mme", "m"), ("ae", "e"), ("oe", "e")]
+             ("tre", "ter"), ("ogue", "og"), ("ll", "l"), ("mme", "m"), ("ae", "e")]
 # A base shorter than this is too often a piece of another word: "anticline" is not against a cline, "rooky" not
 # like a rook. A suffix's base is held to a letter more, as short words end in what look like suffixes.
 MIN_PREFIX_BASE = 3
 MIN_SUFFIX_BASE = 4
-# The last resort: a noun made of two words of the list, each with senses of its own, the second a noun, is said
-# to be the two words: "trashcan: noun: from trash and can (trash can): ...", with the second word's first sense.
+# The last resort: a noun made of two words of the list, each with senses of its own, the first mostly a noun or an
+# adjective, the second mostly a noun, is said to be the two words: "trashcan: noun: from trash and can: a trash
+# can". Which of the second word's senses it takes is not known, so none is given.
 MIN_COMPOUND_PART = 3
 
 
@@ -260,7 +261,7 @@ class WordNet:
         return self.chosen(word, removed, False) or (self.chosen(word, removed, True) if capitals else [])
 
     def chosen(self, word, removed, capitals, letters="nvar", inflections=True):
-        """As senses, in the parts of speech of letters only, and with the base forms' senses only when asked."""
+        """As senses, in the parts of speech of letters only; without the base forms' senses when inflections is off."""
         runs = []
         for part, letter in PARTS:
             if letter not in letters:
@@ -314,29 +315,34 @@ class Derivations:
     def senses(self, word):
         if self.wordnet.knows(word):
             return []
-        return self.inflected(word) or self.derived(word)
+        return self.inflected(word) or self.derived(word) or self.converted(word) or self.compound(word)
 
     def inflected(self, word):
-        """Senses as an inflection of another word of the list: of WordNet's lemma, or of a derived word; failing
-        those, of a word WordNet knows in another part of speech only."""
+        """Senses as an inflection of another word of the list: of WordNet's lemma, or of a derived word."""
         senses = []
         for part, letter in PARTS:
             for base in self.inflection_bases(word, letter):
-                # A base WordNet knows must be on the list; a derived one need not, as its own base must.
+                # A base WordNet knows must be on the list; a derived one need not, as its own base must, but only
+                # a word of the list is another spelling ("eviller" is no form of an "evill").
                 if self.wordnet.knows(base):
                     found = self.wordnet.chosen(base, self.removed, False, letter, False) if base in self.words else []
                 else:
-                    found = [sense for sense in self.derived(base) if sense[0] == part]
+                    found = self.derived(base) if base in self.words else self.affixed(base)
+                    found = [sense for sense in found + self.compound(base) if sense[0] == part]
                 senses += [(sense_part, base, gloss) for sense_part, _, gloss in found]
-        return first_senses(senses) or self.converted(word)
+        return first_senses(senses)
 
     def converted(self, word):
+        """Failing the rules above, senses as an inflection of a word WordNet knows in another part of speech only."""
         senses = []
         for part, letter in PARTS:
             for base in self.inflection_bases(word, letter):
-                if letter in CONVERSIONS and base in self.words:
-                    other, said = CONVERSIONS[letter]
-                    found = self.wordnet.chosen(base, self.removed, False, other, False)
+                if letter not in CONVERSIONS or base not in self.words or len(base) < MIN_SUFFIX_BASE:
+                    continue
+                other, said = CONVERSIONS[letter]
+                found = self.wordnet.chosen(base, self.removed, False, other, False)
+                # Only a base that is mostly that other part: "wised" is no form of the noun wise.
+                if found and self.mostly(base, found[0][0]):
                     senses += [(part, base, f"from {base} ({said}): {gloss}") for _, _, gloss in found]
         return first_senses(senses)
 
@@ -350,6 +356,9 @@ class Derivations:
         return [base for base in dict.fromkeys(bases) if base != word and base not in self.removed]
 
     def derived(self, word):
+        return self.affixed(word) or self.respelt(word)
+
+    def affixed(self, word):
         for suffix, ending, part, letters, relation in SUFFIX_DERIVATIONS:
             if not word.endswith(suffix):
                 continue
@@ -366,7 +375,7 @@ class Derivations:
                 senses = self.from_base(base, part, letters, relation, True)
                 if senses:
                     return senses
-        return self.respelt(word) or self.compound(word)
+        return []
 
     def from_base(self, base, part, letters, relation, inflections):
         if base not in self.words or base in self.removed:
@@ -381,8 +390,7 @@ class Derivations:
         senses = self.wordnet.chosen(base, self.removed, False, letters, inflections)
         # A suffix's base must be mostly the noun or adjective it takes: "crackly" is not in a crack (first-rate)
         # manner. A verb is most often a verb of a noun as well (revenge, program), and its derivations read well.
-        if not senses or (letters != "v" and not inflections and
-                          self.wordnet.chosen(base, self.removed, False, "nvar", False)[0][0] != senses[0][0]):
+        if not senses or (letters != "v" and not inflections and not self.mostly(base, senses[0][0])):
             return []
         said = relation.format(**forms)
         return [(part, "", f"from {lemma or base} ({said}): {gloss}") for _, lemma, gloss in senses]
@@ -397,6 +405,11 @@ class Derivations:
                         return [(part, "", f"another spelling of {other}: {gloss}") for part, _, gloss in senses]
         return []
 
+    def mostly(self, word, part):
+        """Whether word's most used sense, of its own, is of that part of speech."""
+        senses = self.wordnet.chosen(word, self.removed, False, "nvar", False)
+        return bool(senses) and senses[0][0] == part
+
     def compound(self, word):
         for at in range(len(word) - MIN_COMPOUND_PART, MIN_COMPOUND_PART - 1, -1):
             first, head = word[:at], word[at:]
@@ -404,11 +417,9 @@ class Derivations:
                 continue
             if first == head or head.endswith("ing"):
                 continue
-            heads = self.wordnet.chosen(head, self.removed, False, "nvar", False)
-            firsts = self.wordnet.chosen(first, self.removed, False, "nvar", False)
             # A particle first ("downdraught", "backslash") makes no compound of two things.
-            if heads and heads[0][0] == "noun" and firsts and firsts[0][0] in ("noun", "adj"):
-                return [("noun", "", f"from {first} and {head} ({first} {head}): {heads[0][2]}")]
+            if self.mostly(head, "noun") and (self.mostly(first, "noun") or self.mostly(first, "adj")):
+                return [("noun", "", f"from {first} and {head}: {with_article(first + ' ' + head)}")]
         return []
 
 
