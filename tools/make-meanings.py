@@ -3,6 +3,7 @@
 
 The senses come from WordNet 3.0 as Debian's wordnet-base package ships it (installed through apt-get when
 missing), and from the glossary beside this script for the closed-class and informal words WordNet leaves out.
+A word that has neither is derived from a word of the list that has, by the rules under Derivations, and says so.
 
     tools/make-meanings.py [WORD_LIST]      # default: src/Wordquake.Game/Assets/words.txt
 
@@ -48,6 +49,91 @@ INSULT_GLOSS = re.compile(
 
 # The usage domains that mark a sense the same way, by the first word of their synset.
 INSULT_DOMAINS = {"disparagement", "ethnic_slur"}
+
+
+# Beyond WordNet's morphology, for a word WordNet has no entry for: inflections its suffix rules miss (a doubled
+# final consonant, "copycatted", "fitter"; -ied of a verb in -y, "partied"; -cked of one in -c, "anticked"; -ier and
+# -iest of an adjective in -y, "creakier"), tried on the words of
+# the list, so an inflection of a derived word ("explainers", "rechecking") is found as well.
+EXTRA_SUFFIX_RULES = {"n": [("oes", "o")], "v": [("ied", "y"), ("cked", "c"), ("cking", "c")], "a": [("ier", "y"), ("iest", "y")], "r": []}
+DOUBLED_SUFFIXES = {"n": [], "v": ["ed", "ing"], "a": ["er", "est"], "r": []}
+DOUBLED_CONSONANTS = "bdfgklmnprtvz"
+# An inflection of a word WordNet knows in another part of speech only: an -ed or -ing of a noun ("sortied",
+# "napalming"), a plural of an adjective ("defectives"). By the part of speech of the inflection: the part the
+# base's senses are taken from and what the entry says of it.
+CONVERSIONS = {"v": ("n", "the noun used as a verb"), "n": ("a", "the adjective used as a noun")}
+
+# Derivations, one step beyond WordNet's morphology, each said in the entry: "quickness: noun: from quick (the
+# quality of being quick): accomplished rapidly and without delay". A derivation is (what the word ends or starts
+# with, what its base has there instead, the word's part of speech, the parts of speech of the base's senses it
+# draws on (or a kind of base, below), how the word relates to its base). In that last, {base} is the base, {s} its third person ("explains"),
+# {ing} its -ing form and {a} the base with "a" or "an"; a derivation whose {s} or {ing} is not on the list is not
+# made. A suffix takes only the base's own senses; a prefix takes an inflected base's too ("unmonitored").
+SUFFIX_DERIVATIONS = [
+    ("ly", "", "adv", "a", "in {a} manner"),
+    ("ily", "y", "adv", "a", "in {a} manner"),
+    ("ly", "le", "adv", "a", "in {a} manner"),
+    ("ally", "", "adv", "a", "in {a} manner"),
+    ("ness", "", "noun", "a", "the quality of being {base}"),
+    ("iness", "y", "noun", "a", "the quality of being {base}"),
+    ("ity", "", "noun", "a", "the quality of being {base}"),
+    ("ivity", "ive", "noun", "a", "the quality of being {base}"),
+    ("ability", "able", "noun", "a", "the quality of being {base}"),
+    ("less", "", "adj", "n", "without {base}"),
+    ("ful", "", "adj", "n", "full of {base}"),
+    ("like", "", "adj", "n", "like {a}"),
+    ("ish", "", "adj", "n", "like {a}"),
+    ("ic", "", "adj", "n", "of or relating to {base}"),
+    ("ic", "y", "adj", "n", "of or relating to {base}"),
+    ("ic", "ia", "adj", "n", "of or relating to {base}"),
+    ("ic", "ics", "adj", "n", "of or relating to {base}"),
+    ("al", "", "adj", "n", "of or relating to {base}"),
+    ("ive", "ion", "adj", "n", "of or relating to {base}"),
+    ("y", "", "adj", "n", "of or like {base}"),
+    ("y", "e", "adj", "n", "of or like {base}"),
+    ("ist", "", "noun", "n", "one who practises or is concerned with {base}"),
+    ("ism", "", "noun", "n", "the practice or doctrine of {base}"),
+    ("ward", "", "adv", "n", "toward {a}"),
+    ("wards", "", "adv", "n", "toward {a}"),
+    ("dom", "", "noun", "n", "the domain or rank of {a}"),
+    ("hood", "", "noun", "n", "the state of being {a}"),
+    ("ship", "", "noun", "n", "the state or office of {a}"),
+    ("er", "", "noun", "v", "one that {s}"),
+    ("r", "", "noun", "v", "one that {s}"),
+    ("able", "", "adj", "v", "that one can {base}"),
+    ("able", "e", "adj", "v", "that one can {base}"),
+    ("ment", "", "noun", "v", "the act of {ing}"),
+]
+PREFIX_DERIVATIONS = [
+    ("re", "", "verb", "v", "{base} again"),
+    ("re", "", "noun", "c", "{base} again"),
+    ("un", "", "adj", "a", "not {base}"),
+    ("un", "", "adj", "p", "not {base}"),
+    ("non", "", "adj", "a", "not {base}"),
+    ("over", "", "verb", "v", "{base} too much"),
+    ("over", "", "adj", "a", "too {base}"),
+    ("under", "", "verb", "v", "{base} too little"),
+    ("out", "", "verb", "v", "{base} more or better than"),
+    ("mis", "", "verb", "v", "{base} wrongly"),
+    ("pre", "", "verb", "v", "{base} beforehand"),
+    ("anti", "", "adj", "n", "against {base}"),
+    ("super", "", "adj", "a", "extremely {base}"),
+    ("mini", "", "noun", "n", "a small {base}"),
+    ("micro", "", "noun", "n", "a very small {base}"),
+]
+# Bases a derivation takes by their ending: a past participle, a noun of an action.
+BASE_KINDS = {"p": ("v", ("ed", "en")), "c": ("n", ("ion", "ment", "al", "ance", "ence"))}
+# British and American spellings of one word: a word WordNet knows in the other spelling only takes its senses.
+SPELLINGS = [("our", "or"), ("ise", "ize"), ("isi", "izi"), ("isa", "iza"), ("yse", "yze"), ("ysi", "yzi"),
+             ("tre", "ter"), ("ogue", "og"), ("ll", "l"), ("mme", "m"), ("ae", "e")]
+# A base shorter than this is too often a piece of another word: "anticline" is not against a cline, "rooky" not
+# like a rook. A suffix's base is held to a letter more, as short words end in what look like suffixes.
+MIN_PREFIX_BASE = 3
+MIN_SUFFIX_BASE = 4
+# The last resort: a noun made of two words of the list, each with senses of its own, the first mostly a noun or an
+# adjective, the second mostly a noun, is said to be the two words: "trashcan: noun: from trash and can: a trash
+# can". Which of the second word's senses it takes is not known, so none is given.
+MIN_COMPOUND_PART = 3
 
 
 def ensure_wordnet():
@@ -174,12 +260,16 @@ class WordNet:
         lower-case word's; they serve only a word that has no other, and only when asked."""
         return self.chosen(word, removed, False) or (self.chosen(word, removed, True) if capitals else [])
 
-    def chosen(self, word, removed, capitals):
+    def chosen(self, word, removed, capitals, letters="nvar", inflections=True):
+        """As senses, in the parts of speech of letters only; without the base forms' senses when inflections is off."""
         runs = []
         for part, letter in PARTS:
+            if letter not in letters:
+                continue
             lemmas = [word] if word in self.index[letter] else []
-            lemmas += [base for base in base_forms(word, letter, self.index[letter], self.exceptions[letter])
-                       if base not in removed]
+            if inflections:
+                lemmas += [base for base in base_forms(word, letter, self.index[letter], self.exceptions[letter])
+                           if base not in removed]
             for lemma in lemmas:
                 runs.append(self.lemma_senses(part, letter, lemma, "" if lemma == word else lemma, capitals))
         chosen = []
@@ -205,8 +295,162 @@ class WordNet:
             run.append((self.counts.get(key, 0), (letter, offset), (part, base, synset.gloss)))
         return run
 
+    def knows(self, word):
+        """Whether WordNet has an entry for word, or its morphology leads word to one."""
+        return any(word in self.index[letter] or base_forms(word, letter, self.index[letter], self.exceptions[letter])
+                   for _, letter in PARTS)
+
     def insults(self, synset):
         return bool(INSULT_GLOSS.search(synset.gloss)) or any(d in self.insult_domains for d in synset.usage_domains)
+
+
+class Derivations:
+    """The senses of the words of the list that WordNet has no entry for, by the rules above."""
+
+    def __init__(self, wordnet, words, removed):
+        self.wordnet = wordnet
+        self.words = set(words)
+        self.removed = removed
+
+    def senses(self, word):
+        if self.wordnet.knows(word):
+            return []
+        return self.inflected(word) or self.derived(word) or self.converted(word) or self.compound(word)
+
+    def inflected(self, word):
+        """Senses as an inflection of another word of the list: of WordNet's lemma, or of a derived word."""
+        senses = []
+        for part, letter in PARTS:
+            for base in self.inflection_bases(word, letter):
+                # A base WordNet knows must be on the list; a derived one need not, as its own base must, but only
+                # a word of the list is another spelling ("eviller" is no form of an "evill").
+                if self.wordnet.knows(base):
+                    found = self.wordnet.chosen(base, self.removed, False, letter, False) if base in self.words else []
+                else:
+                    found = self.derived(base) if base in self.words else self.affixed(base)
+                    found = [sense for sense in found + self.compound(base) if sense[0] == part]
+                senses += [(sense_part, base, gloss) for sense_part, _, gloss in found]
+        return first_senses(senses)
+
+    def converted(self, word):
+        """Failing the rules above, senses as an inflection of a word WordNet knows in another part of speech only."""
+        senses = []
+        for part, letter in PARTS:
+            for base in self.inflection_bases(word, letter):
+                if letter not in CONVERSIONS or base not in self.words or len(base) < MIN_SUFFIX_BASE:
+                    continue
+                other, said = CONVERSIONS[letter]
+                found = self.wordnet.chosen(base, self.removed, False, other, False)
+                # Only a base that is mostly that other part: "wised" is no form of the noun wise.
+                if found and self.mostly(base, found[0][0]):
+                    senses += [(part, base, f"from {base} ({said}): {gloss}") for _, _, gloss in found]
+        return first_senses(senses)
+
+    def inflection_bases(self, word, letter):
+        rules = SUFFIX_RULES[letter] + EXTRA_SUFFIX_RULES[letter]
+        bases = [word[:-len(suffix)] + ending for suffix, ending in rules if word.endswith(suffix)]
+        for suffix in DOUBLED_SUFFIXES[letter]:
+            stem = word[:-len(suffix)]
+            if word.endswith(suffix) and len(stem) > 2 and stem[-1] == stem[-2] and stem[-1] in DOUBLED_CONSONANTS:
+                bases.append(stem[:-1])
+        return [base for base in dict.fromkeys(bases) if base != word and base not in self.removed]
+
+    def derived(self, word):
+        return self.affixed(word) or self.respelt(word)
+
+    def affixed(self, word):
+        for suffix, ending, part, letters, relation in SUFFIX_DERIVATIONS:
+            if not word.endswith(suffix):
+                continue
+            base = word[:-len(suffix)] + ending
+            # A consonant doubled before the suffix is the base's one: "clubber" is from club.
+            undoubled = [base[:-1]] if not ending and base[-2:-1] == base[-1:] and base[-1:] in DOUBLED_CONSONANTS else []
+            for base in [base] + undoubled:
+                senses = len(base) >= MIN_SUFFIX_BASE and self.from_base(base, part, letters, relation, False)
+                if senses:
+                    return senses
+        for prefix, _, part, letters, relation in PREFIX_DERIVATIONS:
+            base = word[len(prefix):]
+            if word.startswith(prefix) and len(base) >= MIN_PREFIX_BASE:
+                senses = self.from_base(base, part, letters, relation, True)
+                if senses:
+                    return senses
+        return []
+
+    def from_base(self, base, part, letters, relation, inflections):
+        if base not in self.words or base in self.removed:
+            return []
+        forms = {"base": base, "s": third_person(base), "ing": ing_form(base), "a": with_article(base)}
+        if any("{" + form + "}" in relation and forms[form] not in self.words for form in ("s", "ing")):
+            return []
+        if letters in BASE_KINDS:
+            letters, endings = BASE_KINDS[letters]
+            if not base.endswith(endings):
+                return []
+        senses = self.wordnet.chosen(base, self.removed, False, letters, inflections)
+        # A suffix's base must be mostly the noun or adjective it takes: "crackly" is not in a crack (first-rate)
+        # manner. A verb is most often a verb of a noun as well (revenge, program), and its derivations read well.
+        if not senses or (letters != "v" and not inflections and not self.mostly(base, senses[0][0])):
+            return []
+        said = relation.format(**forms)
+        return [(part, "", f"from {lemma or base} ({said}): {gloss}") for _, lemma, gloss in senses]
+
+    def respelt(self, word):
+        for british, american in SPELLINGS:
+            for at in (i for i in range(len(word)) if word.startswith(british, i)):
+                other = word[:at] + american + word[at + len(british):]
+                if other in self.words and other not in self.removed:
+                    senses = self.wordnet.chosen(other, self.removed, False)
+                    if senses:
+                        return [(part, "", f"another spelling of {other}: {gloss}") for part, _, gloss in senses]
+        return []
+
+    def mostly(self, word, part):
+        """Whether word's most used sense, of its own, is of that part of speech."""
+        senses = self.wordnet.chosen(word, self.removed, False, "nvar", False)
+        return bool(senses) and senses[0][0] == part
+
+    def compound(self, word):
+        for at in range(len(word) - MIN_COMPOUND_PART, MIN_COMPOUND_PART - 1, -1):
+            first, head = word[:at], word[at:]
+            if {first, head} & self.removed or not {first, head} <= self.words:
+                continue
+            if first == head or head.endswith("ing"):
+                continue
+            # A particle first ("downdraught", "backslash") makes no compound of two things.
+            if self.mostly(head, "noun") and (self.mostly(first, "noun") or self.mostly(first, "adj")):
+                return [("noun", "", f"from {first} and {head}: {with_article(first + ' ' + head)}")]
+        return []
+
+
+def first_senses(senses):
+    """The first MAX_SENSES senses, each gloss once: two spellings of a base ("pickaxe", "pickax") share theirs."""
+    first, glosses = [], set()
+    for sense in senses:
+        if sense[2] not in glosses:
+            glosses.add(sense[2])
+            first.append(sense)
+    return first[:MAX_SENSES]
+
+
+def third_person(verb):
+    if verb.endswith(("s", "x", "z", "ch", "sh")):
+        return verb + "es"
+    if verb.endswith("y") and verb[-2:-1] not in "aeiou":
+        return verb[:-1] + "ies"
+    return verb + "s"
+
+
+def ing_form(verb):
+    if verb.endswith("ie"):
+        return verb[:-2] + "ying"
+    if verb.endswith("e") and not verb.endswith(("ee", "ye", "oe")):
+        return verb[:-1] + "ing"
+    return verb + "ing"
+
+
+def with_article(noun):
+    return ("an " if noun[0] in "aeio" else "a ") + noun
 
 
 def main():
@@ -217,12 +461,14 @@ def main():
     removed = {line for line in read_lines(SLURS) if line and not line.startswith("#")}
     glossary = read_glossary()
     wordnet = WordNet()
+    derivations = Derivations(wordnet, words, removed)
 
     lines = []
     for word in words:
         senses = [(part, "", gloss) for part, gloss in glossary.get(word, [])]
         # A word the glossary gives a sense has no need of a name's or an abbreviation's ("us", "it").
         senses += wordnet.senses(word, removed, capitals=not senses)[:max(0, MAX_SENSES - len(senses))]
+        senses = senses or derivations.senses(word)
         if senses:
             lines.append("\t".join([word] + [field for sense in senses for field in sense]))
 

@@ -133,13 +133,43 @@ public sealed class MeaningsTests : IDisposable
         Assert.Equal($"meanings '{AssetFiles.Meanings}' at {path} cannot be used: it does not exist", Assert.Single(_log.Lines));
     }
 
+    private Meanings Shipped() => MeaningsAt(Path.Combine(AppContext.BaseDirectory, "Assets", AssetFiles.Meanings));
+
     [Fact]
     public void The_shipped_asset_reads_whole_and_follows_inflections()
     {
-        var meanings = MeaningsAt(Path.Combine(AppContext.BaseDirectory, "Assets", AssetFiles.Meanings));
+        var meanings = Shipped();
 
         Assert.Contains(meanings.Find("running").Senses, s => s.BaseForm == "run" && s.Part == "verb");
         Assert.Equal("pronoun", meanings.Find("us").Senses[0].Part);
         Assert.Empty(_log.Lines);
+    }
+
+    [Theory]
+    [InlineData("grazers", "noun", "grazer", "from graze (one that grazes): ")]
+    [InlineData("rechecking", "verb", "recheck", "from check (check again): ")]
+    [InlineData("unmonitored", "adj", null, "from monitor (not monitored): ")]
+    [InlineData("mousiness", "noun", null, "from mousy (the quality of being mousy): ")]
+    [InlineData("creakier", "adj", "creaky", "worn and broken down")]
+    [InlineData("trashcan", "noun", null, "from trash and can: a trash can")]
+    [InlineData("ya", "pronoun", null, "(informal) you")]
+    public void A_word_WordNet_lacks_says_what_it_is_made_from(string word, string part, string? baseForm, string glossStart)
+    {
+        var sense = Shipped().Find(word).Senses[0];
+
+        Assert.Equal((part, baseForm), (sense.Part, sense.BaseForm));
+        Assert.StartsWith(glossStart, sense.Gloss, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("butterfly")]
+    [InlineData("corner")]
+    [InlineData("quickness")]
+    public void A_word_WordNet_has_keeps_its_own_senses_and_is_never_derived(string word)
+    {
+        var senses = Shipped().Find(word).Senses;
+
+        Assert.NotEmpty(senses);
+        Assert.All(senses, s => Assert.False(s.Gloss.StartsWith("from ", StringComparison.Ordinal), s.Line));
     }
 }
