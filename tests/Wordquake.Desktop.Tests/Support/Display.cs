@@ -108,8 +108,5 @@ internal sealed class Display : IDisposable
         }
     }
 
-    private static string? XvfbPath() =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':')
-            .Select(dir => Path.Combine(dir, "Xvfb"))
-            .FirstOrDefault(File.Exists);
+    private static string? XvfbPath() => MachineTool.Find("Xvfb");
 }
