@@ -8,17 +8,21 @@ namespace Wordquake.Desktop.Tests;
 public sealed class InstallCommandTests
 {
     [Fact]
-    public void A_build_in_the_source_folder_publishes_its_project_and_any_other_program_is_refused()
+    public void A_build_in_the_source_folder_publishes_its_project_and_the_installed_copy_or_any_other_program_is_refused()
     {
         using var source = new TempFolder();
         var project = source.File("Wordquake.Desktop");
         var build = Directory.CreateDirectory(Path.Combine(project, "bin", "Debug", "net10.0")).FullName;
         File.WriteAllText(Path.Combine(project, InstallSource.ProjectFile), "<Project />");
 
-        Assert.Contains(Path.Combine(project, InstallSource.ProjectFile), InstallSource.Of(build).Description);
+        var layout = new InstallLayout(source.File("share"));
+
+        Assert.Contains(Path.Combine(project, InstallSource.ProjectFile), InstallSource.Of(build, layout).Description);
         // The tests' own build lies in a project folder too, but not the game's.
-        var refused = Assert.Throws<InstallException>(() => InstallSource.Of(AppContext.BaseDirectory));
-        Assert.Contains("neither a build in the source folder nor a self-contained copy", refused.Message);
+        var neither = Assert.Throws<InstallException>(() => InstallSource.Of(AppContext.BaseDirectory, layout));
+        Assert.Contains("neither a build in the source folder nor a self-contained copy", neither.Message);
+        var installed = Assert.Throws<InstallException>(() => InstallSource.Of(layout.AppFolder, layout));
+        Assert.Contains("this is the installed copy", installed.Message);
     }
 
     [Theory]

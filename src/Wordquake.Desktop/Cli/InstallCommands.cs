@@ -35,7 +35,7 @@ internal sealed class InstallCommands
             throw new InstallException("install writes a freedesktop.org launcher entry, which this system does not read");
         }
         var layout = InstallLayout.ForThisUser();
-        var files = new Installer(layout, _output).Install(InstallSource.Of(AppContext.BaseDirectory));
+        var files = new Installer(layout, _output).Install(InstallSource.Of(AppContext.BaseDirectory, layout));
         _output.WriteLine($"Installed Wordquake: {files} files, the program in {layout.AppFolder}");
         _output.WriteLine($"Launcher entry: {layout.DesktopEntry}");
         _output.WriteLine($"Start it from the applications menu, or run {layout.Executable}");

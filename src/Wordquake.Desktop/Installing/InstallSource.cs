@@ -8,12 +8,17 @@ internal static class InstallSource
 {
     public const string ProjectFile = "Wordquake.Desktop.csproj";
 
-    public static IAppPublisher Of(string programFolder)
+    public static IAppPublisher Of(string programFolder, InstallLayout layout)
     {
         var folder = Path.TrimEndingDirectorySeparator(Path.GetFullPath(programFolder));
         if (BuildOutput.ProjectFolderOf(folder) is { } project && File.Exists(Path.Combine(project, ProjectFile)))
         {
             return new DotnetPublisher(Path.Combine(project, ProjectFile));
+        }
+        // The installed copy cannot put itself in its own place: it loads parts of itself from the files it would replace.
+        if (folder == layout.AppFolder)
+        {
+            throw new InstallException($"this is the installed copy in {folder}; install a new one from the source folder: dotnet run --project src/Wordquake.Desktop -- install");
         }
         // A self-contained program carries its runtime: the base library's folder is its own.
         if (Path.TrimEndingDirectorySeparator(RuntimeEnvironment.GetRuntimeDirectory()) == folder)
