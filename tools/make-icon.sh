@@ -2,8 +2,9 @@
 # Draws the window and launcher icon, a letter tile "W" in the game's colours, into
 # src/Wordquake.Desktop/Assets/icons at the sizes window managers and launchers ask for.
 # Needs ImageMagick (apt-get install imagemagick). One large drawing is scaled down to each
-# size, so the small ones keep smooth edges (the filter's faint ringing past them cleared); the PNGs carry no dates, so a second run writes
-# the same bytes.
+# size, so the small ones keep smooth edges (the filter's faint ringing past them is cleared,
+# so the corners stay fully transparent); the PNGs carry no dates, so a second run writes the
+# same bytes.
 set -euo pipefail
 
 here="$(cd "$(dirname "$0")" && pwd)"
