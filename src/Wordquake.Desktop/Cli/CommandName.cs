@@ -15,24 +15,12 @@ internal static class CommandName
     public static string Of(string? processPath, string entry, string currentDirectory)
     {
         var program = processPath ?? entry;
-        if (ProjectFolderOf(program) is { } project)
+        if (Path.GetDirectoryName(program) is { } folder && BuildOutput.ProjectFolderOf(folder) is { } project)
         {
             var relative = Path.GetRelativePath(currentDirectory, project);
             return $"dotnet run --project {(relative == "." ? "." : relative)} --";
         }
         var name = Path.GetFileNameWithoutExtension(program);
         return name == "dotnet" ? $"dotnet {Path.GetFileName(entry)}" : name;
-    }
-
-    // bin/CONFIGURATION/FRAMEWORK/program, in a folder that holds a project file.
-    private static string? ProjectFolderOf(string program)
-    {
-        var framework = Path.GetDirectoryName(program);
-        var bin = framework is null ? null : Path.GetDirectoryName(Path.GetDirectoryName(framework));
-        if (bin is null || Path.GetFileName(bin) != "bin" || Path.GetDirectoryName(bin) is not { } project)
-        {
-            return null;
-        }
-        return Directory.Exists(project) && Directory.EnumerateFiles(project, "*.csproj").Any() ? project : null;
     }
 }

@@ -8,8 +8,8 @@ using Wordquake.Platform.Core;
 namespace Wordquake.Desktop.Cli;
 
 /// <summary>
-/// The command line: the game run (window, screenshot or headless) and the settings, words and history
-/// commands. A wrong option gets a message and exit code 2; anything that fails after that (no display, a
+/// The command line: the game run (window, screenshot or headless) and the settings, words, history,
+/// install and uninstall commands. A wrong option gets a message and exit code 2; anything that fails after that (no display, a
 /// missing font, a settings file that cannot be written) gets one plain line naming what stopped and exit code
 /// 1, never a stack trace. An argument starting with "@" is an ordinary value: response files are off.
 /// </summary>
@@ -88,6 +88,9 @@ internal sealed class WordquakeCommand
         _root.Subcommands.Add(settings);
         _root.Subcommands.Add(new WordsCommand(output, error).Command);
         _root.Subcommands.Add(history);
+        var installing = new InstallCommands(output, commandName);
+        _root.Subcommands.Add(installing.Install);
+        _root.Subcommands.Add(installing.Uninstall);
         _keptInDataFolder = new() { [settings] = "The settings are", [history] = "The game history is" };
         _root.SetAction(RunGame);
     }

@@ -41,13 +41,15 @@ internal sealed class DataFolder : IDisposable
     public string? Notice { get; }
 
     /// <summary>$XDG_DATA_HOME/wordquake, else ~/.local/share/wordquake.</summary>
-    public static string DefaultPath()
+    public static string DefaultPath() => System.IO.Path.Combine(UserDataHome(), "wordquake");
+
+    /// <summary>The user's data area, where programs keep their own folders and launchers: $XDG_DATA_HOME, else ~/.local/share.</summary>
+    public static string UserDataHome()
     {
         var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        var root = string.IsNullOrEmpty(xdg)
+        return string.IsNullOrEmpty(xdg)
             ? System.IO.Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share")
             : xdg;
-        return System.IO.Path.Combine(root, "wordquake");
     }
 
     /// <summary>Why <paramref name="path"/> names no folder at all, for a check of the command line; null when it may.</summary>

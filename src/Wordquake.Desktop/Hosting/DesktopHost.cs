@@ -27,6 +27,7 @@ internal static class DesktopHost
             var data = startup.Data;
             options = WindowMemory.Recall(options, data.Settings);
             RaylibSession.Settle(options.Window);
+            startup.Icon.SetOnWindow(data.Log);
             startup.Fonts.Upload();
             RunEngine.AddHostOverlay(engine, window, data);
             engine.Controls.Fullscreen = options.Fullscreen;

@@ -10,7 +10,7 @@ namespace Wordquake.Desktop.Hosting;
 /// <summary>
 /// The parts of a window run made ready on other threads while the window opens on its own: only the window
 /// and what lives on the graphics card need that thread, so the word list, the settings, the font's atlases,
-/// the sound device and then the engine with its first scene are made meanwhile.
+/// the window's icon, the sound device and then the engine with its first scene are made meanwhile.
 /// </summary>
 internal sealed class WindowStartup
 {
@@ -18,6 +18,7 @@ internal sealed class WindowStartup
     private readonly Task<(DataFolder Data, string GameId)> _opening;
     private readonly Task<FontSet> _rasterising;
     private readonly Task<RaylibAudio?> _hearing;
+    private readonly Task<WindowIcon> _iconReading;
     private readonly Task<WindowRun> _building;
 
     public WindowStartup(RunOptions options, SceneCatalog catalog, TextWriter console, string fontPath, FrameStatsFile? statsFile)
@@ -28,6 +29,7 @@ internal sealed class WindowStartup
         _opening = Task.Run(() => OpenData(options, console));
         _rasterising = Task.Run(() => FontSet.Rasterise(fontPath));
         _hearing = Task.Run(RaylibAudio.Open);
+        _iconReading = Task.Run(() => WindowIcon.Load(AppContext.BaseDirectory));
         _building = Task.Run(() => WindowRun.Prepare(options, catalog, statsFile, Wait(_opening), Wait(_rasterising), Wait(_hearing), Wait(_indexing)));
     }
 
@@ -38,13 +40,15 @@ internal sealed class WindowStartup
 
     public FontSet Fonts => Wait(_rasterising);
 
+    public WindowIcon Icon => Wait(_iconReading);
+
     /// <summary>
     /// Closes what the other threads made ready, whether or not the start went through, once they have all
     /// finished: the textures while the window is still open, the sound before the device.
     /// </summary>
     public void Close()
     {
-        Task[] all = [_indexing, _opening, _rasterising, _hearing, _building];
+        Task[] all = [_indexing, _opening, _rasterising, _hearing, _iconReading, _building];
         foreach (var task in all)
         {
             // A failed part has already stopped the start with its own message (Wait rethrew it).
@@ -53,6 +57,10 @@ internal sealed class WindowStartup
         if (_rasterising.IsCompletedSuccessfully)
         {
             _rasterising.Result.Dispose();
+        }
+        if (_iconReading.IsCompletedSuccessfully)
+        {
+            _iconReading.Result.Dispose();
         }
         if (_hearing.IsCompletedSuccessfully)
         {

@@ -26,7 +26,7 @@ internal sealed class Display : IDisposable
 
     /// <summary>Why no display can be had here, or null when one can.</summary>
     public static string? Unavailable =>
-        Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } || OnPath("Xvfb") is not null
+        Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } || MachineTool.Find("Xvfb") is not null
             ? null
             : "no display: DISPLAY is not set and Xvfb is not installed (.ci/run installs it)";
 
@@ -39,7 +39,7 @@ internal sealed class Display : IDisposable
     /// </summary>
     public static Display StartXvfb()
     {
-        var xvfb = OnPath("Xvfb") ?? throw new InvalidOperationException("Xvfb is not installed (.ci/run installs it)");
+        var xvfb = MachineTool.Find("Xvfb") ?? throw new InvalidOperationException("Xvfb is not installed (.ci/run installs it)");
         for (var number = 90; number < 190; number++)
         {
             if (InUse(number))
@@ -111,9 +111,4 @@ internal sealed class Display : IDisposable
         }
     }
 
-    /// <summary>Where a program is on the PATH, or null when it is not.</summary>
-    public static string? OnPath(string program) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':')
-            .Select(dir => Path.Combine(dir, program))
-            .FirstOrDefault(File.Exists);
 }

@@ -12,7 +12,7 @@ internal sealed class DisplayFactAttribute : FactAttribute
         {
             Skip = reason;
         }
-        else if (programs.FirstOrDefault(program => Display.OnPath(program) is null) is { } missing)
+        else if (programs.FirstOrDefault(program => MachineTool.Find(program) is null) is { } missing)
         {
             Skip = $"{missing} is not installed (.ci/run installs it)";
         }
