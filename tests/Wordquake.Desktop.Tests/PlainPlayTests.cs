@@ -27,19 +27,26 @@ public sealed class PlainPlayTests
         Assert.Equal(on ? AdvertMode.On : AdvertMode.Unavailable, parsed.Adverts);
     }
 
-    [Fact]
-    public async Task A_failed_plain_start_says_why_in_one_line_and_exits_with_1()
+    // No display at all, or one that names no running X server (raylib itself would crash there).
+    [Theory]
+    [InlineData(null, "Wordquake needs a display")]
+    [InlineData(":977", "Wordquake cannot open the display :977")]
+    public async Task A_failed_plain_start_says_why_in_one_line_and_exits_with_1(string? display, string reason)
     {
         using var home = new TempFolder();
         var start = new ProcessStartInfo("dotnet") { ArgumentList = { Path.Combine(AppContext.BaseDirectory, "wordquake.dll") } };
         start.Environment.Remove("DISPLAY");
         start.Environment.Remove("WAYLAND_DISPLAY");
+        if (display is not null)
+        {
+            start.Environment["DISPLAY"] = display;
+        }
         start.Environment["XDG_DATA_HOME"] = home.Path;
 
         var game = await ChildRun.Of(start);
 
         Assert.Equal(1, game.ExitCode);
-        Assert.StartsWith("Wordquake needs a display", game.Error, StringComparison.Ordinal);
+        Assert.StartsWith(reason, game.Error, StringComparison.Ordinal);
         Assert.Single(game.Error.TrimEnd('\n').Split('\n'));
         Assert.Equal("", game.Output);
     }

@@ -12,7 +12,7 @@ namespace Wordquake.Desktop.Backends;
 /// </summary>
 internal sealed partial class X11RawButtons
 {
-    private const string X11 = "libX11.so.6";
+    private const string X11 = X11Display.Library;
     private const string XInput = "libXi.so.6";
     private const int GenericEvent = 35;
     private const int MappingNotify = 34;
@@ -53,14 +53,14 @@ internal sealed partial class X11RawButtons
         var display = nint.Zero;
         try
         {
-            display = XOpenDisplay(0);
+            display = X11Display.Open(0);
             if (display == 0)
             {
                 return Unavailable("the X display could not be opened");
             }
             if (SelectRawButtons(display, out var opcode) is { } refused)
             {
-                XCloseDisplay(display);
+                X11Display.Close(display);
                 return Unavailable(refused);
             }
             return new X11RawButtons(display, opcode, null);
@@ -71,7 +71,7 @@ internal sealed partial class X11RawButtons
             {
                 return Unavailable($"{X11} could not be loaded");
             }
-            XCloseDisplay(display);
+            X11Display.Close(display);
             return Unavailable($"{XInput} could not be loaded");
         }
     }
@@ -182,12 +182,6 @@ internal sealed partial class X11RawButtons
 
     [StructLayout(LayoutKind.Sequential)]
     private readonly record struct EventMask(int DeviceId, int MaskLength, nint Mask);
-
-    [LibraryImport(X11)]
-    private static partial nint XOpenDisplay(nint name);
-
-    [LibraryImport(X11)]
-    private static partial int XCloseDisplay(nint display);
 
     [LibraryImport(X11)]
     private static partial nint XDefaultRootWindow(nint display);

@@ -1,3 +1,4 @@
+using Wordquake.Desktop.Backends;
 using Wordquake.Desktop.Cli;
 using Wordquake.Platform.Hosting;
 
@@ -16,6 +17,7 @@ internal static class StartupChecks
         {
             RequireAsset(DesktopHost.WordListFile, "word list");
         }
+        RequireReachableDisplay();
         return fontPath;
     }
 
@@ -52,6 +54,19 @@ internal static class StartupChecks
             throw new StartupException(
                 "Wordquake needs a display, and neither DISPLAY nor WAYLAND_DISPLAY is set. "
                 + "Run it in a desktop session, under xvfb-run, or with --headless.");
+        }
+    }
+
+    /// <summary>Asks the X server that DISPLAY names, when one is named, before raylib tries and crashes.</summary>
+    private static void RequireReachableDisplay()
+    {
+        if ((OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD())
+            && Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } display
+            && X11Display.Reachable() == false)
+        {
+            throw new StartupException(
+                $"Wordquake cannot open the display {display}: its X server is not running or does not let this user in. "
+                + "Check DISPLAY and XAUTHORITY, or run it under xvfb-run or with --headless.");
         }
     }
 }
