@@ -78,7 +78,7 @@ internal sealed class WindowStartup
     /// </summary>
     private static PreparedWordList IndexWords(RunOptions options)
     {
-        var words = WordLists.Read(RunEngine.WordList(options));
+        var words = RunWords.Read(options);
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         return words;
     }
