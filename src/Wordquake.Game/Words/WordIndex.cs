@@ -16,15 +16,16 @@ public sealed class WordIndex
     // them for a whole run, so they hold nothing else: the word strings are most of what it costs.
     private readonly string[][] _lists;
 
-    // The distinct words, for a lookup: filling a set costs a fraction of sorting the lists.
-    private readonly HashSet<string> _words;
+    // The distinct words, for a lookup: filling a set costs a fraction of sorting the lists, and it is filled on
+    // a worker, so a start that needs only the lists (to deal a board) does not wait for it.
+    private readonly Task<HashSet<string>> _words;
 
     private readonly int _wordCount;
 
     // What the build skipped, for the log; null when there is nothing to say.
     private readonly string? _remarks;
 
-    private WordIndex(Dictionary<char, int> letters, string[][] lists, HashSet<string> words, int wordCount, string? problem, int lines = 0, int skipped = 0, string? remarks = null)
+    private WordIndex(Dictionary<char, int> letters, string[][] lists, Task<HashSet<string>> words, int wordCount, string? problem, int lines = 0, int skipped = 0, string? remarks = null)
     {
         _letters = letters;
         _lists = lists;
@@ -68,7 +69,7 @@ public sealed class WordIndex
 
         var lists = new string[letters.Count * letters.Count][];
         Array.Fill(lists, []);
-        return new WordIndex(letters, lists, new HashSet<string>(StringComparer.Ordinal), 0, NoWords);
+        return new WordIndex(letters, lists, Task.FromResult(new HashSet<string>(StringComparer.Ordinal)), 0, NoWords);
     }
 
     /// <summary>An index of no words for a list that could not be read: <paramref name="reason"/> is its problem.</summary>
@@ -88,15 +89,20 @@ public sealed class WordIndex
     {
         skipped ??= new SkipTally();
 
-        // The first walk counts the words of each list, so that the second files them into arrays of their
-        // final size: no list grows, and a list the text adds nothing to keeps this index's arrays.
+        // One walk makes the words in the order of the text, each with its list; they are then dealt into
+        // arrays of each list's final size, so no list grows, and a list the text adds nothing to keeps this
+        // index's array. A text has no more words than lines.
+        var most = text.AsSpan().Count('\n') + 1;
+        var inOrder = new string[most];
+        var pairs = new int[most];
         var added = new int[_lists.Length];
-        var counting = new WordLines(text, _letters, skipped);
+        var walk = new WordLines(text, _letters, skipped);
         var addedCount = 0;
-        while (counting.Next())
+        while (walk.Next())
         {
-            added[counting.Pair]++;
-            addedCount++;
+            inOrder[addedCount] = string.Create(walk.Piece.Length, walk.Piece, static (word, piece) => piece.ToLowerInvariant(word));
+            pairs[addedCount++] = walk.Pair;
+            added[walk.Pair]++;
         }
 
         var lists = (string[][])_lists.Clone();
@@ -111,21 +117,17 @@ public sealed class WordIndex
             }
         }
 
-        var words = new HashSet<string>(_words, StringComparer.Ordinal);
-        words.EnsureCapacity(_words.Count + addedCount);
-        var filing = new WordLines(text, _letters);
-        while (filing.Next())
+        for (var i = 0; i < addedCount; i++)
         {
-            var word = string.Create(filing.Piece.Length, filing.Piece, static (word, piece) => piece.ToLowerInvariant(word));
-            lists[filing.Pair][next[filing.Pair]++] = word;
-            words.Add(word);
+            lists[pairs[i]][next[pairs[i]]++] = inOrder[i];
         }
 
         var wordCount = _wordCount + addedCount;
         var problem = wordCount == 0 ? NoWords
             : EndsLinesInCarriageReturnsOnly(text) ? "its lines end in carriage returns only"
             : null;
-        return new WordIndex(_letters, lists, words, wordCount, problem, Lines + counting.LineNumber, Skipped + skipped.Total, skipped.Describe());
+        var words = Task.Run(() => Distinct(lists, wordCount));
+        return new WordIndex(_letters, lists, words, wordCount, problem, Lines + walk.LineNumber, Skipped + skipped.Total, skipped.Describe());
     }
 
     /// <summary>
@@ -142,7 +144,7 @@ public sealed class WordIndex
                 $"cannot look up \"{word}\": it does not start with two letters of the alphabet", nameof(word));
         }
 
-        return _words.Contains(word);
+        return _words.GetAwaiter().GetResult().Contains(word);
     }
 
     /// <summary>The words filed under <paramref name="first"/> and <paramref name="second"/>, in the order of the text.</summary>
@@ -167,6 +169,16 @@ public sealed class WordIndex
 
     /// <summary>The lines of the text filed in this index's own order, with why each other line is skipped.</summary>
     internal WordLines LinesOf(string text) => new(text, _letters);
+
+    private static HashSet<string> Distinct(string[][] lists, int wordCount)
+    {
+        var words = new HashSet<string>(wordCount, StringComparer.Ordinal);
+        foreach (var list in lists)
+        {
+            words.UnionWith(list);
+        }
+        return words;
+    }
 
     // Without a line feed, carriage returns inside the text (not just at its end) are where its lines end.
     private static bool EndsLinesInCarriageReturnsOnly(string text) =>

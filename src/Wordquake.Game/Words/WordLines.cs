@@ -4,7 +4,7 @@ namespace Wordquake.Game.Words;
 /// The lines of a word-list text (split at line feeds, without trailing white space) that file a word, one
 /// after another, each with the list it goes under. A line feed at the very end ends the last line rather than
 /// starting one. Every other line is passed over, and counted with why where a tally is given. The walk
-/// allocates nothing, so an index can walk a text twice: once to size its lists exactly, once to fill them.
+/// itself allocates nothing.
 /// </summary>
 internal ref struct WordLines(string text, Dictionary<char, int> letters, SkipTally? skipped = null)
 {
