@@ -1,5 +1,6 @@
 #!/usr/bin/env bash
-# Regenerates src/Wordquake.Game/Assets/words.txt. Needs Debian's SCOWL lists
+# Regenerates src/Wordquake.Game/Assets/words.txt, and beside it words-unshown.txt: the
+# strong profanity the list keeps, which the game accepts but never shows unasked. Needs Debian's SCOWL lists
 # (apt-get install wamerican wbritish wamerican-large wbritish-large) and node with npm;
 # the npm lists are pinned in sources/package-lock.json and installed with npm ci.
 # The game reads only the generated file, so nothing needs installing to play or test.
@@ -12,6 +13,7 @@ set -euo pipefail
 
 here="$(cd "$(dirname "$0")" && pwd)"
 out="$here/../src/Wordquake.Game/Assets/words.txt"
+unshown="$(dirname "$out")/words-unshown.txt"
 review="$here/offensive-review.tsv"
 informal="$here/informal-words.txt"
 size50=(/usr/share/dict/american-english /usr/share/dict/british-english)
@@ -75,6 +77,8 @@ cat "$work/size50" "$work/confirmed" <(words "$informal") \
 # What the review took out, kept beside it so a change to either shows in a diff.
 LC_ALL=C comm -23 "$work/candidates" "$work/words" > "$here/offensive-removed.txt"
 cp "$work/words" "$out"
+# The profane words of the final list and their inflections, by the filter's own rule, sorted.
+"$here/filter-offensive.sh" --unshown "$out" "$review" > "$unshown"
 
 # The npm sources chose which words stay; their licences go beside the list.
 {

@@ -65,6 +65,7 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("settings", "get", "\u009b31m")]
     [InlineData("settings", "list", "--data-dir", "")]
     [InlineData("--headless", "--data-dir", "")]
+    [InlineData("--headless", "--word-list", "")]
     [InlineData("--scene", "\u001b]0;title\u0007", "--headless")]
     [InlineData("--bogus\u001b[2J")]
     [MemberData(nameof(WrongKeys))]

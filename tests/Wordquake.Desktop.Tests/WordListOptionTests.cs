@@ -35,9 +35,10 @@ public sealed class WordListOptionTests : IDisposable
     }
 
     [Theory]
-    [InlineData("", "is empty")]
-    [InlineData("x\n\n 12\n", "files no word at all (3 lines, every one skipped)")]
-    [InlineData(null, "The word list cannot be read")]
+    [InlineData("", "cannot be used: it holds no words")]
+    [InlineData("x\n\n 12\n", "cannot be used: it holds no words")]
+    [InlineData("cat\rdog\rbee\r", "cannot be used: its lines end in carriage returns only")]
+    [InlineData(null, "cannot be used: it does not exist")]
     public void An_unusable_list_stops_the_start_with_the_checks_message_and_exit_1(string? text, string message)
     {
         var list = text is null ? _folder.File("missing.txt") : List(text);
@@ -45,7 +46,7 @@ public sealed class WordListOptionTests : IDisposable
         var run = ProgramRun.Of("--headless", "--frames", "1", "--scene", "alpha", "--word-list", list, "--data-dir", _folder.File("data"));
 
         Assert.Equal(1, run.ExitCode);
-        Assert.Contains(message, run.Error, StringComparison.Ordinal);
+        Assert.Contains($"The word list {list} {message}", run.Error, StringComparison.Ordinal);
         Assert.DoesNotContain("ran 1 frames", run.Output);
         Assert.False(Directory.Exists(_folder.File("data")));
     }
@@ -55,7 +56,7 @@ public sealed class WordListOptionTests : IDisposable
     {
         var list = List("cat\n");
         using var data = DataFolder.Open(_folder.File("data"), TextWriter.Null);
-        var options = new RunOptions("alpha", data.Path, 1, false, AdvertMode.On, WindowSize.Default, false, null, 1, true, null, WordList: WordListRun.Check(list));
+        var options = new RunOptions("alpha", data.Path, 1, false, AdvertMode.On, WindowSize.Default, false, null, 1, true, null, WordList: WordListRun.Of(list));
 
         var engine = RunEngine.Create(options, ProgramRun.Catalog, data, new HeadlessWindow(), new HeadlessRenderer(), new HeadlessInput(), new HeadlessAudio(), new HeadlessClipboard());
 
@@ -68,18 +69,19 @@ public sealed class WordListOptionTests : IDisposable
     {
         var list = List("cat\n 9\ndog\n");
         using var data = DataFolder.Open(_folder.File("data"), TextWriter.Null);
-        var options = new RunOptions("alpha", data.Path, 1, false, AdvertMode.On, WindowSize.Default, false, null, 1, true, null, WordList: WordListRun.Check(list));
+        var options = new RunOptions("alpha", data.Path, 1, false, AdvertMode.On, WindowSize.Default, false, null, 1, true, null, WordList: WordListRun.Of(list));
         var log = new MemoryLog();
 
-        var prepared = WordLists.Read(RunEngine.WordList(options));
+        var prepared = RunWords.Read(options);
         var engine = RunEngine.Create(options, ProgramRun.Catalog, data, new HeadlessWindow(), new HeadlessRenderer(), new HeadlessInput(), new HeadlessAudio(), new HeadlessClipboard(), log);
         var before = log.Lines.Count;
-        WordLists.Adopt(engine, prepared);
+        RunWords.Adopt(engine, prepared, options, log);
         var handed = WordLists.Of(engine, engine.Assets.Text(AssetFiles.WordList), WordLists.Alphabet);
 
         Assert.Same(prepared.Index, handed);
         Assert.True(handed.Holds("dog"));
-        Assert.Equal([prepared.LogLine!], log.Lines.Skip(before));
-        Assert.Contains("1 line", prepared.LogLine, StringComparison.Ordinal);
+        Assert.Equal(
+            [$"word list: {list} (--word-list), 2 words filed, 1 line skipped", "word list 'mine.txt': 1 line skipped (1 not starting with two letters of the alphabet, line 2: \" 9\")"],
+            log.Lines.Skip(before));
     }
 }

@@ -31,9 +31,10 @@ public sealed class WordsCommandTests : IDisposable
     [InlineData("cat\n \ndog\n", 0, "Lines skipped: 1", "  line 2: \" \" (empty or white space only)")]
     [InlineData("cat\n 9\nCat\n", 0, "Words filed more than once: 1", "  \"cat\": lines 1, 3")]
     [InlineData("cat\nbe\u001b[31m\n", 0, "Words no player can type: 1", "  line 2: \"be\\x1B[31m\"")]
-    [InlineData("", 1, "Lines: 0", "files no word at all")]
-    [InlineData("\n\nx\n", 1, "Lines skipped: 3", "files no word at all")]
-    [InlineData("éa\n1a\n", 1, "  line 1: \"éa\" (does not start with two letters a to z)", "files no word at all")]
+    [InlineData("", 1, "Lines: 0", "cannot use the list: it holds no words")]
+    [InlineData("\n\nx\n", 1, "Lines skipped: 3", "cannot use the list: it holds no words")]
+    [InlineData("éa\n1a\n", 1, "  line 1: \"éa\" (does not start with two letters a to z)", "cannot use the list: it holds no words")]
+    [InlineData("cat\rdog\r", 1, "Words filed: 1", "cannot use the list: its lines end in carriage returns only")]
     public void Check_names_the_lines_to_look_at_and_exits_1_when_nothing_is_filed(string text, int exitCode, string outputLine, string said)
     {
         var run = ProgramRun.Of("words", "check", List(text));

@@ -174,7 +174,7 @@ internal sealed class WordquakeCommand
             _error.WriteEscapedLine($"See '{_commandName} --help' for the options.");
             return Usage;
         }
-        options = options with { WordList = WordListRun.Check(parsed.GetValue(_wordList)) };
+        options = options with { WordList = WordListRun.Of(parsed.GetValue(_wordList)) };
         return options.Headless
             ? HeadlessRun.Run(options, _catalog, _output)
             : DesktopHost.Run(options, _catalog, _output);

@@ -7,7 +7,7 @@ namespace Wordquake.Desktop.Cli;
 
 /// <summary>
 /// "words check [FILE] | lookup WORD [--file FILE] | define WORD...": a word list as the word games read it, from the shell. The
-/// check exits 1 for a list that files no word at all; FILE defaults to the list the game ships.
+/// check exits 1 for a list the games cannot use, as the games refuse it; FILE defaults to the list the game ships.
 /// </summary>
 internal sealed class WordsCommand
 {
@@ -42,23 +42,19 @@ internal sealed class WordsCommand
         {
             return WordquakeCommand.Failure;
         }
-        var report = WordListCheck.Check(text);
+        var report = WordListCheck.Check(text, Shown);
         _output.WriteLine($"Word list: {Path.GetFullPath(path)}");
         _output.WriteLine($"Lines: {report.Lines}");
         _output.WriteLine($"Words filed: {report.Filed}");
-        _output.WriteLine($"Lines skipped: {report.Skipped.Count + report.OtherSkips}");
+        _output.WriteLine($"Lines skipped: {report.Skipped.Count}");
         _output.WriteLine($"Words filed more than once: {report.Repeated.Count}");
         _output.WriteLine($"Words no player can type: {report.Untypable.Count}");
-        if (report.OtherSkips > 0)
-        {
-            _output.WriteLine($"Lines the game's reader leaves out for other reasons: {report.OtherSkips}");
-        }
         List("Skipped lines", report.Skipped, l => $"line {l.Number}: {Quoted(l.Text)} ({l.Why})");
         List("Words filed more than once", report.Repeated, r => $"{Quoted(r.Word)}: lines {string.Join(", ", r.Lines)}");
         List($"Words no player can type (each {WordListCheck.NotTypable})", report.Untypable, l => $"line {l.Number}: {Quoted(l.Text)}");
-        if (!report.Usable)
+        if (report.Problem is { } problem)
         {
-            _error.WriteLine("The list files no word at all: the word games would accept none.");
+            _error.WriteLine($"The word games cannot use the list: {problem}.");
             return WordquakeCommand.Failure;
         }
         return WordquakeCommand.Ok;
@@ -92,7 +88,7 @@ internal sealed class WordsCommand
         }
     }
 
-    private void List<T>(string heading, IReadOnlyList<T> entries, Func<T, string> line)
+    private void List<T>(string heading, Sample<T> entries, Func<T, string> line)
     {
         if (entries.Count == 0)
         {
@@ -100,13 +96,13 @@ internal sealed class WordsCommand
         }
         _output.WriteLine();
         _output.WriteLine(heading + ":");
-        foreach (var entry in entries.Take(Shown))
+        foreach (var entry in entries.First)
         {
             _output.WriteLine("  " + line(entry));
         }
-        if (entries.Count > Shown)
+        if (entries.Count > entries.First.Count)
         {
-            _output.WriteLine($"  ... and {entries.Count - Shown} more");
+            _output.WriteLine($"  ... and {entries.Count - entries.First.Count} more");
         }
     }
 

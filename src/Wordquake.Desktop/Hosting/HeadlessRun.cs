@@ -25,9 +25,11 @@ internal static class HeadlessRun
             }
             return WordquakeCommand.Ok;
         }
+        var words = RunWords.Read(options);
         using var data = DataFolder.Open(options.DataDir, console, consoleShowsRecords: true);
         var window = new HeadlessWindow();
         var engine = RunEngine.Create(options, catalog, data, window, new HeadlessRenderer(), new HeadlessInput(), new HeadlessAudio(), new HeadlessClipboard());
+        RunWords.Adopt(engine, words, options, data.Log);
         data.Log.Write($"headless run of scene \"{options.Scene}\", seed {options.Seed}, {options.Frames} frames");
         engine.Scenes.LoadNow(options.Scene);
         new HostLoop(engine, window).Run(options.Frames);
@@ -43,11 +45,12 @@ internal static class HeadlessRun
     public static SoakReport Soak(RunOptions options, SceneCatalog catalog, TextWriter console)
     {
         var monkeySeed = options.Monkey ?? throw new ArgumentException("a soak needs the monkey's seed", nameof(options));
+        var list = RunWords.Read(options);
+        var words = SoakWords.Of(list.Index);
         using var data = DataFolder.Open(options.DataDir, console);
         var report = new SoakReport();
         var log = new CompositeLog(data.Log, report);
         var window = new HeadlessWindow();
-        var words = SoakWords.Load(RunEngine.WordList(options));
         Engine? engine = null;
         Scene Current() => (engine ?? throw new InvalidOperationException("input before the engine")).Scenes.Current;
         var monkey = new MonkeyInput(monkeySeed, Theme.CanvasSize, Current, words.All, () => words.Playable(Current()));
@@ -61,6 +64,7 @@ internal static class HeadlessRun
             }
             // Each start has its own game seed, still fixed by the run's.
             engine = RunEngine.Create(options with { Seed = options.Seed + report.Restarts }, catalog, data, window, new HeadlessRenderer(), monkey, new HeadlessAudio(), new HeadlessClipboard(), log);
+            RunWords.Adopt(engine, list, options, data.Log);
             engine.Scenes.LoadNow(options.Scene);
             new HostLoop(engine, window).Run((int)(options.Frames - report.Frames), _ => report.Observe(Current()));
         }

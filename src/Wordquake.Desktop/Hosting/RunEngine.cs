@@ -59,10 +59,6 @@ internal static class RunEngine
             shareSheet,
             data.History,
             WallClock());
-        if (options.WordList is { } list)
-        {
-            data.Log.Write(list.LogLine);
-        }
         var engineOptions = new EngineOptions { Seed = options.Seed, Background = Theme.Background, FocusRing = Theme.FocusRing, ReplacedAssets = ReplacedAssets(options) };
         var engine = EngineFactory.Create(engineOptions, catalog, backends);
         engine.Overlays.Add(adverts);

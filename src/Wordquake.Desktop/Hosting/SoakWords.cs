@@ -1,6 +1,5 @@
 using Wordquake.Game.WordMaker;
 using Wordquake.Game.Words;
-using Wordquake.Platform.Assets;
 using Wordquake.Platform.Core;
 
 namespace Wordquake.Desktop.Hosting;
@@ -28,16 +27,9 @@ internal sealed class SoakWords
     /// <summary>The words, in alphabetical order of their first two letters.</summary>
     public IReadOnlyList<string> All => _words;
 
-    /// <summary>Reads and indexes the run's list as the game does; one the game cannot use stops the run with its reason.</summary>
-    public static SoakWords Load(TextResource list)
-    {
-        var index = WordLists.Read(list).Index;
-        if (index.Problem is { } problem)
-        {
-            throw new StartupException($"The word list cannot be used: {list.Path} ({problem})");
-        }
-        return new SoakWords(index);
-    }
+    /// <summary>The words of the run's list; one the game cannot use stops the soak with its reason.</summary>
+    public static SoakWords Of(WordIndex index) =>
+        index.Problem is { } problem ? throw new StartupException($"The word list cannot be used: {problem}") : new SoakWords(index);
 
     /// <summary>The words the Word Maker board of <paramref name="scene"/> spells; none without a board.</summary>
     public IReadOnlyList<string> Playable(Scene scene)

@@ -32,7 +32,7 @@ internal sealed record WindowRun(RecordingRenderer Renderer, RaylibPainter Paint
         var where = data.Persistence == SettingsPersistence.MemoryOnly ? "settings in memory" : $"data in {data.Path}";
         data.Log.Write($"window {options.Window}, scene \"{options.Scene}\", seed {options.Seed}, {where}");
         // The word games' list, read while the window opened, is theirs before the first scene starts.
-        WordLists.Adopt(engine, words);
+        RunWords.Adopt(engine, words, options, data.Log);
         engine.Scenes.LoadNow(options.Scene);
         return new WindowRun(renderer, painter, window, engine);
     }

@@ -81,13 +81,13 @@ internal sealed class WindowStartup
 
     /// <summary>
     /// The word games' list, read and indexed once for the run. Reading it leaves megabytes of garbage (the
-    /// file's bytes and its text); collected here, before the window's drawing takes memory of its own, it never
-    /// adds to the peak, and the window's thread (in native code, opening the window) does not wait for the pause.
+    /// file's bytes and its text); a collection in the background frees them before the window's drawing takes
+    /// memory of its own, without the pause of a blocking one, which a long list would add to the start.
     /// </summary>
     private static PreparedWordList IndexWords(RunOptions options)
     {
-        var words = WordLists.Read(RunEngine.WordList(options));
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        var words = RunWords.Read(options);
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
         return words;
     }
 

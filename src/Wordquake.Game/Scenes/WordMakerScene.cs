@@ -185,6 +185,7 @@ public sealed class WordMakerScene(string wordList = AssetFiles.WordList, string
         game.scoreA = 0;
         game.scoreB = 0;
         game.asset = scene.Engine.Assets.Text(wordList);
+        game.UnshownWords = scene.Engine.Assets.Text(AssetFiles.UnshownWords);
         game.Blank = scene.Engine.Assets.Text(wordList);
         game.zeroOn = 0;
         game.maybeScore = 0;

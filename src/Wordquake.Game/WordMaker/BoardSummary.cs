@@ -16,7 +16,7 @@ public static class BoardSummary
     // Two lines of game-over text fit about 36 characters each at the list's font size.
     private const int LineWidth = 36;
 
-    public static (string Found, string Missed) Of(SceneObject board, WordTree tree, string alphabet, FoundWords found)
+    public static (string Found, string Missed) Of(SceneObject board, WordTree tree, string alphabet, FoundWords found, UnshownWords unshown)
     {
         Span<int> tiles = stackalloc int[26];
         foreach (var tile in board.Children)
@@ -34,9 +34,10 @@ public static class BoardSummary
         var foundLine = found.Words.Count == onBoard
             ? $"You found {onBoard} of the board's {Words(playable.Count)}"
             : $"You found {Words(found.Words.Count)}, {onBoard} of the last board's {playable.Count}";
-        var missed = BoardWords.LongestMissed(playable, found.Words, MissedShown);
-        var missedLine = missed.Count == 0
-            ? "You found every word of the board!"
+        // Missed words that may not be shown leave the line short, or empty, but never claim a board found whole.
+        var missed = BoardWords.LongestMissed(playable, found.Words, MissedShown, unshown);
+        var missedLine = onBoard == playable.Count ? "You found every word of the board!"
+            : missed.Count == 0 ? ""
             : "Longest words missed:\n" + Wrap(missed);
         return (foundLine, missedLine);
     }

@@ -43,11 +43,14 @@ public static class BoardWords
         return found;
     }
 
-    /// <summary>Up to <paramref name="count"/> of the longest playable words not yet found; ties keep list order.</summary>
-    public static List<string> LongestMissed(List<string> playable, IReadOnlyCollection<string> foundWords, int count)
+    /// <summary>
+    /// Up to <paramref name="count"/> of the longest playable words not yet found, leaving out those the game
+    /// never shows unasked; ties keep list order.
+    /// </summary>
+    public static List<string> LongestMissed(List<string> playable, IReadOnlyCollection<string> foundWords, int count, UnshownWords unshown)
     {
         var found = new HashSet<string>(foundWords, StringComparer.Ordinal);
-        return [.. playable.Where(w => !found.Contains(w)).OrderByDescending(w => w.Length).Take(count)];
+        return [.. playable.Where(w => !found.Contains(w) && !unshown.Hides(w)).OrderByDescending(w => w.Length).Take(count)];
     }
 
     private static bool CanStart(ReadOnlySpan<int> tiles, char first, char second)

@@ -96,6 +96,9 @@ public sealed class spellWord : Component
     /// <summary>Game-over line: the longest words of the board that the player missed.</summary>
     public Label? WordsMissed;
 
+    /// <summary>The words of the list that the missed-words line never shows.</summary>
+    public TextResource? UnshownWords;
+
     /// <summary>Shown in the board's place when the word list cannot be used; the label says why.</summary>
     public SceneObject? WordListNotice;
 
@@ -560,7 +563,7 @@ public sealed class spellWord : Component
 
     private void ShowBoardSummary()
     {
-        (var found, var missed) = BoardSummary.Of(Need(drop).Owner, _wordsTree, _alphabet, _BlankwordsTree);
+        (var found, var missed) = BoardSummary.Of(Need(drop).Owner, _wordsTree, _alphabet, _BlankwordsTree, Words.UnshownWords.Of(Engine, Need(UnshownWords)));
         Need(WordsFound).Text = found;
         Need(WordsMissed).Text = missed;
     }

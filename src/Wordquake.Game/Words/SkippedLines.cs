@@ -4,33 +4,34 @@ using Wordquake.Platform.Logging;
 namespace Wordquake.Game.Words;
 
 /// <summary>The lines of one kind that a build of the word index skipped: how many, and the first of them.</summary>
-internal sealed class SkippedLines(string isOne, string areMany, bool quoted)
+internal sealed class SkippedLines(string what, bool quoted)
 {
     private const int QuotedLength = 40;
 
-    private int _count;
     private int _firstLine;
     private string _first = "";
 
-    public void Count(int lineNumber, ReadOnlySpan<char> line)
+    public int Count { get; private set; }
+
+    public void Add(int lineNumber, ReadOnlySpan<char> line)
     {
-        if (_count++ == 0)
+        if (Count++ == 0)
         {
             _firstLine = lineNumber;
             _first = quoted ? Quote(line) : "";
         }
     }
 
-    /// <summary>"skipped 2 lines that ..., the first is line 7", quoting that line if asked; null when none was skipped.</summary>
+    /// <summary>"2 empty or white space only, the first is line 7", quoting that line if asked; null when none was skipped.</summary>
     public string? Describe()
     {
-        if (_count == 0)
+        if (Count == 0)
         {
             return null;
         }
 
-        var what = _count == 1 ? $"1 line that {isOne}" : $"{_count} lines that {areMany}";
-        return $"skipped {what}, the first is line {_firstLine}" + (quoted ? ": " + _first : "");
+        var where = Count == 1 ? $"line {_firstLine}" : $"the first is line {_firstLine}";
+        return $"{Count} {what}, {where}" + (quoted ? ": " + _first : "");
     }
 
     // A line can be a megabyte long: the log gets its start, with control characters made visible.

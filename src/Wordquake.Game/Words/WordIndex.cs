@@ -16,22 +16,24 @@ public sealed class WordIndex
     // them for a whole run, so they hold nothing else: the word strings are most of what it costs.
     private readonly string[][] _lists;
 
-    // For a lookup, each list's words in ordinal order: the places of its words in that order, or null where
-    // the text already files them so (a sorted list files all of them so), and the list itself is searched.
-    private readonly int[]?[] _sorted;
+    // The distinct words, for a lookup: filling a set costs a fraction of sorting the lists, and it is filled on
+    // a worker, so a start that needs only the lists (to deal a board) does not wait for it.
+    private readonly Task<HashSet<string>> _words;
 
     private readonly int _wordCount;
 
     // What the build skipped, for the log; null when there is nothing to say.
     private readonly string? _remarks;
 
-    private WordIndex(Dictionary<char, int> letters, string[][] lists, int[]?[] sorted, int wordCount, string? problem, string? remarks)
+    private WordIndex(Dictionary<char, int> letters, string[][] lists, Task<HashSet<string>> words, int wordCount, string? problem, int lines = 0, int skipped = 0, string? remarks = null)
     {
         _letters = letters;
         _lists = lists;
-        _sorted = sorted;
+        _words = words;
         _wordCount = wordCount;
         Problem = problem;
+        Lines = lines;
+        Skipped = skipped;
         _remarks = remarks;
     }
 
@@ -47,6 +49,15 @@ public sealed class WordIndex
     /// <summary>The number of lists: one for every pair of letters of the alphabet.</summary>
     public int ListCount => _lists.Length;
 
+    /// <summary>The words filed, repeats included.</summary>
+    public int WordCount => _wordCount;
+
+    /// <summary>The lines of the texts filed.</summary>
+    public int Lines { get; }
+
+    /// <summary>The lines of the texts filed that filed no word, for whatever reason.</summary>
+    public int Skipped { get; }
+
     /// <summary>An empty list for every pair of letters of <paramref name="alphabet"/>, first letters in its order.</summary>
     public static WordIndex Lists(string alphabet)
     {
@@ -58,39 +69,43 @@ public sealed class WordIndex
 
         var lists = new string[letters.Count * letters.Count][];
         Array.Fill(lists, []);
-        return new WordIndex(letters, lists, new int[]?[lists.Length], 0, NoWords, null);
+        return new WordIndex(letters, lists, Task.FromResult(new HashSet<string>(StringComparer.Ordinal)), 0, NoWords);
     }
 
     /// <summary>An index of no words for a list that could not be read: <paramref name="reason"/> is its problem.</summary>
     public static WordIndex Unreadable(string alphabet, string reason)
     {
         var empty = Lists(alphabet);
-        return new WordIndex(empty._letters, empty._lists, empty._sorted, 0, reason, null);
+        return new WordIndex(empty._letters, empty._lists, empty._words, 0, reason);
     }
 
     /// <summary>
     /// A new index: this one's words, then every line of <paramref name="text"/> (split at line feeds),
-    /// lower-cased and without trailing white space. Lines shorter than two characters are skipped; so are
-    /// lines that hold a NUL or a character that was not valid text (U+FFFD), and lines that do not start with
-    /// two letters of the alphabet, which are counted for the log.
+    /// lower-cased and without trailing white space. Lines shorter than two characters, lines that hold a NUL
+    /// or a character that was not valid text (U+FFFD), and lines that do not start with two letters of the
+    /// alphabet are skipped, and counted in <paramref name="skipped"/> when one is given.
     /// </summary>
-    public WordIndex Filed(string text)
+    public WordIndex Filed(string text, SkipTally? skipped = null)
     {
-        // The first walk counts the words of each list, so that the second files them into arrays of their
-        // final size: no list grows, and a list the text adds nothing to keeps this index's arrays.
-        var notText = new SkippedLines("is not text (a NUL byte or invalid UTF-8)", "are not text (NUL bytes or invalid UTF-8)", quoted: false);
-        var notLetters = new SkippedLines("does not start with two letters of the alphabet", "do not start with two letters of the alphabet", quoted: true);
+        skipped ??= new SkipTally();
+
+        // One walk makes the words in the order of the text, each with its list; they are then dealt into
+        // arrays of each list's final size, so no list grows, and a list the text adds nothing to keeps this
+        // index's array. A text has no more words than lines.
+        var most = text.AsSpan().Count('\n') + 1;
+        var inOrder = new string[most];
+        var pairs = new int[most];
         var added = new int[_lists.Length];
-        var counting = new WordLines(text, _letters, notText, notLetters);
+        var walk = new WordLines(text, _letters, skipped);
         var addedCount = 0;
-        while (counting.Next())
+        while (walk.Next())
         {
-            added[counting.Pair]++;
-            addedCount++;
+            inOrder[addedCount] = string.Create(walk.Piece.Length, walk.Piece, static (word, piece) => piece.ToLowerInvariant(word));
+            pairs[addedCount++] = walk.Pair;
+            added[walk.Pair]++;
         }
 
         var lists = (string[][])_lists.Clone();
-        var sorted = (int[]?[])_sorted.Clone();
         var next = new int[lists.Length];
         for (var pair = 0; pair < lists.Length; pair++)
         {
@@ -102,26 +117,17 @@ public sealed class WordIndex
             }
         }
 
-        var filing = new WordLines(text, _letters);
-        while (filing.Next())
+        for (var i = 0; i < addedCount; i++)
         {
-            lists[filing.Pair][next[filing.Pair]++] = string.Create(filing.Piece.Length, filing.Piece, static (word, piece) => piece.ToLowerInvariant(word));
-        }
-
-        for (var pair = 0; pair < lists.Length; pair++)
-        {
-            if (added[pair] > 0)
-            {
-                sorted[pair] = OrdinalOrder(lists[pair]);
-            }
+            lists[pairs[i]][next[pairs[i]]++] = inOrder[i];
         }
 
         var wordCount = _wordCount + addedCount;
         var problem = wordCount == 0 ? NoWords
             : EndsLinesInCarriageReturnsOnly(text) ? "its lines end in carriage returns only"
             : null;
-        string[] remarks = [.. new[] { notText.Describe(), notLetters.Describe() }.OfType<string>()];
-        return new WordIndex(_letters, lists, sorted, wordCount, problem, remarks.Length == 0 ? null : string.Join("; ", remarks));
+        var words = Task.Run(() => Distinct(lists, wordCount));
+        return new WordIndex(_letters, lists, words, wordCount, problem, Lines + walk.LineNumber, Skipped + skipped.Total, skipped.Describe());
     }
 
     /// <summary>
@@ -132,14 +138,13 @@ public sealed class WordIndex
     /// <exception cref="ArgumentException">The word does not start with two letters of the alphabet.</exception>
     public bool Holds(string word)
     {
-        if (word.Length < 2 || !_letters.TryGetValue(word[0], out var first) || !_letters.TryGetValue(word[1], out var second))
+        if (word.Length < 2 || !_letters.ContainsKey(word[0]) || !_letters.ContainsKey(word[1]))
         {
             throw new ArgumentException(
                 $"cannot look up \"{word}\": it does not start with two letters of the alphabet", nameof(word));
         }
 
-        var pair = (first * _letters.Count) + second;
-        return Search(_lists[pair], _sorted[pair], word);
+        return _words.GetAwaiter().GetResult().Contains(word);
     }
 
     /// <summary>The words filed under <paramref name="first"/> and <paramref name="second"/>, in the order of the text.</summary>
@@ -162,57 +167,17 @@ public sealed class WordIndex
         return _remarks is null ? null : $"{list}: {_remarks}";
     }
 
-    // Binary search of a list in ordinal order, through order where that is not the list's own. Every word
-    // of a list starts with the same two characters, so the comparisons start after them.
-    private static bool Search(string[] list, int[]? order, string word)
+    /// <summary>The lines of the text filed in this index's own order, with why each other line is skipped.</summary>
+    internal WordLines LinesOf(string text) => new(text, _letters);
+
+    private static HashSet<string> Distinct(string[][] lists, int wordCount)
     {
-        var rest = word.AsSpan(2);
-        var low = 0;
-        var high = list.Length - 1;
-        while (low <= high)
+        var words = new HashSet<string>(wordCount, StringComparer.Ordinal);
+        foreach (var list in lists)
         {
-            var middle = low + ((high - low) / 2);
-            var comparison = list[order is null ? middle : order[middle]].AsSpan(2).SequenceCompareTo(rest);
-            if (comparison == 0)
-            {
-                return true;
-            }
-
-            if (comparison < 0)
-            {
-                low = middle + 1;
-            }
-            else
-            {
-                high = middle - 1;
-            }
+            words.UnionWith(list);
         }
-
-        return false;
-    }
-
-    // The places of the words of list in ordinal order; null when that is the list's own order.
-    private static int[]? OrdinalOrder(string[] list)
-    {
-        var inOrder = true;
-        for (var i = 1; i < list.Length && inOrder; i++)
-        {
-            inOrder = string.CompareOrdinal(list[i - 1], list[i]) <= 0;
-        }
-
-        if (inOrder)
-        {
-            return null;
-        }
-
-        var order = new int[list.Length];
-        for (var i = 0; i < order.Length; i++)
-        {
-            order[i] = i;
-        }
-
-        Array.Sort(order, (a, b) => string.CompareOrdinal(list[a], list[b]));
-        return order;
+        return words;
     }
 
     // Without a line feed, carriage returns inside the text (not just at its end) are where its lines end.

@@ -2,17 +2,15 @@ namespace Wordquake.Game.Words;
 
 /// <summary>
 /// The lines of a word-list text (split at line feeds, without trailing white space) that file a word, one
-/// after another, each with the list it goes under. Lines shorter than two characters are passed over; lines
-/// that are not text, or do not start with two letters of the alphabet, are passed over and counted where a
-/// tally is given. The walk allocates nothing, so an index can walk a text twice: once to size its lists
-/// exactly, once to fill them.
+/// after another, each with the list it goes under. A line feed at the very end ends the last line rather than
+/// starting one. Every other line is passed over, and counted with why where a tally is given. The walk
+/// itself allocates nothing.
 /// </summary>
-internal ref struct WordLines(string text, Dictionary<char, int> letters, SkippedLines? notText = null, SkippedLines? notLetters = null)
+internal ref struct WordLines(string text, Dictionary<char, int> letters, SkipTally? skipped = null)
 {
     // Most texts hold neither a NUL nor a U+FFFD anywhere: then no line needs looking through for one.
     private readonly bool _mayHoldNonText = text.AsSpan().ContainsAny('\0', '\uFFFD');
     private int _start;
-    private int _lineNumber;
 
     // A sorted list files long runs of lines under one pair: the last filed line's first two characters.
     private char _rawFirst;
@@ -24,12 +22,15 @@ internal ref struct WordLines(string text, Dictionary<char, int> letters, Skippe
     /// <summary>The current line's list: its first letter's place in the alphabet times the alphabet's length, plus its second's.</summary>
     public int Pair { get; private set; }
 
+    /// <summary>The number of the current line, from 1; once the walk is over, the number of lines of the text.</summary>
+    public int LineNumber { get; private set; }
+
     public bool Next()
     {
         Span<char> firstThree = stackalloc char[3];
-        while (_start <= text.Length)
+        while (_start < text.Length)
         {
-            _lineNumber++;
+            LineNumber++;
             var end = text.IndexOf('\n', _start);
             if (end < 0)
             {
@@ -38,16 +39,18 @@ internal ref struct WordLines(string text, Dictionary<char, int> letters, Skippe
 
             // Trimming before lower-casing gives the same piece: no character changes between
             // white space and not when lower-cased, and invariant lower-casing keeps the length.
-            var piece = text.AsSpan(_start, end - _start).TrimEnd();
+            var line = text.AsSpan(_start, end - _start);
+            var piece = line.TrimEnd();
             _start = end + 1;
             if (_mayHoldNonText && piece.ContainsAny('\0', '\uFFFD'))
             {
-                notText?.Count(_lineNumber, piece);
+                skipped?.Add(LineSkip.NotText, LineNumber, line, piece);
                 continue;
             }
 
             if (piece.Length < 2)
             {
+                skipped?.Add(piece.Length == 0 ? LineSkip.Blank : LineSkip.Short, LineNumber, line, piece);
                 continue;
             }
 
@@ -63,7 +66,7 @@ internal ref struct WordLines(string text, Dictionary<char, int> letters, Skippe
             piece[..lowered.Length].ToLowerInvariant(lowered);
             if (!letters.TryGetValue(lowered[0], out var first) || !letters.TryGetValue(lowered[1], out var second))
             {
-                notLetters?.Count(_lineNumber, piece);
+                skipped?.Add(LineSkip.BadStart, LineNumber, line, piece);
                 continue;
             }
 

@@ -14,7 +14,12 @@ public sealed class AssetLibrary(string directory, IReadOnlyDictionary<string, s
     public string PathOf(string fileName) =>
         replaced is not null && replaced.TryGetValue(fileName, out var path) ? path : System.IO.Path.Combine(Directory, fileName);
 
-    public TextResource Text(string fileName) => new(fileName, PathOf(fileName));
+    /// <summary>The text asset of <paramref name="fileName"/>; a file that stands in for it goes by its own name, so messages name it.</summary>
+    public TextResource Text(string fileName)
+    {
+        var path = PathOf(fileName);
+        return new(replaced is not null && replaced.ContainsKey(fileName) ? System.IO.Path.GetFileName(path) : fileName, path);
+    }
 
     /// <summary>
     /// What <paramref name="build"/> makes of <paramref name="resource"/>, built at the first call for its file

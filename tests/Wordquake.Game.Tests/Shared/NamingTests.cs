@@ -44,6 +44,7 @@ public sealed partial class NamingTests
         {
             var fine = member switch
             {
+                FieldInfo { IsSpecialName: true } => true, // an enum's value__
                 FieldInfo { IsPrivate: true, IsStatic: false } => PrivateField().IsMatch(member.Name),
                 FieldInfo => Pascal().IsMatch(member.Name),
                 MethodInfo { IsSpecialName: true } => true, // accessors and operators follow their property or operator

@@ -51,7 +51,8 @@ public class BoardWordsTests
         // "at" is too short; tact and sass need a tile more than the board has (iris does not: I lies
         // twice); hello and ice cream have letters it lacks; cat, listed twice, counts once.
         Assert.Equal(["bird", "cat", "cats", "dogs", "iris", "quiz", "zebra"], playable.Order());
-        Assert.Equal(["zebra", "bird", "cats"], BoardWords.LongestMissed(playable, ["dogs", "quiz"], 3));
+        Assert.Equal(["zebra", "bird", "cats"], BoardWords.LongestMissed(playable, ["dogs", "quiz"], 3, UnshownWords.Of("")));
+        Assert.Equal(["bird", "cats", "iris"], BoardWords.LongestMissed(playable, ["dogs", "quiz"], 3, UnshownWords.Of("zebra\ncat\n")));
     }
 
     [Fact]

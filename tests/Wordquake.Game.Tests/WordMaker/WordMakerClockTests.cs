@@ -90,6 +90,27 @@ public class WordMakerClockTests
         Assert.Equal("Longest words missed:\nact, cat, zit", rig.Host.LabelText("wordsMissed"));
     }
 
+    [Theory]
+    [InlineData("zit\n", "Longest words missed:\nact, cat")]
+    [InlineData("act\ncat\nzit\n", "")]
+    public void The_missed_words_leave_out_the_words_the_game_never_shows_unasked(string unshown, string missedLine)
+    {
+        using var rig = WordMakerRig.StartHiding(unshown, 1f, Words, Board);
+        foreach (var word in new[] { "quiz", "cats", "bird" })
+        {
+            rig.Host.Type(word);
+            rig.Host.PressKey(Key.Enter);
+        }
+
+        while (rig.Host.LabelText("roomTime") != "0:0")
+        {
+            rig.Host.Step();
+        }
+
+        Assert.Equal("You found 3 of the board's 6 words", rig.Host.LabelText("wordsFound"));
+        Assert.Equal(missedLine, rig.Host.LabelText("wordsMissed"));
+    }
+
     [Fact]
     public void Words_found_on_a_board_shuffled_away_are_counted_apart_from_the_last_boards()
     {

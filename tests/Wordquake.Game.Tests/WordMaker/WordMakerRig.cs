@@ -1,4 +1,5 @@
 using Wordquake.Game.Scenes;
+using Wordquake.Game.Shared;
 using Wordquake.Game.WordMaker;
 using Wordquake.Platform.Core;
 using Wordquake.Platform.Hosting;
@@ -17,9 +18,10 @@ internal sealed class WordMakerRig : IDisposable
 
     private readonly float _frameTime;
 
-    private WordMakerRig(Action<string> makeList, IReadOnlyList<string> deals, float frameTime, bool runFirstFrame = true, ISettingsStore? settings = null)
+    private WordMakerRig(Action<string> makeList, IReadOnlyList<string> deals, float frameTime, bool runFirstFrame = true, ISettingsStore? settings = null, string unshown = "")
     {
         makeList(ListPath);
+        File.WriteAllText(_assets.File(AssetFiles.UnshownWords), unshown);
         (var seed, var bag) = RiggedBag.For([.. deals.Select(d => d.Replace(" ", ""))]);
         var catalog = new SceneCatalog([new WordMakerScene("list.txt", bag), new StubScene("test")]);
         Host = new TestDriver(catalog, new EngineOptions { Seed = seed, AssetsDirectory = _assets.Path }, settings, frameTime: frameTime);
@@ -45,6 +47,10 @@ internal sealed class WordMakerRig : IDisposable
 
     public static WordMakerRig StartWithFrames(float frameTime, string words, params string[] deals) =>
         new(Writes(words), deals, frameTime);
+
+    /// <summary>As <see cref="StartWithFrames"/>, with <paramref name="unshown"/> as the words the game never shows unasked.</summary>
+    public static WordMakerRig StartHiding(string unshown, float frameTime, string words, params string[] deals) =>
+        new(Writes(words), deals, frameTime, unshown: unshown);
 
     /// <summary>Starts a game whose word list <paramref name="makeList"/> makes at the path it is given.</summary>
     public static WordMakerRig StartWithList(Action<string> makeList, params string[] deals) => new(makeList, deals, 1f / 60f);

@@ -15,9 +15,9 @@ public class WordMakerWordListTests
         ["CR-only line endings"] = new(p => File.WriteAllText(p, "act\rcat\rcats\r"), "its lines end in carriage returns only", "cannot be used: its lines end in carriage returns only"),
         ["empty"] = new(p => File.WriteAllText(p, ""), "it holds no words", "cannot be used: it holds no words"),
         ["only short lines"] = new(p => File.WriteAllText(p, "a\nb\n\n  \nc\r\n"), "it holds no words", "cannot be used: it holds no words"),
-        ["a NUL byte in the middle"] = new(p => File.WriteAllText(p, "act\nca\0t\ncats\n"), null, "skipped 1 line that is not text"),
-        ["NUL bytes only"] = new(p => File.WriteAllBytes(p, new byte[1 << 20]), "it holds no words", "skipped 1 line that is not text"),
-        ["invalid UTF-8"] = new(p => File.WriteAllBytes(p, [.. "act\nca"u8, 0xFF, .. "t\ncats\n"u8]), null, "skipped 1 line that is not text"),
+        ["a NUL byte in the middle"] = new(p => File.WriteAllText(p, "act\nca\0t\ncats\n"), null, "1 line skipped (1 not text"),
+        ["NUL bytes only"] = new(p => File.WriteAllBytes(p, new byte[1 << 20]), "it holds no words", "1 line skipped (1 not text"),
+        ["invalid UTF-8"] = new(p => File.WriteAllBytes(p, [.. "act\nca"u8, 0xFF, .. "t\ncats\n"u8]), null, "1 line skipped (1 not text"),
         ["over the size cap"] = new(p => MakeZeros(p, TextResource.MaxBytes + 1), "it is larger than 16 MB", "cannot be used: it is larger than 16 MB"),
         ["a FIFO"] = new(MakeFifo, "it is not a regular file", "cannot be used: it is not a regular file", ReleaseFifo),
         ["a device"] = new(p => File.CreateSymbolicLink(p, "/dev/zero"), "it is not a regular file", "cannot be used: it is not a regular file"),
@@ -89,7 +89,7 @@ public class WordMakerWordListTests
 
         Assert.Equal("CATSQUIZDOGEBIRN", rig.Board());
         Assert.Equal(1, rig.Game.NC);
-        Assert.Single(rig.Host.Log.Lines, l => l.Contains("skipped 3 lines", StringComparison.Ordinal));
+        Assert.Single(rig.Host.Log.Lines, l => l.Contains("3 lines skipped", StringComparison.Ordinal));
         Assert.Empty(rig.Host.Log.Faults);
 
         rig.Host.Type("cats");

@@ -76,12 +76,38 @@ public class OffensiveFilterTests
         Assert.Empty(shipped.Except(output));
     }
 
-    private static (int ExitCode, string[] Output, string Errors) Filter(TempFolder folder, string[] candidates, string review, string[] flagged)
+    [Fact]
+    public void Unshown_are_the_profane_words_and_their_inflections_but_not_those_kept_by_name()
+    {
+        const string review = "shit\tprofane\tfixture\nshat\tprofane\tfixture\nshatter\tkeep\ta word of its own\n";
+        using var folder = new TempFolder();
+        var (exitCode, output, errors) = Filter(folder, ["cat", "shat", "shatter", "shatters", "shit", "shits", "shitting", "shitty"], review, flagged: [], unshown: true);
+
+        Assert.Equal(0, exitCode);
+        Assert.Equal("", errors);
+        Assert.Equal(["shat", "shatters", "shit", "shits", "shitting"], output);
+    }
+
+    [Fact]
+    public void The_shipped_unshown_words_are_those_of_the_shipped_list_and_the_review()
+    {
+        var shipped = File.ReadAllLines(Path.Combine(AppContext.BaseDirectory, "Assets", "words.txt"));
+        using var folder = new TempFolder();
+        var (exitCode, output, _) = Filter(folder, shipped, File.ReadAllText(ToolPath("offensive-review.tsv")), flagged: [], unshown: true);
+
+        Assert.Equal(0, exitCode);
+        Assert.Equal(output, File.ReadAllLines(Path.Combine(AppContext.BaseDirectory, "Assets", "words-unshown.txt")));
+        Assert.Contains("motherfucking", output);
+        Assert.DoesNotContain("shatter", output);
+    }
+
+    private static (int ExitCode, string[] Output, string Errors) Filter(TempFolder folder, string[] candidates, string review, string[] flagged, bool unshown = false)
     {
         File.WriteAllLines(folder.File("candidates"), candidates);
         File.WriteAllText(folder.File("review"), review);
         File.WriteAllLines(folder.File("flagged"), flagged);
-        var start = new ProcessStartInfo("bash", [ToolPath("filter-offensive.sh"), folder.File("candidates"), folder.File("review"), folder.File("flagged")])
+        string[] mode = unshown ? ["--unshown"] : [];
+        var start = new ProcessStartInfo("bash", [ToolPath("filter-offensive.sh"), .. mode, folder.File("candidates"), folder.File("review"), folder.File("flagged")])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,

@@ -44,7 +44,6 @@ public class WordTreeTests
     [InlineData("tree\t\u00a0\u2003\u3000", "tree")]
     [InlineData("ox", "ox")]
     [InlineData("ice cream  ", "ice cream")]
-    [InlineData("\n\n   \na\nb \r\nhat\n\n", "hat")]
     public void A_line_is_filed_lower_cased_without_trailing_white_space(string text, string filed)
     {
         var log = new MemoryLog();
@@ -106,15 +105,19 @@ public class WordTreeTests
     public void Lines_that_cannot_be_filed_are_skipped_and_reported_once()
     {
         var log = new MemoryLog();
-        var tree = Load("ant\nbee\n apple\n7up\ncow\nb'day\ncafé\nétude\ndeer", log);
+        var tree = Load("ant\nbee\n apple\n7up\ncow\nb'day\ncafé\nétude\ndeer\n\n   \na\nb \r\nhat\n\n", log);
 
         Assert.True(tree.hasWord("ant"));
         Assert.True(tree.hasWord("bee"));
         Assert.True(tree.hasWord("cow"));
         Assert.True(tree.hasWord("deer"));
         Assert.True(tree.hasWord("café"));
+        Assert.True(tree.hasWord("hat"));
+        Assert.Equal(15, tree.Index.Lines);
+        Assert.Equal(9, tree.Index.Skipped);
         Assert.Equal(
-            ["word list: skipped 4 lines that do not start with two letters of the alphabet, the first is line 3: \" apple\""],
+            ["word list: 9 lines skipped (3 empty or white space only, the first is line 10; 2 shorter than two characters, the first is line 12: \"a\"; "
+                + "4 not starting with two letters of the alphabet, the first is line 3: \" apple\")"],
             log.Lines);
     }
 
@@ -126,7 +129,7 @@ public class WordTreeTests
 
         Assert.True(tree.hasWord("bee"));
         Assert.Equal(
-            ["word list: skipped 1 line that does not start with two letters of the alphabet, the first is line 2: \"2nd\""],
+            ["word list: 1 line skipped (1 not starting with two letters of the alphabet, line 2: \"2nd\")"],
             log.Lines);
     }
 
