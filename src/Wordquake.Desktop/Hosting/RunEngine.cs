@@ -30,10 +30,13 @@ internal static class RunEngine
         Text = Theme.Text, Muted = Theme.TextMuted, Button = Theme.SurfaceRaised, Ring = Theme.FocusRing,
     };
 
-    /// <summary>The engine; a given log takes the place of the data folder's (a soak's also counts the faults).</summary>
-    public static Engine Create(RunOptions options, SceneCatalog catalog, DataFolder data, IHostWindow window, IRenderer renderer, IInput input, IAudioOutput audio, IClipboard clipboard, ILog? log = null)
+    /// <summary>
+    /// The engine; a given log takes the place of the data folder's (a soak's also counts the faults), and a
+    /// given save folder that of the player's documents for the share sheet's files.
+    /// </summary>
+    public static Engine Create(RunOptions options, SceneCatalog catalog, DataFolder data, IHostWindow window, IRenderer renderer, IInput input, IAudioOutput audio, IClipboard clipboard, ILog? log = null, string? saveFolder = null)
     {
-        var engine = CreateWithoutHost(options, catalog, data, window, renderer, input, audio, clipboard, log);
+        var engine = CreateWithoutHost(options, catalog, data, window, renderer, input, audio, clipboard, log, saveFolder);
         AddHostOverlay(engine, window, data);
         return engine;
     }
@@ -42,11 +45,11 @@ internal static class RunEngine
     /// The engine with the house advert over the scene but not yet the host's overlay, which reads the window's
     /// clock: a window still opening adds it with <see cref="AddHostOverlay"/> once it is open.
     /// </summary>
-    public static Engine CreateWithoutHost(RunOptions options, SceneCatalog catalog, DataFolder data, IHostWindow window, IRenderer renderer, IInput input, IAudioOutput audio, IClipboard clipboard, ILog? log = null)
+    public static Engine CreateWithoutHost(RunOptions options, SceneCatalog catalog, DataFolder data, IHostWindow window, IRenderer renderer, IInput input, IAudioOutput audio, IClipboard clipboard, ILog? log = null, string? saveFolder = null)
     {
         var gameId = AdvertGameId.Resolve(options.GameId, data.Settings, data.Log);
         var adverts = new HouseAdvertService(new HouseAdvert(), neverReady: !options.AdvertsOn);
-        var shareSheet = new ShareSheet(ShareStyle, "Wordquake bests", clipboard, data.Log, SaveFolder.Default());
+        var shareSheet = new ShareSheet(ShareStyle, "Wordquake bests", clipboard, data.Log, saveFolder ?? SaveFolder.Default());
         var backends = new EngineBackends(
             renderer,
             input,
