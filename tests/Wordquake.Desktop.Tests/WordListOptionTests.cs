@@ -72,7 +72,7 @@ public sealed class WordListOptionTests : IDisposable
         var log = new MemoryLog();
 
         var prepared = WordLists.Read(RunEngine.WordList(options));
-        var engine = RunEngine.Create(options, ProgramRun.Catalog, data, new HeadlessWindow(), new HeadlessRenderer(), new HeadlessInput(), new HeadlessAudio(), new HeadlessClipboard(), log);
+        var engine = RunEngine.Create(options, ProgramRun.Catalog, data, new HeadlessWindow(), new HeadlessRenderer(), new HeadlessInput(), new HeadlessAudio(), new HeadlessClipboard(), new SoakParts(log, data.History, _folder.Path));
         var before = log.Lines.Count;
         WordLists.Adopt(engine, prepared);
         var handed = WordLists.Of(engine, engine.Assets.Text(AssetFiles.WordList), WordLists.Alphabet);

@@ -59,7 +59,8 @@ internal static class HeadlessRun
         var monkeySeed = options.Monkey ?? throw new ArgumentException("a soak needs the monkey's seed", nameof(options));
         using var data = DataFolder.Open(options.DataDir, console);
         var report = new SoakReport();
-        var log = new CompositeLog(data.Log, report);
+        var history = new CountedHistory(data.History);
+        var soak = new SoakParts(new CompositeLog(data.Log, report), history, saveFolder);
         var window = new HeadlessWindow();
         var words = SoakWords.Load(RunEngine.WordList(options));
         Engine? engine = null;
@@ -74,12 +75,13 @@ internal static class HeadlessRun
                 data.Log.Write($"the game quit after frame {report.Frames}; the soak starts it again");
             }
             // Each start has its own game seed, still fixed by the run's.
-            engine = RunEngine.Create(options with { Seed = options.Seed + report.Restarts }, catalog, data, window, new HeadlessRenderer(), monkey, new HeadlessAudio(), new HeadlessClipboard(), log, saveFolder);
+            engine = RunEngine.Create(options with { Seed = options.Seed + report.Restarts }, catalog, data, window, new HeadlessRenderer(), monkey, new HeadlessAudio(), new HeadlessClipboard(), soak);
             engine.Scenes.LoadNow(options.Scene);
             new HostLoop(engine, window).Run((int)(options.Frames - report.Frames), _ => report.Observe(Current()));
         }
         report.Finish();
         report.Events = monkey.EventCount;
+        report.GamesRecorded = history.Appended;
         data.Log.Write($"soak ran {report.Frames} frames; scene now \"{Current().Name}\"");
         return report;
     }
