@@ -30,11 +30,15 @@ done
 
 # What the copies say they recorded, by game, against what the history holds.
 declare -A recorded=() stored=()
+fewest=""
 for copy in $(seq 1 "$copies"); do
     line=$(grep '^soak: games recorded: ' "$work/copy$copy.out" || true)
+    games=0
     for pair in $(echo "${line#soak: games recorded: }" | tr -d ',' | awk '{for (i = 1; i < NF; i += 2) print $i "=" $(i + 1)}'); do
         recorded[${pair%=*}]=$(( ${recorded[${pair%=*}]:-0} + ${pair#*=} ))
+        games=$((games + ${pair#*=}))
     done
+    if [ -z "$fewest" ] || [ "$games" -lt "$fewest" ]; then fewest=$games; fi
 done
 $game history export "$work/games.csv" --data-dir "$data" >/dev/null
 while IFS=, read -r name _; do
@@ -67,5 +71,5 @@ done
 
 traces=$(cat "$work"/copy*.out | grep -c '^   at ' || true)
 faults=$(cat "$work"/copy*.out | grep -v '^soak: faults: 0$' | grep -c '^soak: faults:' || true)
-echo "copies finished in_history lost extra_or_misfiled bests_below bests_above hangs stack_traces faulty_copies"
-echo "$copies $finished $in_history $lost $extra $below $above $hangs $traces $faults"
+echo "copies finished fewest_by_a_copy in_history lost extra_or_misfiled bests_below bests_above hangs stack_traces faulty_copies"
+echo "$copies $finished $fewest $in_history $lost $extra $below $above $hangs $traces $faults"
