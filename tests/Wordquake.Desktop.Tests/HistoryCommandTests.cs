@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Wordquake.Desktop.Cli;
 using Wordquake.Desktop.Tests.Support;
 using Wordquake.Platform.Logging;
@@ -123,6 +124,70 @@ public sealed class HistoryCommandTests : IDisposable
         Assert.True(Directory.Exists(_data.Path));
     }
 
+    [Theory]
+    [InlineData("settings.db", "settings.db")]
+    [InlineData("settings.db-wal", "settings.db-wal")]
+    [InlineData("settings.db-shm", "settings.db-shm")]
+    [InlineData("settings.db-journal", "settings.db-journal")]
+    [InlineData("hard link", "settings.db")]
+    [InlineData("symbolic link", "settings.db")]
+    [InlineData("through a linked folder", "settings.db")]
+    public void Export_refuses_the_settings_file_its_side_files_and_their_other_names(string target, string named)
+    {
+        Record();
+        var before = File.ReadAllBytes(SettingsFile);
+        var path = target switch
+        {
+            "hard link" => HardLink(_data.File("games.csv"), SettingsFile),
+            "symbolic link" => File.CreateSymbolicLink(_data.File("games.csv"), SettingsFile).FullName,
+            "through a linked folder" => Path.Combine(Directory.CreateSymbolicLink(_data.File("linked"), _data.Path).FullName, "settings.db"),
+            _ => _data.File(target),
+        };
+
+        var run = Run("history", "export", path, "--force");
+
+        Assert.Equal(WordquakeCommand.Failure, run.ExitCode);
+        Assert.Equal($"{path} is the game's own {named}; the history is never exported over it.", run.Error.TrimEnd());
+        Assert.Equal(before, File.ReadAllBytes(SettingsFile));
+        Assert.Equal(3, Lines(Run("history", "list").Output).Length - 1);
+    }
+
+    [Fact]
+    public async Task Export_that_meets_a_full_disk_leaves_the_old_file_whole_and_no_part_beside_it()
+    {
+        Record(games: 40);
+        var csv = _data.File("games.csv");
+        File.WriteAllText(csv, "mine");
+        // A file size limit of 1 KiB, its signal ignored: the write of the 40 games fails as on a full disk.
+        var start = new ProcessStartInfo("bash") { ArgumentList = { "-c", "ulimit -f 1; trap '' XFSZ; exec dotnet \"$0\" \"$@\"", Path.Combine(AppContext.BaseDirectory, "wordquake.dll"), "history", "export", csv, "--force", "--data-dir", _data.Path } };
+        // The runtime's doubly mapped code would need a file above the limit.
+        start.Environment["DOTNET_EnableWriteXorExecute"] = "0";
+
+        var run = await ChildRun.Of(start);
+
+        Assert.Equal(WordquakeCommand.Failure, run.ExitCode);
+        Assert.StartsWith($"{csv} cannot be written (", run.Error, StringComparison.Ordinal);
+        Assert.EndsWith("; it is left as it was.", run.Error.TrimEnd(), StringComparison.Ordinal);
+        Assert.Equal("mine", File.ReadAllText(csv));
+        Assert.Equal(["games.csv", SqliteSettingsStore.FileName], Directory.GetFiles(_data.Path).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
+    public void Export_with_force_puts_a_new_file_in_the_old_ones_place()
+    {
+        Record();
+        var csv = _data.File("games.csv");
+        File.WriteAllText(csv, "mine");
+        var other = HardLink(_data.File("other-name.csv"), csv);
+
+        var run = Run("history", "export", csv, "--force");
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Equal(4, File.ReadAllLines(csv).Length);
+        // Renamed over, not written into: another name of the old file still holds the old text.
+        Assert.Equal("mine", File.ReadAllText(other));
+    }
+
     [Fact]
     public void A_text_field_with_a_comma_or_a_quote_is_quoted()
     {
@@ -165,7 +230,16 @@ public sealed class HistoryCommandTests : IDisposable
 
     private static string[] Lines(string text) => text.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => l.TrimEnd()).ToArray();
 
-    private void Record()
+    private static string HardLink(string link, string existing)
+    {
+        Assert.Equal(0, Link(existing, link));
+        return link;
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "link", SetLastError = true)]
+    private static extern int Link(string existing, string link);
+
+    private void Record(int games = 3)
     {
         var opening = SqliteSettingsStore.Open(_data.Path, new MemoryLog());
         using var settings = (IDisposable)opening.Store;
@@ -175,5 +249,9 @@ public sealed class HistoryCommandTests : IDisposable
         history.Append(new GameRecord("letter-drop", 3, Noon, 61, 0, ""));
         history.Append(new GameRecord("word-maker", 7.5f, Noon.AddMinutes(1), 90, 2, "quartz"));
         history.Append(new GameRecord("letter-drop", 12, Noon.AddMinutes(2), 48, 0, ""));
+        for (var more = 3; more < games; more++)
+        {
+            history.Append(new GameRecord("word-maker", more, Noon.AddMinutes(more), 90, 3, "quartz"));
+        }
     }
 }

@@ -44,4 +44,24 @@ public sealed class SoakTests : IDisposable
         Assert.True(report.Scenes[scene].Frames > TenMinutes / 10, $"only {report.Scenes[scene].Frames} frames in \"{scene}\"");
         Assert.All(report.Scenes.Values, s => Assert.True(s.PeakObjects <= MostObjects[s.Name], $"\"{s.Name}\" held {s.PeakObjects} objects after frame {s.PeakObjectsFrame}"));
     }
+
+    [Fact]
+    public void The_soak_shares_into_a_folder_of_its_own_that_it_removes_and_never_into_the_players()
+    {
+        var options = new RunOptions(SceneNames.Menu, _data.Path, MonkeySeed, false, AdvertMode.On, WindowSize.Default, false, null, TenMinutes, true, null, MonkeySeed);
+
+        HeadlessRun.Soak(options, GameScenes.Catalog(), TextWriter.Null);
+
+        const string Saved = "share: the text is saved as ";
+        var saves = File.ReadLines(Path.Combine(_data.Path, DataFolder.LogFileName))
+            .Select(line => line.IndexOf(Saved, StringComparison.Ordinal) is var at and >= 0 ? line[(at + Saved.Length)..] : null)
+            .OfType<string>()
+            .ToList();
+        Assert.NotEmpty(saves);
+        var folders = saves.Select(Path.GetDirectoryName).Distinct().ToList();
+        var folder = Assert.Single(folders);
+        Assert.StartsWith(Path.GetTempPath(), folder + Path.DirectorySeparatorChar, StringComparison.Ordinal);
+        Assert.NotEqual(Path.TrimEndingDirectorySeparator(SaveFolder.Default()), folder);
+        Assert.False(Directory.Exists(folder));
+    }
 }

@@ -73,7 +73,7 @@ public sealed class WordListOptionTests : IDisposable
         var log = new MemoryLog();
 
         var prepared = RunWords.Read(options);
-        var engine = RunEngine.Create(options, ProgramRun.Catalog, data, new HeadlessWindow(), new HeadlessRenderer(), new HeadlessInput(), new HeadlessAudio(), new HeadlessClipboard(), log);
+        var engine = RunEngine.Create(options, ProgramRun.Catalog, data, new HeadlessWindow(), new HeadlessRenderer(), new HeadlessInput(), new HeadlessAudio(), new HeadlessClipboard(), new SoakParts(log, data.History, _folder.Path));
         var before = log.Lines.Count;
         RunWords.Adopt(engine, prepared, options, log);
         var handed = WordLists.Of(engine, engine.Assets.Text(AssetFiles.WordList), WordLists.Alphabet);

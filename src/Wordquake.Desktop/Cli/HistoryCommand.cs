@@ -3,6 +3,7 @@ using System.CommandLine.Parsing;
 using System.Globalization;
 using Wordquake.Desktop.Hosting;
 using Wordquake.Game.Catalog;
+using Wordquake.Platform.Files;
 using Wordquake.Platform.Storage;
 
 namespace Wordquake.Desktop.Cli;
@@ -53,7 +54,7 @@ internal sealed class HistoryCommand
         });
         var force = new Option<bool>("--force") { Description = "Write over the file if it exists" };
         var export = new Command("export", "Write every finished game to a CSV file with a header") { file, force };
-        export.SetAction(parsed => Reading(parsed, history => Export(history, parsed.GetValue(file)!, parsed.GetValue(force))));
+        export.SetAction(parsed => Reading(parsed, history => Export(history, parsed.GetValue(file)!, parsed.GetValue(force), parsed.GetValue(_dataDir)!)));
 
         var yes = new Option<bool>("--yes") { Description = "Do not ask first" };
         var clear = new Command("clear", "Delete every finished game's record, after asking") { yes };
@@ -114,29 +115,69 @@ internal sealed class HistoryCommand
         return WordquakeCommand.Ok;
     }
 
-    private int Export(IGameHistory history, string file, bool force)
+    /// <summary>
+    /// Writes the CSV to a new file beside <paramref name="file"/> and renames it over, so the file is either as
+    /// it was or whole: a full disk leaves no part of a history in its place. The settings file, its side files
+    /// and any other name of them are refused; a device or FIFO given with --force is written into as it is.
+    /// </summary>
+    private int Export(IGameHistory history, string file, bool force, string dataDir)
     {
+        if (SettingsFiles.StoreFileNamedBy(file, dataDir) is { } store)
+        {
+            _error.WriteEscapedLine($"{file} is the game's own {store}; the history is never exported over it.");
+            return WordquakeCommand.Failure;
+        }
+        if (Directory.Exists(file))
+        {
+            _error.WriteEscapedLine($"{file} cannot be written (it is a folder).");
+            return WordquakeCommand.Failure;
+        }
+        if (File.Exists(file) && !force)
+        {
+            return Exists(file);
+        }
         var records = history.List(null, int.MaxValue);
-        var existed = File.Exists(file);
-        FileStream stream;
+        var intoDevice = File.Exists(file) && FileKind.NotARegularFile(file) is not null;
+        var written = intoDevice ? file : Path.Combine(Path.GetDirectoryName(Path.GetFullPath(file))!, $".{Path.GetFileName(file)}.{Guid.NewGuid():N}.tmp");
         try
         {
-            // CreateNew fails when the file exists, even one made between a check and the write.
-            stream = new FileStream(file, force ? FileMode.Create : FileMode.CreateNew, FileAccess.Write);
+            WriteCsv(written, records, intoDevice);
+            if (!intoDevice)
+            {
+                File.Move(written, file, overwrite: force);
+            }
         }
         catch (IOException) when (!force && File.Exists(file))
         {
-            _error.WriteEscapedLine($"{file} exists; it is left as it is (history export FILE --force writes over it).");
+            File.Delete(written);
+            return Exists(file);
+        }
+        // A file too large for the file system (a size limit) comes as an ArgumentException.
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            if (!intoDevice && File.Exists(written))
+            {
+                File.Delete(written);
+            }
+            var left = File.Exists(file) ? "it is left as it was" : "no file is made";
+            _error.WriteEscapedLine($"{file} cannot be written ({e.Message.TrimEnd('.')}); {left}.");
             return WordquakeCommand.Failure;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        _output.WriteEscapedLine($"{records.Count} game{(records.Count == 1 ? "" : "s")} written to {Path.GetFullPath(file)}.");
+        return WordquakeCommand.Ok;
+    }
+
+    private int Exists(string file)
+    {
+        _error.WriteEscapedLine($"{file} exists; it is left as it is (history export FILE --force writes over it).");
+        return WordquakeCommand.Failure;
+    }
+
+    private static void WriteCsv(string path, IReadOnlyList<GameRecord> records, bool intoDevice)
+    {
+        using var stream = new FileStream(path, intoDevice ? FileMode.Open : FileMode.CreateNew, FileAccess.Write);
+        using (var writer = new StreamWriter(stream, leaveOpen: true))
         {
-            _error.WriteEscapedLine($"{file} cannot be written ({e.Message.TrimEnd('.')}).");
-            return WordquakeCommand.Failure;
-        }
-        try
-        {
-            using var writer = new StreamWriter(stream);
             writer.NewLine = "\r\n";
             writer.WriteLine(CsvHeader);
             foreach (var r in records)
@@ -144,20 +185,11 @@ internal sealed class HistoryCommand
                 writer.WriteLine(CsvLine(r));
             }
         }
-        catch (IOException e)
+        if (!intoDevice)
         {
-            // A half-written export (a full disk) would pass for the whole history: one this run made is removed;
-            // what was there before (a file written over with --force, a device) is never deleted.
-            if (!existed)
-            {
-                File.Delete(file);
-            }
-            var left = existed ? "it holds only part of the history" : "it is removed";
-            _error.WriteEscapedLine($"{file} could not be written to the end ({e.Message.TrimEnd('.')}); {left}.");
-            return WordquakeCommand.Failure;
+            // On the disk before the rename, so a crash leaves the old file or the whole new one.
+            stream.Flush(flushToDisk: true);
         }
-        _output.WriteEscapedLine($"{records.Count} game{(records.Count == 1 ? "" : "s")} written to {Path.GetFullPath(file)}.");
-        return WordquakeCommand.Ok;
     }
 
     private bool Confirmed(bool yes) =>

@@ -20,6 +20,12 @@ internal sealed class GameIdSettings(ISettingsStore store, string gameId) : ISet
 
     public void SetString(string key, string value) => store.SetString(key, value);
 
+    public void GetFloats(ReadOnlySpan<FloatSetting> keys, Span<float> values) => store.GetFloats(keys, values);
+
+    public void SetFloats(ReadOnlySpan<(FloatSetting Key, float Value)> values) => store.SetFloats(values);
+
+    public void RaiseFloat(string key, float value) => store.RaiseFloat(key, value);
+
     public IReadOnlyList<SettingEntry> List() => store.List();
 
     public void Reset() => store.Reset();

@@ -40,16 +40,31 @@ internal static class HeadlessRun
     /// <summary>
     /// Runs the soak of <paramref name="options"/> (Monkey set) and returns its report. A Quit from the game
     /// starts it again, as a player would, with a fresh engine on the same data folder and the same monkey,
-    /// until the frames are run.
+    /// until the frames are run. The monkey's presses reach "Save as File": those files go to a folder of the
+    /// soak's own under the temporary folder, removed when it ends, never to the player's documents.
     /// </summary>
     public static SoakReport Soak(RunOptions options, SceneCatalog catalog, TextWriter console)
+    {
+        var shares = Directory.CreateTempSubdirectory("wordquake-soak-shares-");
+        try
+        {
+            return Soak(options, catalog, console, shares.FullName);
+        }
+        finally
+        {
+            shares.Delete(recursive: true);
+        }
+    }
+
+    private static SoakReport Soak(RunOptions options, SceneCatalog catalog, TextWriter console, string saveFolder)
     {
         var monkeySeed = options.Monkey ?? throw new ArgumentException("a soak needs the monkey's seed", nameof(options));
         var list = RunWords.Read(options);
         var words = SoakWords.Of(list.Index);
         using var data = DataFolder.Open(options.DataDir, console);
         var report = new SoakReport();
-        var log = new CompositeLog(data.Log, report);
+        var history = new CountedHistory(data.History);
+        var soak = new SoakParts(new CompositeLog(data.Log, report), history, saveFolder);
         var window = new HeadlessWindow();
         Engine? engine = null;
         Scene Current() => (engine ?? throw new InvalidOperationException("input before the engine")).Scenes.Current;
@@ -63,13 +78,14 @@ internal static class HeadlessRun
                 data.Log.Write($"the game quit after frame {report.Frames}; the soak starts it again");
             }
             // Each start has its own game seed, still fixed by the run's.
-            engine = RunEngine.Create(options with { Seed = options.Seed + report.Restarts }, catalog, data, window, new HeadlessRenderer(), monkey, new HeadlessAudio(), new HeadlessClipboard(), log);
+            engine = RunEngine.Create(options with { Seed = options.Seed + report.Restarts }, catalog, data, window, new HeadlessRenderer(), monkey, new HeadlessAudio(), new HeadlessClipboard(), soak);
             RunWords.Adopt(engine, list, options, data.Log);
             engine.Scenes.LoadNow(options.Scene);
             new HostLoop(engine, window).Run((int)(options.Frames - report.Frames), _ => report.Observe(Current()));
         }
         report.Finish();
         report.Events = monkey.EventCount;
+        report.GamesRecorded = history.Appended;
         data.Log.Write($"soak ran {report.Frames} frames; scene now \"{Current().Name}\"");
         return report;
     }

@@ -6,7 +6,6 @@ using Wordquake.Platform.Assets;
 using Wordquake.Platform.Backends;
 using Wordquake.Platform.Core;
 using Wordquake.Platform.Hosting;
-using Wordquake.Platform.Logging;
 using Wordquake.Platform.Sharing;
 using Wordquake.Platform.UI;
 
@@ -30,10 +29,13 @@ internal static class RunEngine
         Text = Theme.Text, Muted = Theme.TextMuted, Button = Theme.SurfaceRaised, Ring = Theme.FocusRing,
     };
 
-    /// <summary>The engine; a given log takes the place of the data folder's (a soak's also counts the faults).</summary>
-    public static Engine Create(RunOptions options, SceneCatalog catalog, DataFolder data, IHostWindow window, IRenderer renderer, IInput input, IAudioOutput audio, IClipboard clipboard, ILog? log = null)
+    /// <summary>
+    /// The engine; a soak's parts take the place of the data folder's log and history (to count the faults and
+    /// the games) and of the player's documents for the share sheet's files.
+    /// </summary>
+    public static Engine Create(RunOptions options, SceneCatalog catalog, DataFolder data, IHostWindow window, IRenderer renderer, IInput input, IAudioOutput audio, IClipboard clipboard, SoakParts? soak = null)
     {
-        var engine = CreateWithoutHost(options, catalog, data, window, renderer, input, audio, clipboard, log);
+        var engine = CreateWithoutHost(options, catalog, data, window, renderer, input, audio, clipboard, soak);
         AddHostOverlay(engine, window, data);
         return engine;
     }
@@ -42,22 +44,22 @@ internal static class RunEngine
     /// The engine with the house advert over the scene but not yet the host's overlay, which reads the window's
     /// clock: a window still opening adds it with <see cref="AddHostOverlay"/> once it is open.
     /// </summary>
-    public static Engine CreateWithoutHost(RunOptions options, SceneCatalog catalog, DataFolder data, IHostWindow window, IRenderer renderer, IInput input, IAudioOutput audio, IClipboard clipboard, ILog? log = null)
+    public static Engine CreateWithoutHost(RunOptions options, SceneCatalog catalog, DataFolder data, IHostWindow window, IRenderer renderer, IInput input, IAudioOutput audio, IClipboard clipboard, SoakParts? soak = null)
     {
         var gameId = AdvertGameId.Resolve(options.GameId, data.Settings, data.Log);
         var adverts = new HouseAdvertService(new HouseAdvert(), neverReady: !options.AdvertsOn);
-        var shareSheet = new ShareSheet(ShareStyle, "Wordquake bests", clipboard, data.Log, SaveFolder.Default());
+        var shareSheet = new ShareSheet(ShareStyle, "Wordquake bests", clipboard, data.Log, soak?.SaveFolder ?? SaveFolder.Default());
         var backends = new EngineBackends(
             renderer,
             input,
             audio,
             new HostControls(window, audio),
             new GameIdSettings(data.Settings, gameId),
-            log ?? data.Log,
+            soak?.Log ?? data.Log,
             adverts,
             clipboard,
             shareSheet,
-            data.History,
+            soak?.History ?? data.History,
             WallClock());
         var engineOptions = new EngineOptions { Seed = options.Seed, Background = Theme.Background, FocusRing = Theme.FocusRing, ReplacedAssets = ReplacedAssets(options) };
         var engine = EngineFactory.Create(engineOptions, catalog, backends);

@@ -71,13 +71,15 @@ public sealed class Menu : Component
     /// <summary>The home button that opens the Word Catch panel, hidden with the others while the info panel is open.</summary>
     public SceneObject? WordCatchButton;
 
-    /// <summary>Shows the saved result and the bests, then raises the best that the result's kind counts toward.</summary>
+    /// <summary>
+    /// Shows the handed-off result and the bests, then raises the best that the result's kind counts toward:
+    /// the raise keeps a higher best that another copy of the game saved since the read.
+    /// </summary>
     protected override void Start()
     {
         var settings = Engine.Settings;
         adCount = settings.Get(SavedKeys.SeeAds);
-        what = settings.Get(SavedKeys.What);
-        score = settings.Get(SavedKeys.Score);
+        (what, score) = ResultHandOff.Read(settings);
         Need(lastscore).Show(LastScorePrefix, score);
         foreach (var best in GameCatalog.Bests)
         {
@@ -88,7 +90,7 @@ public sealed class Menu : Component
         if (Games.BestOfKind(what) is { } raised && score > SavedBest(raised))
         {
             Need(BestLabel(raised), raised.LabelName).Show(raised.Prefix, score);
-            _bestSave.Set(Engine, raised.Key, score, BestNotSaved);
+            _bestSave.Raise(Engine, raised.Key, score, BestNotSaved);
         }
     }
 

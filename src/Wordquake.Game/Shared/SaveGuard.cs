@@ -23,12 +23,13 @@ public sealed class SaveGuard(string what, string note = "")
     /// <summary>Whether the last try was refused.</summary>
     public bool Refused { get; private set; }
 
-    /// <summary>The result hand-off: the game's kind, then its score (see <see cref="ResultHandOff"/>).</summary>
+    /// <summary>The result hand-off: the game's kind and its score, together (see <see cref="ResultHandOff"/>).</summary>
     public void Result(Engine engine, float kind, float score, Label? noteLabel) =>
         Try(engine, noteLabel, (kind, score), static (engine, result) => ResultHandOff.Save(engine.Settings, result.kind, result.score));
 
-    public void Set(Engine engine, FloatSetting key, float value, Label? noteLabel) =>
-        Try(engine, noteLabel, (key, value), static (engine, entry) => engine.Settings.Set(entry.key, entry.value));
+    /// <summary>A best: saved as the larger of the saved one and <paramref name="value"/> (see <see cref="ISettings.Raise"/>).</summary>
+    public void Raise(Engine engine, FloatSetting key, float value, Label? noteLabel) =>
+        Try(engine, noteLabel, (key, value), static (engine, entry) => engine.Settings.Raise(entry.key, entry.value));
 
     public void Set(Engine engine, IntSetting key, int value) =>
         Try(engine, null, (key, value), static (engine, entry) => engine.Settings.Set(entry.key, entry.value));

@@ -11,11 +11,11 @@ public static class SavedKeys
     /// <summary>Game starts since the last advert, 0 to 3.</summary>
     public static readonly IntSetting SeeAds = new("seeAds");
 
-    /// <summary>Kind of the last finished game: the result kind of its entry in the game catalog.</summary>
-    public static readonly FloatSetting What = new("what");
+    /// <summary>Kind of the last finished game: the result kind of its entry in the game catalog (see <see cref="ResultHandOff"/>).</summary>
+    public static readonly FloatSetting What = new("what", RunOwned: true);
 
-    /// <summary>Score of the last finished game, saved right after <see cref="What"/>.</summary>
-    public static readonly FloatSetting Score = new("score");
+    /// <summary>Score of the last finished game, saved with <see cref="What"/> in one transaction.</summary>
+    public static readonly FloatSetting Score = new("score", RunOwned: true);
 
     /// <summary>The Letter Drop personal best.</summary>
     public static readonly FloatSetting PbScore = new("pbscore");

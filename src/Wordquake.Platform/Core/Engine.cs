@@ -32,6 +32,7 @@ public sealed class Engine
         _background = options.Background;
         RecentLog = new LogTail(backends.Log);
         Guard = new FaultGuard(RecentLog);
+        Settings = new RunOwnedSettings(backends.Settings);
         Random = new GameRandom(options.Seed);
         Routines = new RoutineRunner(this);
         Audio = new AudioPlayer(backends.Audio, backends.Controls);
@@ -44,7 +45,8 @@ public sealed class Engine
 
     public FrameClock Time { get; } = new();
     public GameRandom Random { get; }
-    public ISettings Settings => _backends.Settings;
+    /// <summary>The saved settings, with the run-owned keys as this run keeps them (see <see cref="RunOwnedSettings"/>).</summary>
+    public ISettings Settings { get; }
 
     /// <summary>Every finished game; a game appends its record at its game-over moment.</summary>
     public IGameHistory History => _backends.History;

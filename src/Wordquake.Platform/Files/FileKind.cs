@@ -9,11 +9,15 @@ namespace Wordquake.Platform.Files;
 /// or opened without blocking and asked about then. On Linux it uses statx, whose record has the same layout
 /// on every processor; elsewhere only a folder is told apart.
 /// </summary>
-internal static partial class FileKind
+public static partial class FileKind
 {
     private const int CurrentFolder = -100; // AT_FDCWD: a relative path is taken from the working folder
     private const int EmptyPath = 0x1000; // AT_EMPTY_PATH: the open file itself
     private const uint TypeOnly = 0x1; // STATX_TYPE
+    private const uint InodeNumber = 0x100; // STATX_INO
+    private const int InodeOffset = 32;
+    private const int DeviceMajorOffset = 136;
+    private const int DeviceMinorOffset = 140;
     private const int RecordSize = 256;
     private const int ModeOffset = 28;
     private const int TypeMask = 0xF000;
@@ -55,6 +59,24 @@ internal static partial class FileKind
         }
         Span<byte> record = stackalloc byte[RecordSize];
         return statx(handle, "", EmptyPath, TypeOnly, record) == 0 ? Described(record) : null;
+    }
+
+    /// <summary>
+    /// The device and inode of the file <paramref name="path"/> names (a link followed), which two names of one
+    /// file share; null when nothing is there, or off Linux.
+    /// </summary>
+    public static (uint Major, uint Minor, ulong Inode)? Identity(string path)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return null;
+        }
+        Span<byte> record = stackalloc byte[RecordSize];
+        if (statx(CurrentFolder, path, 0, InodeNumber, record) != 0)
+        {
+            return null;
+        }
+        return (BitConverter.ToUInt32(record[DeviceMajorOffset..]), BitConverter.ToUInt32(record[DeviceMinorOffset..]), BitConverter.ToUInt64(record[InodeOffset..]));
     }
 
     private static string? Described(ReadOnlySpan<byte> record) => (BitConverter.ToUInt16(record[ModeOffset..]) & TypeMask) switch

@@ -49,6 +49,9 @@ public sealed class SoakReport : ILog
     /// <summary>Input events the run sent.</summary>
     public long Events { get; set; }
 
+    /// <summary>The finished games the run appended to the history, by game, when it counted them.</summary>
+    public IReadOnlyDictionary<string, int> GamesRecorded { get; set; } = new Dictionary<string, int>();
+
     public void Write(string line)
     {
     }
@@ -109,6 +112,10 @@ public sealed class SoakReport : ILog
         {
             yield return $"soak: scene \"{scene.Name}\": {Number(scene.Frames)} frames ({Percent(scene.Frames, Frames)}), "
                 + $"at most {Counted(scene.PeakObjects, "object")} (after frame {Number(scene.PeakObjectsFrame)})";
+        }
+        if (GamesRecorded.Count > 0)
+        {
+            yield return $"soak: games recorded: {string.Join(", ", GamesRecorded.Select(game => $"{game.Key} {Number(game.Value)}"))}";
         }
         yield return FaultTotal == 0
             ? "soak: faults: 0"

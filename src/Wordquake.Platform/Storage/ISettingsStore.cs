@@ -15,6 +15,9 @@ public interface ISettingsStore : ISettings
     void SetInt(string key, int value);
     void SetFloat(string key, float value);
     void SetString(string key, string value);
+    void GetFloats(ReadOnlySpan<FloatSetting> keys, Span<float> values);
+    void SetFloats(ReadOnlySpan<(FloatSetting Key, float Value)> values);
+    void RaiseFloat(string key, float value);
 
     /// <summary>Every stored entry, ordered by key, for the settings command.</summary>
     IReadOnlyList<SettingEntry> List();
@@ -33,4 +36,10 @@ public interface ISettingsStore : ISettings
     void ISettings.Set(FloatSetting key, float value) => SetFloat(key.Name, value);
 
     void ISettings.Set(StringSetting key, string value) => SetString(key.Name, value);
+
+    void ISettings.Get(ReadOnlySpan<FloatSetting> keys, Span<float> values) => GetFloats(keys, values);
+
+    void ISettings.Set(ReadOnlySpan<(FloatSetting Key, float Value)> values) => SetFloats(values);
+
+    void ISettings.Raise(FloatSetting key, float value) => RaiseFloat(key.Name, value);
 }

@@ -26,6 +26,34 @@ public sealed class MemorySettingsStore : ISettingsStore
 
     public void SetString(string key, string value) => _values[key] = SettingValue.Of(value);
 
+    public void GetFloats(ReadOnlySpan<FloatSetting> keys, Span<float> values)
+    {
+        for (var i = 0; i < keys.Length; i++)
+        {
+            values[i] = GetFloat(keys[i].Name);
+        }
+    }
+
+    public void SetFloats(ReadOnlySpan<(FloatSetting Key, float Value)> values)
+    {
+        foreach (var (key, value) in values)
+        {
+            SetFloat(key.Name, value);
+        }
+    }
+
+    public void RaiseFloat(string key, float value)
+    {
+        var keeps = _values.TryGetValue(key, out var saved)
+            && saved.Type is SettingType.Int or SettingType.Float
+            && !float.IsNaN(saved.AsFloat())
+            && !(value > saved.AsFloat());
+        if (!keeps)
+        {
+            SetFloat(key, value);
+        }
+    }
+
     public IReadOnlyList<SettingEntry> List() =>
         _values.OrderBy(pair => pair.Key, StringComparer.Ordinal).Select(pair => pair.Value.ToEntry(pair.Key)).ToList();
 

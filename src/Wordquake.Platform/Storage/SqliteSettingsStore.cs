@@ -29,6 +29,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     private readonly SqliteCommand _upsert;
     private readonly SqliteCommand _list;
     private readonly SqliteCommand _deleteAll;
+    private readonly SqliteCommand _raise;
 
     /// <summary>Takes over <paramref name="connection"/>; <paramref name="path"/> names the file in messages.</summary>
     internal SqliteSettingsStore(SqliteConnection connection, string path, ILog log)
@@ -43,6 +44,13 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
             "$key", "$type", "$value");
         _list = Prepare("SELECT type, value, key FROM settings");
         _deleteAll = Prepare("DELETE FROM settings");
+        // A saved number at least as large stays; NaN is written as NULL, which compares as no number.
+        _raise = Prepare(
+            "INSERT INTO settings (key, type, value) VALUES ($key, 'float', $value) "
+            + "ON CONFLICT (key) DO UPDATE SET type = excluded.type, value = excluded.value "
+            + "WHERE NOT (settings.type IN ('int', 'float') AND typeof(settings.value) IN ('integer', 'real') "
+            + "AND settings.value >= excluded.value)",
+            "$key", "$value");
     }
 
     /// <summary>
@@ -91,6 +99,48 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
 
     public void SetString(string key, string value) => Write(key, "string", value);
 
+    public void GetFloats(ReadOnlySpan<FloatSetting> keys, Span<float> values)
+    {
+        using var transaction = Begin(deferred: true);
+        try
+        {
+            for (var i = 0; i < keys.Length; i++)
+            {
+                values[i] = GetFloat(keys[i].Name);
+            }
+            Commit(transaction);
+        }
+        finally
+        {
+            SetTransaction(null);
+        }
+    }
+
+    public void SetFloats(ReadOnlySpan<(FloatSetting Key, float Value)> values)
+    {
+        using var transaction = Begin(deferred: false);
+        try
+        {
+            foreach (var (key, value) in values)
+            {
+                SetFloat(key.Name, value);
+            }
+            Commit(transaction);
+        }
+        finally
+        {
+            SetTransaction(null);
+        }
+    }
+
+    public void RaiseFloat(string key, float value)
+    {
+        _raise.Parameters[0].Value = key;
+        _raise.Parameters[1].Value = float.IsNaN(value) ? DBNull.Value : value;
+        Run(() => _raise.ExecuteNonQuery(), $"{Shown(key)} could not be saved in {_path}");
+        _reported.Remove(key);
+    }
+
     public IReadOnlyList<SettingEntry> List() => [.. ReadAll().Select(pair => pair.Value.ToEntry(pair.Key))];
 
     public void Reset() => Run(() => _deleteAll.ExecuteNonQuery(), $"The settings in {_path} could not be cleared");
@@ -101,6 +151,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         _upsert.Dispose();
         _list.Dispose();
         _deleteAll.Dispose();
+        _raise.Dispose();
         _connection.Dispose();
     }
 
@@ -225,6 +276,30 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         // Sorted here rather than by SQL so the order matches the memory store's ordinal order exactly.
         entries.Sort((a, b) => string.CompareOrdinal(a.Key, b.Key));
         return entries;
+    }
+
+    /// <summary>
+    /// A transaction the store's own commands run in until it is set back to none: a deferred one reads one
+    /// snapshot of the file, an immediate one takes the write lock at once, so two copies never both wait to
+    /// turn a read into a write. Disposed uncommitted (a write refused), it rolls back.
+    /// </summary>
+    private SqliteTransaction Begin(bool deferred)
+    {
+        var transaction = Run(() => _connection.BeginTransaction(deferred), $"The settings in {_path} could not be locked for a change");
+        SetTransaction(transaction);
+        return transaction;
+    }
+
+    private void Commit(SqliteTransaction transaction) => Run(() =>
+    {
+        transaction.Commit();
+        return 0;
+    }, $"The settings in {_path} could not be saved");
+
+    private void SetTransaction(SqliteTransaction? transaction)
+    {
+        _select.Transaction = transaction;
+        _upsert.Transaction = transaction;
     }
 
     private SqliteCommand Prepare(string sql, params string[] parameters) => SettingsSchema.Command(_connection, sql, parameters);

@@ -47,6 +47,26 @@ public sealed class RecordingSettings : ISettingsStore
         _inner.SetString(key, value);
     }
 
+    public void GetFloats(ReadOnlySpan<FloatSetting> keys, Span<float> values) => _inner.GetFloats(keys, values);
+
+    // Recorded key by key, as the single writes are; the inner store writes them together.
+    public void SetFloats(ReadOnlySpan<(FloatSetting Key, float Value)> values)
+    {
+        foreach (var (key, value) in values)
+        {
+            Record(key.Name);
+            FloatWrites.Add((key.Name, value));
+        }
+        _inner.SetFloats(values);
+    }
+
+    public void RaiseFloat(string key, float value)
+    {
+        Record(key);
+        FloatWrites.Add((key, value));
+        _inner.RaiseFloat(key, value);
+    }
+
     public IReadOnlyList<SettingEntry> List() => _inner.List();
 
     public void Reset() => _inner.Reset();

@@ -118,6 +118,41 @@ public abstract class SettingsStoreContract
         }
     }
 
+    // Saved as what was there before the raise: a number, a string, NaN, or nothing.
+    [Theory]
+    [InlineData("float 20", 15f, 20f)]
+    [InlineData("float 20", 20f, 20f)]
+    [InlineData("float 10", 15f, 15f)]
+    [InlineData("int 30", 15f, 30f)]
+    [InlineData("string 99", 15f, 15f)]
+    [InlineData("float NaN", 15f, 15f)]
+    [InlineData("float 20", float.NaN, 20f)]
+    [InlineData("nothing", 15f, 15f)]
+    public void A_raise_keeps_the_larger_number_and_replaces_what_is_no_number(string saved, float raised, float kept)
+    {
+        var (type, text) = (saved.Split(' ')[0], saved.Split(' ').Last());
+        if (type != "nothing")
+        {
+            Write(Store, "pbscore", Enum.Parse<SettingType>(type, ignoreCase: true), text);
+        }
+
+        Store.RaiseFloat("pbscore", raised);
+
+        Assert.Equal(kept, Store.GetFloat("pbscore"));
+    }
+
+    [Fact]
+    public void Floats_written_together_read_back_together()
+    {
+        var (what, score) = (new FloatSetting("what"), new FloatSetting("score"));
+        Store.SetFloats([(what, 2f), (score, 7.5f)]);
+        var values = new float[2];
+
+        Store.GetFloats([what, score], values);
+
+        Assert.Equal([2f, 7.5f], values);
+    }
+
     [Fact]
     public void Reset_forgets_every_entry()
     {

@@ -81,6 +81,26 @@ public sealed class SqliteSettingsStoreTests : SettingsStoreContract, IDisposabl
     }
 
     [Fact]
+    public void Floats_written_together_are_saved_all_or_none_and_the_store_stays_usable()
+    {
+        var (what, score) = (new FloatSetting("what"), new FloatSetting("score"));
+        _store.SetFloats([(what, 1f), (score, 12f)]);
+        using (var other = SqliteSettingsStore.OpenConnection(_dir.File("settings.db"), SqliteOpenMode.ReadWrite))
+        using (var command = other.CreateCommand())
+        {
+            // The second write of the pair fails, as a full disk would fail it.
+            command.CommandText = "CREATE TRIGGER refuse_score BEFORE INSERT ON settings WHEN NEW.key = 'score' BEGIN SELECT RAISE(ABORT, 'refused'); END";
+            command.ExecuteNonQuery();
+        }
+
+        Assert.Throws<SettingsStoreException>(() => _store.SetFloats([(what, 2f), (score, 7.5f)]));
+
+        Assert.Equal((1f, 12f), (_store.GetFloat("what"), _store.GetFloat("score")));
+        _store.SetFloat("what", 2f);
+        Assert.Equal(2f, _store.GetFloat("what"));
+    }
+
+    [Fact]
     public void Every_connection_lets_the_files_schema_call_only_harmless_functions()
     {
         var path = _dir.File("settings.db");
