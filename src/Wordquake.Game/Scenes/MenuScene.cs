@@ -40,7 +40,7 @@ public sealed class MenuScene(GameCatalog? games = null) : ISceneBuilder
         gate.playTokens = kit.Label("playTokens", adScripts, new Vector2(0, Theme.AdvertHintY - Theme.AdvertMessageY),
             "Every fourth game start shows a short advert.", Theme.CaptionSize, Theme.TextMuted);
         menu.adScripts = adScripts;
-        menu.BestNotSaved = kit.Label("bestNotSaved", root, new Vector2(0, Theme.BestNotSavedY), "", Theme.CaptionSize, Theme.Danger);
+        menu.BestNotSaved = kit.Label("bestNotSaved", root, new Vector2(0, Theme.BestNotSavedY), "", Theme.CaptionSize, kit.Palette.Danger);
 
         var home = kit.Empty("HomeMe", root, Vector2.Zero);
         menu.HomeMe = home;
