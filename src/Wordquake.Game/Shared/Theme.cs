@@ -227,6 +227,24 @@ public static class Theme
     public const float ProgressMessageY = 120f;
     public const float ProgressBackY = -500f;
     public const float ChartLine = 4f;
+
+    // The Settings panel, top to bottom on its card: the title, the sound, the volume between - and +, full
+    // screen, the palette with its sample and a note; Back sits where Progress has it.
+    public const float SettingsCardY = 15f;
+    public static readonly Vector2 SettingsCardSize = new(660, 820);
+    public const float SettingsTitleY = 350f;
+    public static readonly Vector2 SettingsButtonSize = new(580, 100);
+    public const float SettingsSoundY = 235f;
+    public const float SettingsVolumeY = 115f;
+    public const float SettingsStepX = 220f;
+    public static readonly Vector2 SettingsStepSize = new(120, 100);
+    public const float SettingsFullscreenY = -5f;
+    public const float SettingsColoursY = -125f;
+    public const float SettingsSampleY = -220f;
+    public const float SettingsSampleX = 120f;
+    public const float SettingsSampleFloorDrop = 40f;
+    public static readonly Vector2 SettingsSampleFloorSize = new(440, 16);
+    public const float SettingsNoteY = -330f;
     public const float ChartDot = 9f;
 
     /// <summary>
