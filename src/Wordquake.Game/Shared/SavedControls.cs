@@ -36,27 +36,13 @@ public sealed class SavedControls : IHostControls
     public bool Fullscreen
     {
         get => _host.Fullscreen;
-        set
-        {
-            if (value != _host.Fullscreen)
-            {
-                _host.Fullscreen = value;
-                Save(() => _settings.Set(SavedKeys.Fullscreen, value ? 1 : 0));
-            }
-        }
+        set => Switch(_host.Fullscreen, value, on => _host.Fullscreen = on, SavedKeys.Fullscreen);
     }
 
     public bool Muted
     {
         get => _host.Muted;
-        set
-        {
-            if (value != _host.Muted)
-            {
-                _host.Muted = value;
-                Save(() => _settings.Set(SavedKeys.Muted, value ? 1 : 0));
-            }
-        }
+        set => Switch(_host.Muted, value, on => _host.Muted = on, SavedKeys.Muted);
     }
 
     public float Volume
@@ -70,6 +56,16 @@ public sealed class SavedControls : IHostControls
             {
                 Save(() => _settings.Set(SavedKeys.Volume, _host.Volume));
             }
+        }
+    }
+
+    /// <summary>Sets a switch and saves it as 1 or 0, only when it changes.</summary>
+    private void Switch(bool current, bool value, Action<bool> set, IntSetting key)
+    {
+        if (value != current)
+        {
+            set(value);
+            Save(() => _settings.Set(key, value ? 1 : 0));
         }
     }
 
