@@ -1,6 +1,7 @@
 using Wordquake.Desktop.Cli;
 using Wordquake.Desktop.Hosting;
 using Wordquake.Desktop.Tests.Support;
+using Wordquake.Game.Shared;
 using Wordquake.Platform.Adverts;
 using Wordquake.Platform.Android;
 using Wordquake.Platform.Backends;
@@ -20,9 +21,9 @@ public sealed class RunEngineTests : IDisposable
 
     public void Dispose() => _folder.Dispose();
 
-    private (Engine Engine, HostLoop Loop) Start(DataFolder data)
+    private (Engine Engine, HostLoop Loop) Start(DataFolder data, bool mute = false)
     {
-        var options = new RunOptions("alpha", data.Path, 1, false, AdvertMode.On, WindowSize.Default, false, null, 1, true, null);
+        var options = new RunOptions("alpha", data.Path, 1, mute, AdvertMode.On, WindowSize.Default, false, null, 1, true, null);
         var engine = RunEngine.Create(options, ProgramRun.Catalog, data, _window, _renderer, _input, new HeadlessAudio(), new HeadlessClipboard());
         engine.Scenes.LoadNow("alpha");
         return (engine, new HostLoop(engine, _window));
@@ -53,6 +54,35 @@ public sealed class RunEngineTests : IDisposable
         _input.Queue(InputEvent.Pressed(Key.Escape));
         loop.RunFrame();
         Assert.False(advert.IsShowing);
+    }
+
+    [Fact]
+    public void The_sound_the_volume_and_full_screen_the_player_sets_are_read_back_on_the_next_start_and_mute_keeps_to_its_run()
+    {
+        using (var data = DataFolder.Open(_folder.Path, TextWriter.Null))
+        {
+            var (engine, loop) = Start(data);
+            Assert.Equal((false, 1f), (engine.Controls.Muted, engine.Controls.Volume));
+            engine.Controls.Volume = 0.3f;
+            _input.Queue(InputEvent.Pressed(Key.M, control: true));
+            _input.Queue(InputEvent.Pressed(Key.F11));
+            loop.RunFrame();
+        }
+
+        using (var data = DataFolder.Open(_folder.Path, TextWriter.Null))
+        {
+            var (engine, _) = Start(data);
+            Assert.Equal((true, 0.3f), (engine.Controls.Muted, engine.Controls.Volume));
+            Assert.Equal(1, data.Settings.Get(SavedKeys.Fullscreen));
+            engine.Controls.Muted = false;
+        }
+
+        using (var data = DataFolder.Open(_folder.Path, TextWriter.Null))
+        {
+            var (engine, _) = Start(data, mute: true);
+            Assert.True(engine.Controls.Muted);
+            Assert.Equal(0, data.Settings.Get(SavedKeys.Muted));
+        }
     }
 
     [Fact]

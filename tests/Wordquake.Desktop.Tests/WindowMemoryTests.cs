@@ -16,10 +16,11 @@ public sealed class WindowMemoryTests
     [InlineData(true, false, null, "600x800", true)]
     [InlineData(false, true, null, "700x900", false)]
     [InlineData(false, false, "shot.png", "600x800", false)]
-    public void A_run_opens_as_the_last_one_closed_unless_the_command_line_says_otherwise(bool windowGiven, bool fullscreenGiven, string? screenshot, string size, bool fullscreen)
+    public void A_run_opens_in_the_saved_size_and_full_screen_unless_the_command_line_says_otherwise(bool windowGiven, bool fullscreenGiven, string? screenshot, string size, bool fullscreen)
     {
         var settings = new MemorySettingsStore();
-        WindowMemory.Keep(Options(false, false), settings, new WindowSize(700, 900), fullscreen: true, new MemoryLog());
+        WindowMemory.Keep(Options(false, false), settings, new WindowSize(700, 900), new MemoryLog());
+        settings.SetInt(SavedKeys.Fullscreen.Name, 1);
 
         var recalled = WindowMemory.Recall(Options(windowGiven, fullscreenGiven, screenshot: screenshot), settings);
 

@@ -30,7 +30,8 @@ internal static class DesktopHost
             startup.Icon.SetOnWindow(data.Log);
             startup.Fonts.Upload();
             RunEngine.AddHostOverlay(engine, window, data);
-            engine.Controls.Fullscreen = options.Fullscreen;
+            // The run's start, not a player's change: set on the window itself, so nothing is saved for it.
+            window.Fullscreen = options.Fullscreen;
             var loop = new HostLoop(engine, window);
             var windowed = options.Window;
             loop.Run(options.Screenshot is null ? null : options.Frames, frame =>
@@ -39,7 +40,7 @@ internal static class DesktopHost
                 windowed = RaylibSession.WindowedSize(windowed);
             });
             RunFigures.LogExit(window.Stats, data.Log);
-            WindowMemory.Keep(options, data.Settings, windowed, engine.Controls.Fullscreen, data.Log);
+            WindowMemory.Keep(options, data.Settings, windowed, data.Log);
             return options.Screenshot is { } path && loop.Frames >= options.Frames
                 ? Screenshot.Save(painter, renderer.Frame, engine.Time.FrameCount, path, data.Log)
                 : WordquakeCommand.Ok;

@@ -14,6 +14,8 @@ internal sealed class GameIdSettings(ISettingsStore store, string gameId) : ISet
 
     public string GetString(string key) => key == AdvertGameId.SettingKey ? gameId : store.GetString(key);
 
+    public bool Contains(string key) => key == AdvertGameId.SettingKey || store.Contains(key);
+
     public void SetInt(string key, int value) => store.SetInt(key, value);
 
     public void SetFloat(string key, float value) => store.SetFloat(key, value);

@@ -13,7 +13,7 @@ namespace Wordquake.Desktop.Hosting;
 
 /// <summary>
 /// The engine of one run, the same with a window or without: the data folder, adverts, seed and mute from the
-/// options, the look from the game's theme, and over the scene the house advert, the share sheet, the pause panel
+/// options, the sound and volume as saved, the look from the game's theme, and over the scene the house advert, the share sheet, the pause panel
 /// and then the host's overlay (in two steps for a window that opens meanwhile).
 /// </summary>
 internal static class RunEngine
@@ -49,11 +49,15 @@ internal static class RunEngine
         var gameId = AdvertGameId.Resolve(options.GameId, data.Settings, data.Log);
         var adverts = new HouseAdvertService(new HouseAdvert(), neverReady: !options.AdvertsOn);
         var shareSheet = new ShareSheet(ShareStyle, "Wordquake bests", clipboard, data.Log, soak?.SaveFolder ?? SaveFolder.Default());
+        var hostControls = new HostControls(window, audio);
+        var controls = new SavedControls(hostControls, data.Settings, data.Log);
+        // --mute is for this run: it goes past the saved controls, so the saved choice stays as it was.
+        hostControls.Muted |= options.Mute;
         var backends = new EngineBackends(
             renderer,
             input,
             audio,
-            new HostControls(window, audio),
+            controls,
             new GameIdSettings(data.Settings, gameId),
             soak?.Log ?? data.Log,
             adverts,
@@ -66,7 +70,6 @@ internal static class RunEngine
         engine.Overlays.Add(adverts);
         engine.Overlays.Add(shareSheet);
         engine.Overlays.Add(new PausePanel(engine, PauseStyle));
-        engine.Controls.Muted = options.Mute;
         return engine;
     }
 

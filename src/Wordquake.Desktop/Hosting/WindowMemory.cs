@@ -6,8 +6,9 @@ using Wordquake.Platform.Storage;
 namespace Wordquake.Desktop.Hosting;
 
 /// <summary>
-/// The window's size and full-screen state from one run to the next, in the settings: a run starts as the last
-/// one closed, unless the command line says otherwise. A screenshot run neither reads nor keeps them.
+/// The window's size and full-screen state from one run to the next, in the settings: a run starts in the size
+/// the last one closed in and full screen as the player last chose it (saved by the host's controls as it is
+/// changed), unless the command line says otherwise. A screenshot run neither reads nor keeps them.
 /// </summary>
 internal static class WindowMemory
 {
@@ -23,8 +24,8 @@ internal static class WindowMemory
         return options with { Window = size, Fullscreen = fullscreen };
     }
 
-    /// <summary>Saves the state the window closes in; a store that refuses is noted, and the game still closes.</summary>
-    public static void Keep(RunOptions options, ISettings settings, WindowSize windowed, bool fullscreen, ILog log)
+    /// <summary>Saves the size the window closes in; a store that refuses is noted, and the game still closes.</summary>
+    public static void Keep(RunOptions options, ISettings settings, WindowSize windowed, ILog log)
     {
         if (options.Screenshot is not null)
         {
@@ -33,7 +34,6 @@ internal static class WindowMemory
         try
         {
             settings.Set(SavedKeys.WindowSize, windowed.ToString());
-            settings.Set(SavedKeys.Fullscreen, fullscreen ? 1 : 0);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or Microsoft.Data.Sqlite.SqliteException)
         {

@@ -7,11 +7,13 @@ namespace Wordquake.Game.LetterDrop;
 
 /// <summary>
 /// Lights an on-screen letter key when its letter is played, by key, click or tap: green when the letter was
-/// falling and scored, red when it was not; the key fades back to its own colour.
+/// falling and scored, red when it was not (the palette's success and danger colours); the key fades back to
+/// its own colour.
 /// </summary>
 public sealed class KeyFlash : Component
 {
     public Panel? Key;
+    public Palette Palette = Palette.Standard;
 
     private Color _rest;
     private Color _flash;
@@ -29,7 +31,7 @@ public sealed class KeyFlash : Component
     public void Flash(bool scored)
     {
         KeepRest();
-        _flash = scored ? Theme.Success : Theme.Danger;
+        _flash = scored ? Palette.Success : Palette.Danger;
         _left = Theme.KeyFlashSeconds;
         Need(Key).Color = _flash;
     }

@@ -8,8 +8,8 @@ namespace Wordquake.Game.Menu;
 
 /// <summary>
 /// The main menu: shows the last score and the personal bests when the scene starts, raising the best that
-/// the last result beat; moves between the home panel, a panel for each game of the catalog and the Progress
-/// panel, opens the info pages, starts the games behind the advert counter and quits. A game's result counts
+/// the last result beat; moves between the home panel, a panel for each game of the catalog, the Progress
+/// panel and the Settings panel, opens the info pages, starts the games behind the advert counter and quits. A game's result counts
 /// toward the best of its catalog entry, which several games may share.
 /// </summary>
 [DesignName]
@@ -67,6 +67,12 @@ public sealed class Menu : Component
 
     /// <summary>The Progress panel: each game's chart and figures, read from the history as it opens.</summary>
     public SceneObject? Progress;
+
+    /// <summary>The Settings panel: the sound, the volume, full screen and the palette.</summary>
+    public SceneObject? Settings;
+
+    /// <summary>The home button that opens the Settings panel, hidden with the others while the info panel is open.</summary>
+    public SceneObject? SettingsButton;
 
     /// <summary>The home button that opens the Word Catch panel, hidden with the others while the info panel is open.</summary>
     public SceneObject? WordCatchButton;
@@ -149,6 +155,13 @@ public sealed class Menu : Component
         Need(Need(Progress).GetComponent<ProgressBoard>()).Refresh();
     }
 
+    public void SettingsMo()
+    {
+        Need(pressA).Play();
+        ShowPanels(Settings);
+        Need(Need(Settings).GetComponent<SettingsBoard>()).Refresh();
+    }
+
     /// <summary>
     /// Every fourth start runs the advert gate in place of the game; the player then presses again. While no
     /// advert is ready the counter stays at 3, so every further start press runs the gate again and no game starts.
@@ -203,9 +216,10 @@ public sealed class Menu : Component
         Need(butD).SetActive(shown);
         Need(butE).SetActive(shown);
         Need(butF).SetActive(shown);
+        Need(SettingsButton).SetActive(shown);
     }
 
-    /// <summary>Shows the one panel and hides the others: each game's, Progress, then the home panel.</summary>
+    /// <summary>Shows the one panel and hides the others: each game's, Progress, Settings, then the home panel.</summary>
     private void ShowPanels(SceneObject? shown)
     {
         foreach (var panel in GamePanels)
@@ -213,6 +227,7 @@ public sealed class Menu : Component
             panel.SetActive(panel == shown);
         }
         Need(Progress).SetActive(Progress == shown);
+        Need(Settings).SetActive(Settings == shown);
         Need(HomeMe).SetActive(HomeMe == shown);
     }
 

@@ -42,7 +42,7 @@ internal static class FallingLetterParts
 
         var surface = kit.Panel("PlayAreaSurface", root, new Vector2(0, PlaySurfaceY), new Vector2(Theme.CanvasSize.X, PlaySurfaceHeight), Theme.PlayAreaColor, 0);
         surface.CatchesPresses = false;
-        game.switchA = Encouragement(kit, root, game, "switchA", encouragements[0], Theme.Success);
+        game.switchA = Encouragement(kit, root, game, "switchA", encouragements[0], kit.Palette.Success);
         game.switchB = Encouragement(kit, root, game, "switchB", encouragements[1], Theme.Accent);
 
         // Shares the play area's placement and scale, so a fragment appears where its tile was; made first, so
@@ -72,6 +72,7 @@ internal static class FallingLetterParts
         loss.Game = game;
         loss.Floor = game.Owner.GetComponent<Panel>();
         loss.Lives = game.livesA;
+        loss.Palette = kit.Palette;
         kit.NewBest(root, new Vector2(0, Theme.NewBestY), Theme.BodySize, () => game.score, game.Best, firstScoreCounts: false);
     }
 
@@ -105,7 +106,7 @@ internal static class FallingLetterParts
     private static T Floor<T>(SceneKit kit, SceneObject root)
         where T : FallingLetterGame, new()
     {
-        var floor = kit.Panel("Floor", root, new Vector2(0, Theme.FloorY), new Vector2(Theme.CanvasSize.X, Theme.FloorHeight), Theme.FloorColor, 0);
+        var floor = kit.Panel("Floor", root, new Vector2(0, Theme.FloorY), new Vector2(Theme.CanvasSize.X, Theme.FloorHeight), kit.Palette.Danger, 0);
         floor.CatchesPresses = false;
         floor.Owner.Tag = "bad";
         floor.Owner.AddComponent(new RigidBody { Kind = BodyKind.Static });
@@ -142,9 +143,9 @@ internal static class FallingLetterParts
     private static SceneObject GameOver(SceneKit kit, SceneObject root, FallingLetterGame game, string[] hints)
     {
         var panel = kit.Panel("gameover", root, new Vector2(0, Theme.GameOverY), Theme.GameOverPanelSize, Theme.Overlay);
-        panel.BorderColor = Theme.Danger;
+        panel.BorderColor = kit.Palette.Danger;
         panel.BorderWidth = Theme.GameOverBorder;
-        kit.Label("Title", panel.Owner, new Vector2(0, Theme.GameOverTitleY), "GAME OVER", Theme.HeadingSize, Theme.Danger);
+        kit.Label("Title", panel.Owner, new Vector2(0, Theme.GameOverTitleY), "GAME OVER", Theme.HeadingSize, kit.Palette.Danger);
         for (var i = 0; i < hints.Length; i++)
         {
             kit.Label(i == 0 ? "BackHint" : "BackHint" + (i + 1), panel.Owner, new Vector2(0, Theme.GameOverHintY - i * Theme.TextLineStep), hints[i], Theme.CaptionSize, Theme.TextMuted);
@@ -153,7 +154,7 @@ internal static class FallingLetterParts
         final.Game = game;
         final.Label = kit.Label("FinalScore", panel.Owner, new Vector2(0, Theme.GameOverScoreY), "Score: 0", Theme.HeadingSize, Theme.Text);
         kit.NewBest(panel.Owner, new Vector2(0, Theme.GameOverNewBestY), Theme.BodySize, () => game.score, game.Best, firstScoreCounts: true);
-        game.ResultNotSaved = kit.Label("resultNotSaved", panel.Owner, new Vector2(0, Theme.GameOverNotSavedY), "", Theme.CaptionSize, Theme.Danger);
+        game.ResultNotSaved = kit.Label("resultNotSaved", panel.Owner, new Vector2(0, Theme.GameOverNotSavedY), "", Theme.CaptionSize, kit.Palette.Danger);
         panel.Owner.SetActive(false);
         return panel.Owner;
     }
@@ -166,7 +167,7 @@ internal static class FallingLetterParts
         fragment.AddComponent<T>();
         fragment.AddComponent(new RigidBody { Mass = FragmentMass });
         fragment.AddComponent(new BoxCollider { Size = Theme.ShardSize, Group = FallingGroup });
-        var piece = kit.Panel("Piece", fragment, quarter * Theme.ShardOffset, Theme.ShardSize, Theme.ShardColor, Theme.ShardCorner);
+        var piece = kit.Panel("Piece", fragment, quarter * Theme.ShardOffset, Theme.ShardSize, kit.Palette.Shard, Theme.ShardCorner);
         piece.CatchesPresses = false;
         piece.Owner.LocalRotation = -quarter.X * quarter.Y * Theme.ShardTilt;
         return fragment;

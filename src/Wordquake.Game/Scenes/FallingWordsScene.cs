@@ -33,8 +33,8 @@ public sealed class FallingWordsScene(string wordList = AssetFiles.WordList) : I
         });
         // On the play surface, under the falling letters.
         kit.Label("Hint", surface, new Vector2(0, Theme.WordCatchHintY) - surface.WorldPosition, "Click or type falling letters, Enter checks", Theme.CaptionSize, Theme.TextMuted);
-        game.Rred = Theme.Danger;
-        game.Ggreen = Theme.Success;
+        game.Rred = kit.Palette.Danger;
+        game.Ggreen = kit.Palette.Success;
         game.theWord = word;
         game.aWord = kit.Label("aWord", root, new Vector2(0, Theme.WordCatchVerdictY), "", Theme.TitleSize, Color.White);
         game.asset = scene.Engine.Assets.Text(wordList);
@@ -43,7 +43,7 @@ public sealed class FallingWordsScene(string wordList = AssetFiles.WordList) : I
         game.swicher = 0;
         FallingLetterParts.Hud(kit, root, game);
 
-        kit.Button("Clear", root, new Vector2(-Theme.WordCatchButtonsX, Theme.WordCatchButtonsY), Theme.WordCatchButtonSize, "Clear", Theme.Danger, game.ClearWord);
+        kit.Button("Clear", root, new Vector2(-Theme.WordCatchButtonsX, Theme.WordCatchButtonsY), Theme.WordCatchButtonSize, "Clear", kit.Palette.Danger, game.ClearWord);
         var check = kit.Button("Check", root, new Vector2(Theme.WordCatchButtonsX, Theme.WordCatchButtonsY), Theme.WordCatchButtonSize, "Check", Theme.Primary, game.CheckSpelling);
         var gate = check.Owner.AddComponent<CheckGate>();
         gate.Check = check;

@@ -49,6 +49,7 @@ public sealed class LetterDropScene : ISceneBuilder
             key.ClicksOnPress = true;
             flashes[i] = key.Owner.AddComponent<KeyFlash>();
             flashes[i].Key = key.Owner.GetComponent<Panel>();
+            flashes[i].Palette = kit.Palette;
         }
     }
 }

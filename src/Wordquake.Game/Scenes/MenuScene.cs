@@ -12,7 +12,7 @@ namespace Wordquake.Game.Scenes;
 
 /// <summary>
 /// The main menu: title, home panel (bests card, a button a game and the other buttons), a panel a game, the
-/// Progress panel, the advert message, and the info panel with a page a game over everything. The games are
+/// Progress and Settings panels, the advert message, and the info panel with a page a game over everything. The games are
 /// those of the catalog it is given.
 /// </summary>
 public sealed class MenuScene(GameCatalog? games = null) : ISceneBuilder
@@ -40,7 +40,7 @@ public sealed class MenuScene(GameCatalog? games = null) : ISceneBuilder
         gate.playTokens = kit.Label("playTokens", adScripts, new Vector2(0, Theme.AdvertHintY - Theme.AdvertMessageY),
             "Every fourth game start shows a short advert.", Theme.CaptionSize, Theme.TextMuted);
         menu.adScripts = adScripts;
-        menu.BestNotSaved = kit.Label("bestNotSaved", root, new Vector2(0, Theme.BestNotSavedY), "", Theme.CaptionSize, Theme.Danger);
+        menu.BestNotSaved = kit.Label("bestNotSaved", root, new Vector2(0, Theme.BestNotSavedY), "", Theme.CaptionSize, kit.Palette.Danger);
 
         var home = kit.Empty("HomeMe", root, Vector2.Zero);
         menu.HomeMe = home;
@@ -58,6 +58,7 @@ public sealed class MenuScene(GameCatalog? games = null) : ISceneBuilder
         menu.wordWord = PanelOf(menu, GameCatalog.WordMaker);
         menu.WordCatchPanel = PanelOf(menu, GameCatalog.WordCatch);
         menu.Progress = ProgressPanel.Build(kit, root, _games, menu.BackMe);
+        menu.Settings = SettingsPanel.Build(kit, root, click, menu.BackMe);
         BuildInfo(kit, root, menu);
 
         kit.Keys(root).Bind(Key.Escape, () => CloseOrGoHome(menu));
@@ -83,7 +84,7 @@ public sealed class MenuScene(GameCatalog? games = null) : ISceneBuilder
     /// <summary>A button a game, whose operations are bound once its panel is built, then the other buttons.</summary>
     private List<Button> BuildHomeButtons(SceneKit kit, SceneObject home, MenuComponent menu, SoundSource click, SeeAds gate)
     {
-        var (step, height) = Theme.MenuRows(_games.Games.Count + 3);
+        var (step, height) = Theme.MenuRows(_games.Games.Count + 4);
         var size = new Vector2(Theme.MenuButtonSize.X, height);
         var pairSize = new Vector2(Theme.MenuPairButtonSize.X, height);
         var y = Theme.MenuButtonsTopY + step;
@@ -104,6 +105,7 @@ public sealed class MenuScene(GameCatalog? games = null) : ISceneBuilder
         menu.butE = watch.Owner;
         gate.playA = watch;
         gate.play = watch;
+        menu.SettingsButton = kit.Button("SettingsButton", home, new Vector2(0, y -= step), size, "Settings", Theme.SurfaceRaised, menu.SettingsMo).Owner;
         var lastRow = y - step;
         var quit = kit.Button("Quit", home, new Vector2(Theme.MenuPairX, lastRow), pairSize, "Quit", Theme.SurfaceRaised, menu.ExitGame).Owner;
         menu.butF = quit;

@@ -16,6 +16,9 @@ public sealed class SceneKit(Scene scene)
 
     public Scene Scene { get; } = scene;
 
+    /// <summary>The colours the player chose, read once as the scene is built.</summary>
+    public Palette Palette { get; } = Palette.Saved(scene.Engine.Settings);
+
     /// <summary>A full-canvas root with a <see cref="Canvas"/> and the theme background.</summary>
     public SceneObject Canvas(string name)
     {

@@ -91,20 +91,24 @@ public sealed class WordMakerScene(string wordList = AssetFiles.WordList, string
         wordBox.CatchesPresses = false;
         game.word = kit.Label("word", wordBox.Owner, Vector2.Zero, "", Theme.HeadingSize, Theme.Text);
         game.Nudge = wordBox.Owner.AddComponent<WordNudge>();
-        game.Nudge.Note = kit.Label("tooShort", wordBox.Owner, Theme.WordNoteOffset, "", Theme.CaptionSize, Theme.Accent);
 
         var board = kit.Empty("drop", play, Theme.BoardOrigin);
         board.LocalScale = new Vector2(Theme.BoardScale, Theme.BoardScale);
         game.drop = board.AddComponent<Canvas>();
         board.AddComponent<UsedTiles>().Game = game;
+        game.Palette = kit.Palette;
 
         var verdict = kit.Panel("spellingB", play, new Vector2(0, Theme.VerdictY), Theme.VerdictSize, Theme.Surface);
         verdict.CatchesPresses = false;
         game.spellingB = verdict.Owner;
-        game.spelling = kit.Label("spelling", verdict.Owner, Vector2.Zero, "", Theme.HeadingSize, Color.Green);
+        game.spelling = kit.Label("spelling", verdict.Owner, Vector2.Zero, "", Theme.HeadingSize, kit.Palette.Yes);
         verdict.Owner.SetActive(false);
+        // In the verdict's place, where a word's answer is read, and as large.
+        var note = kit.Panel("tooShort", play, new Vector2(0, Theme.VerdictY), Theme.WordNoteSize, Theme.Surface);
+        note.CatchesPresses = false;
+        game.Nudge.Note = SceneKit.AddLabel(note.Owner, "", Theme.BodySize, Theme.Accent);
 
-        kit.Button("Clear", play, new Vector2(-Theme.WordMakerButtonsX, Theme.WordMakerButtonsY), Theme.WordMakerButtonSize, "Clear", Theme.Danger, game.clearWordA);
+        kit.Button("Clear", play, new Vector2(-Theme.WordMakerButtonsX, Theme.WordMakerButtonsY), Theme.WordMakerButtonSize, "Clear", kit.Palette.Danger, game.clearWordA);
         game.letterButton = kit.Button("Submit", play, new Vector2(0, Theme.WordMakerButtonsY), Theme.WordMakerButtonSize, "Submit", Theme.Primary, game.CheckSpelling);
         game.letterButton.Clickable = false;
         kit.Button("Shuffle", play, new Vector2(Theme.WordMakerButtonsX, Theme.WordMakerButtonsY), Theme.WordMakerButtonSize, "Shuffle", Theme.SurfaceRaised, game.Shuffle);
@@ -160,7 +164,7 @@ public sealed class WordMakerScene(string wordList = AssetFiles.WordList, string
         game.WordsMissed = kit.Label("wordsMissed", over, new Vector2(0, Theme.OverMissedY), "", Theme.SmallSize, Theme.TextMuted);
         kit.Button("Menu", over, new Vector2(0, Theme.OverMenuY), Theme.ButtonSize, "Menu", Theme.Primary, game.EndGame);
         kit.Label("Leaving", over, new Vector2(0, Theme.OverLeavingY), "The menu returns by itself in a few seconds", Theme.SmallSize, Theme.TextMuted);
-        game.ResultNotSaved = kit.Label("resultNotSaved", over, new Vector2(0, Theme.OverNotSavedY), "", Theme.CaptionSize, Theme.Danger);
+        game.ResultNotSaved = kit.Label("resultNotSaved", over, new Vector2(0, Theme.OverNotSavedY), "", Theme.CaptionSize, kit.Palette.Danger);
         kit.Keys(over).Bind(Key.Escape, game.EndGame);
         over.SetActive(false);
     }

@@ -23,14 +23,18 @@ public sealed class PlayRecord(string game, string what)
         Appended = false;
     }
 
-    public void Append(Engine engine, float score, int words = 0, string longestWord = "")
+    /// <summary>
+    /// Appends the record once; <paramref name="clockSeconds"/>, from a game that runs a clock of its own, is
+    /// the time played, else the frame time since the start is.
+    /// </summary>
+    public void Append(Engine engine, float score, int words = 0, string longestWord = "", float? clockSeconds = null)
     {
         if (Appended)
         {
             return;
         }
         Appended = true;
-        var seconds = (float)(engine.Time.Elapsed - _startedAt);
+        var seconds = clockSeconds ?? (float)(engine.Time.Elapsed - _startedAt);
         _save.Append(engine, new GameRecord(game, score, engine.WallClock, seconds, words, longestWord));
     }
 }

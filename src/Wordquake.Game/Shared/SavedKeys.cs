@@ -35,8 +35,17 @@ public static class SavedKeys
     /// <summary>The desktop window's size as "WxH" when the game last closed; a size given on the command line wins.</summary>
     public static readonly StringSetting WindowSize = new("windowSize");
 
-    /// <summary>1 when the game last closed full screen, else 0.</summary>
+    /// <summary>1 while the player wants the window full screen (the Settings panel or F11), else 0; read as a run starts.</summary>
     public static readonly IntSetting Fullscreen = new("fullscreen");
+
+    /// <summary>1 while the player has the sound off (the Settings panel or Ctrl+M), else 0.</summary>
+    public static readonly IntSetting Muted = new("muted");
+
+    /// <summary>How loud the sounds play, 0 to 1; full until the player first changes it.</summary>
+    public static readonly FloatSetting Volume = new("volume", Unset: 1f);
+
+    /// <summary>The colours of the scenes: <see cref="Shared.Palette.StandardChoice"/> or <see cref="Shared.Palette.ColourBlindSafeChoice"/>.</summary>
+    public static readonly IntSetting Palette = new("palette");
 
     /// <summary>The type every key above is saved as, by its name: what the settings command holds a value to.</summary>
     public static IReadOnlyDictionary<string, SettingType> Types { get; } = typeof(SavedKeys).GetFields()

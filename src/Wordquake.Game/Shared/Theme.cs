@@ -3,7 +3,10 @@ using Wordquake.Platform.Backends;
 
 namespace Wordquake.Game.Shared;
 
-/// <summary>Every number of the look: colours, sizes and layout shared by the scenes.</summary>
+/// <summary>
+/// Every number of the look: colours, sizes and layout shared by the scenes. The colours that carry a meaning
+/// are the player's chosen <see cref="Palette"/>'s.
+/// </summary>
 public static class Theme
 {
     public static readonly Color Background = Color.FromHex(0x101828);
@@ -14,8 +17,6 @@ public static class Theme
     public static readonly Color TextMuted = Color.FromHex(0x98A2B3);
     public static readonly Color Accent = Color.FromHex(0xFFD166);
     public static readonly Color Primary = Color.FromHex(0x118AB2);
-    public static readonly Color Success = Color.FromHex(0x06D6A0);
-    public static readonly Color Danger = Color.FromHex(0xEF476F);
     public static readonly Color Tile = Color.FromHex(0xFFF3D6);
     public static readonly Color TileText = Color.FromHex(0x1D2939);
 
@@ -94,7 +95,6 @@ public static class Theme
     public const float LetterTileFontSize = 56f;
     public const float FloorY = -396f;
     public const float FloorHeight = 16f;
-    public static readonly Color FloorColor = Danger;
     public const int LetterKeysPerRow = 9;
     public static readonly Vector2 LetterKeySize = new(68, 68);
     public const float LetterKeySpacing = 76f;
@@ -118,9 +118,7 @@ public static class Theme
     public const float EncouragementFadeSeconds = 0.5f;
     public const float EncouragementRestAlpha = 0.25f;
 
-    // The shatter: four light pieces of a tile around its centre, slightly turned.
-    // Warmer than the tiles, so a piece flying past a new letter never reads as part of it.
-    public static readonly Color ShardColor = Accent;
+    // The shatter: four light pieces of a tile around its centre, slightly turned, in the palette's shard colour.
     public static readonly Vector2 ShardSize = new(36, 36);
     public const float ShardOffset = 18f;
     public const float ShardTilt = 12f;
@@ -168,12 +166,12 @@ public static class Theme
     public static readonly Vector2 TilePointsOffset = new(17, -16);
     public static readonly Vector2 WordBoxSize = new(640, 90);
 
-    // The word's replies: a shake for a letter that cannot be taken, a note beside a word too short to submit.
+    // The word's replies: a shake for a letter that cannot be taken, a note in the verdict's place for a word too short to submit.
     public const float WordShakeSeconds = 0.35f;
     public const float WordShakeSwings = 3f;
     public const float WordShakeReach = 14f;
     public const float WordNoteSeconds = 1.5f;
-    public static readonly Vector2 WordNoteOffset = new(190, 0);
+    public static readonly Vector2 WordNoteSize = new(460, 80);
     public static readonly Vector2 VerdictSize = new(360, 80);
     public static readonly Vector2 WordMakerButtonSize = new(205, 100);
 
@@ -229,6 +227,24 @@ public static class Theme
     public const float ProgressMessageY = 120f;
     public const float ProgressBackY = -500f;
     public const float ChartLine = 4f;
+
+    // The Settings panel, top to bottom on its card: the title, the sound, the volume between - and +, full
+    // screen, the palette with its sample and a note; Back sits where Progress has it.
+    public const float SettingsCardY = 15f;
+    public static readonly Vector2 SettingsCardSize = new(660, 820);
+    public const float SettingsTitleY = 350f;
+    public static readonly Vector2 SettingsButtonSize = new(580, 100);
+    public const float SettingsSoundY = 235f;
+    public const float SettingsVolumeY = 115f;
+    public const float SettingsStepX = 220f;
+    public static readonly Vector2 SettingsStepSize = new(120, 100);
+    public const float SettingsFullscreenY = -5f;
+    public const float SettingsColoursY = -125f;
+    public const float SettingsSampleY = -220f;
+    public const float SettingsSampleX = 120f;
+    public const float SettingsSampleFloorDrop = 40f;
+    public static readonly Vector2 SettingsSampleFloorSize = new(440, 16);
+    public const float SettingsNoteY = -330f;
     public const float ChartDot = 9f;
 
     /// <summary>

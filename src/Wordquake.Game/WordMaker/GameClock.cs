@@ -17,6 +17,12 @@ public sealed class GameClock(float minutes, float seconds)
     /// <summary>The clock as its label shows it, "1:29" down to "0:0" (and on below it, "-1:59").</summary>
     public string Text => _texts.Of(_minutes, _seconds);
 
+    /// <summary>
+    /// The seconds counted so far: the game's length as its player saw it run, 90 at 0:0 from 1:30. Frame time
+    /// falls short of it by up to a second, since the first count comes at once.
+    /// </summary>
+    public float SecondsCounted { get; private set; }
+
     /// <summary>Stops the clock where it stands: later steps count nothing.</summary>
     public void Stop() => _stopped = true;
 
@@ -40,6 +46,7 @@ public sealed class GameClock(float minutes, float seconds)
             }
 
             _hundredthsLeft = 100;
+            SecondsCounted++;
         }
 
         _hundredthsLeft -= 100 * frameTime;

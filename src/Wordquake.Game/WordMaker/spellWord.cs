@@ -112,6 +112,9 @@ public sealed class spellWord : Component
 
     public const string TooShort = "3 letters or more";
 
+    /// <summary>The verdicts' colours, the player's palette.</summary>
+    public Palette Palette = Palette.Standard;
+
     private readonly SaveGuard _resultSave = new("the Word Maker result", SaveGuard.ResultNote);
     private readonly PlayRecord _record = new(GameCatalog.WordMaker.HistoryName, "the Word Maker record");
 
@@ -237,6 +240,8 @@ public sealed class spellWord : Component
         wordA = "";
         countLetters();
         SubmitFollowsTheWordNow();
+        // A note about the word that has gone would only mislead.
+        Nudge?.Hush();
     }
 
     [DesignName]
@@ -308,11 +313,11 @@ public sealed class spellWord : Component
         }
     }
 
-    [DesignName] public void hasIt() => ShowVerdict(Color.Red, "USED!", used, nameof(used));
+    [DesignName] public void hasIt() => ShowVerdict(Palette.No, "USED!", used, nameof(used));
 
-    [DesignName] public void spellingA() => ShowVerdict(Color.Green, "YES!", yes, nameof(yes));
+    [DesignName] public void spellingA() => ShowVerdict(Palette.Yes, "YES!", yes, nameof(yes));
 
-    [DesignName] public void spellingC() => ShowVerdict(Color.Red, "NO!", no, nameof(no));
+    [DesignName] public void spellingC() => ShowVerdict(Palette.No, "NO!", no, nameof(no));
 
     /// <summary>Shows the final score and copies one list entry per found word, in the order found.</summary>
     [DesignName]
@@ -517,7 +522,7 @@ public sealed class spellWord : Component
         Need(overGame).SetActive(false);
         Need(gameover).SetActive(true);
         SaveResult();
-        _record.Append(Engine, scoreC, _BlankwordsTree.Words.Count, _BlankwordsTree.Longest);
+        _record.Append(Engine, scoreC, _BlankwordsTree.Words.Count, _BlankwordsTree.Longest, _clock.SecondsCounted);
         CreatWordList();
         if (!_boardSummed)
         {

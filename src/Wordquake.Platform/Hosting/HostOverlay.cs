@@ -6,16 +6,22 @@ namespace Wordquake.Platform.Hosting;
 
 /// <summary>
 /// The host's layer, on top of every other overlay: it takes the host's keys, and while the window is in the
-/// background every other input too. It draws the pause screen then, "Muted" small in the bottom-right corner
-/// (clear of every scene's text) while the sound is off, and a notice (a data folder that cannot be used) along
-/// the bottom for its first seconds.
+/// background every other input too. It draws the pause screen then, "Muted" in the bottom-right corner (clear
+/// of every scene's text) while the sound is off, "Sound off" or "Sound on" large for a moment whenever the sound
+/// is switched (by a key or by the game), and a notice (a data folder that cannot be used) along the bottom for
+/// its first seconds.
 /// </summary>
 public sealed class HostOverlay : IOverlay
 {
     public const double NoticeSeconds = 6;
+    public const double SoundNoteSeconds = 1.5;
+    public const string SoundOff = "Sound off";
+    public const string SoundOn = "Sound on";
 
     private const float PausedSize = 72f;
-    private const float MutedSize = 20f;
+    private const float MutedSize = 28f;
+    private const float SoundNoteSize = 44f;
+    private const float SoundNoteLift = 160f;
     private const float NoticeSize = 22f;
     private const float CornerMargin = 6f;
     private const float NoticeLift = 40f;
@@ -26,6 +32,8 @@ public sealed class HostOverlay : IOverlay
     private readonly HostKeys _keys;
     private readonly double _noticeUntil;
     private string? _notice;
+    private bool _seenMuted;
+    private double _soundNoteUntil = double.NegativeInfinity;
 
     public HostOverlay(Engine engine, IHostWindow window, HostLook look, string? notice = null)
     {
@@ -35,6 +43,7 @@ public sealed class HostOverlay : IOverlay
         _keys = new HostKeys(engine);
         _notice = notice;
         _noticeUntil = window.Time + NoticeSeconds;
+        _seenMuted = engine.Controls.Muted;
     }
 
     public bool TakeInput(in InputEvent e) => _keys.TryHandle(e) || _window.InBackground;
@@ -52,7 +61,17 @@ public sealed class HostOverlay : IOverlay
             renderer.FillRect(Vector2.Zero, _look.CanvasSize, 0, _look.PauseShade, 0);
             Note(renderer, "Paused", Vector2.Zero, PausedSize, centred: true);
         }
-        if (_engine.Controls.Muted)
+        var muted = _engine.Controls.Muted;
+        if (muted != _seenMuted)
+        {
+            _seenMuted = muted;
+            _soundNoteUntil = _window.Time + SoundNoteSeconds;
+        }
+        if (_window.Time <= _soundNoteUntil)
+        {
+            Note(renderer, muted ? SoundOff : SoundOn, new Vector2(0, -half.Y + SoundNoteLift), SoundNoteSize, centred: true);
+        }
+        if (muted)
         {
             // The bottom-right corner is the one that no scene writes in: the scenes' labels and keys end short of it.
             var size = Backing(renderer, "Muted", MutedSize);

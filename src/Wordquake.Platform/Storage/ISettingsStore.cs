@@ -12,6 +12,9 @@ public interface ISettingsStore : ISettings
     int GetInt(string key);
     float GetFloat(string key);
     string GetString(string key);
+
+    /// <summary>Whether the key has been written since the last <see cref="Reset"/>.</summary>
+    bool Contains(string key);
     void SetInt(string key, int value);
     void SetFloat(string key, float value);
     void SetString(string key, string value);
@@ -27,7 +30,8 @@ public interface ISettingsStore : ISettings
 
     int ISettings.Get(IntSetting key) => GetInt(key.Name);
 
-    float ISettings.Get(FloatSetting key) => GetFloat(key.Name);
+    // Only a key that starts elsewhere than 0 costs the second look.
+    float ISettings.Get(FloatSetting key) => key.Unset == 0f || Contains(key.Name) ? GetFloat(key.Name) : key.Unset;
 
     string ISettings.Get(StringSetting key) => GetString(key.Name);
 

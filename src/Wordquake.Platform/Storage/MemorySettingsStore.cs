@@ -20,6 +20,8 @@ public sealed class MemorySettingsStore : ISettingsStore
 
     public string GetString(string key) => _values.TryGetValue(key, out var value) ? value.AsString() : "";
 
+    public bool Contains(string key) => _values.ContainsKey(key);
+
     public void SetInt(string key, int value) => _values[key] = SettingValue.Of(value);
 
     public void SetFloat(string key, float value) => _values[key] = SettingValue.Of(value);

@@ -92,6 +92,8 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
 
     public string GetString(string key) => Find(key)?.AsString() ?? "";
 
+    public bool Contains(string key) => Find(key) is not null;
+
     public void SetInt(string key, int value) => Write(key, "int", value);
 
     // SQLite cannot hold a NaN as a real: it is written as NULL, which reads back as NaN.

@@ -62,7 +62,8 @@ public sealed class PlayRecordTests
         Assert.Equal(4, record.Words);
         Assert.Equal("quiz", record.LongestWord);
         Assert.Equal(Evening, record.EndedAt);
-        Assert.InRange(record.Seconds, 89, 91);
+        // The clock's ninety seconds, though its first count came at once and frame time ran half a second short.
+        Assert.Equal(90, record.Seconds);
     }
 
     [Fact]

@@ -28,6 +28,8 @@ public sealed class RecordingSettings : ISettingsStore
 
     public string GetString(string key) => _inner.GetString(key);
 
+    public bool Contains(string key) => _inner.Contains(key);
+
     public void SetInt(string key, int value)
     {
         Record(key);

@@ -35,6 +35,32 @@ public class WordMakerEntryTests
         Assert.Equal("EE", rig.Host.LabelText("word"));
     }
 
+    [Theory]
+    [InlineData("Delete")]
+    [InlineData("Clear")]
+    public void The_too_short_note_shows_in_the_verdicts_place_until_the_word_is_cleared(string clear)
+    {
+        using var rig = WordMakerRig.Start(Words, EntryBoard);
+        rig.Host.Type("ca");
+        rig.Host.PressKey(Key.Enter).Step();
+        var note = rig.Find("tooShort");
+        Assert.True(note.ActiveSelf);
+        Assert.Equal(rig.Find("spellingB").WorldPosition, note.WorldPosition);
+        Assert.Equal(Wordquake.Game.WordMaker.spellWord.TooShort, rig.Host.LabelText("tooShort"));
+
+        if (clear == "Delete")
+        {
+            rig.Host.PressKey(Key.Delete);
+        }
+        else
+        {
+            rig.Host.Click("Clear");
+        }
+        rig.Host.Step();
+
+        Assert.False(note.ActiveSelf);
+    }
+
     // Backspace takes back one letter: the four word fields and that letter's counter step back together,
     // so the word can grow again exactly as far as the board allows.
     [Theory]

@@ -49,17 +49,37 @@ public sealed class HostTests
     public void Ctrl_M_turns_the_sound_off_and_on_says_so_and_shows_Muted_while_an_M_alone_goes_to_the_scene()
     {
         var host = Start();
+        var noteFrames = (int)(HostOverlay.SoundNoteSeconds * 60) + 1;
 
         host.PressKey(Key.M, control: true);
         Assert.True(host.Engine.Controls.Muted);
-        Assert.Contains("Muted", host.Renderer.TextsLastFrame);
+        Assert.Equal([HostOverlay.SoundOff, "Muted"], host.Renderer.TextsLastFrame);
+        host.Step(noteFrames);
+        Assert.Equal(["Muted"], host.Renderer.TextsLastFrame);
         host.PressKey(Key.M);
         host.PressKey(Key.M, control: true);
 
         Assert.False(host.Engine.Controls.Muted);
-        Assert.DoesNotContain("Muted", host.Renderer.TextsLastFrame);
+        Assert.Equal([HostOverlay.SoundOn], host.Renderer.TextsLastFrame);
+        host.Step(noteFrames);
+        Assert.Empty(host.Renderer.TextsLastFrame);
         Assert.Equal(["sound off", "sound on"], host.Log.Lines);
         Assert.Equal(["scene.M"], _events);
+    }
+
+    [Fact]
+    public void The_sound_switched_by_the_game_is_shown_alike_and_a_run_that_starts_muted_shows_only_Muted()
+    {
+        var host = new TestDriver(new SceneCatalog([new StubScene("pad", _ => { })])).Load("pad");
+        host.Engine.Controls.Muted = true;
+        host.Engine.Overlays.Add(new HostOverlay(host.Engine, host.Window, Look));
+        host.Step();
+        Assert.Equal(["Muted"], host.Renderer.TextsLastFrame);
+
+        host.Engine.Controls.Muted = false;
+        host.Step();
+
+        Assert.Equal([HostOverlay.SoundOn], host.Renderer.TextsLastFrame);
     }
 
     [Fact]

@@ -74,6 +74,20 @@ public abstract class SettingsStoreContract
     }
 
     [Fact]
+    public void A_float_key_with_a_start_of_its_own_reads_it_until_written_even_when_written_as_zero_and_again_after_a_reset()
+    {
+        ISettings settings = Store;
+        var volume = new FloatSetting("volume", Unset: 1f);
+        Assert.Equal((1f, false), (settings.Get(volume), Store.Contains("volume")));
+
+        settings.Set(volume, 0f);
+        Assert.Equal((0f, true), (settings.Get(volume), Store.Contains("volume")));
+
+        Store.Reset();
+        Assert.Equal(1f, settings.Get(volume));
+    }
+
+    [Fact]
     public void Keys_never_written_read_zero_or_empty()
     {
         Store.SetInt("other", 5);
