@@ -87,7 +87,8 @@ public class WordMakerClockTests
         Assert.Equal("Score: 35", rig.Host.LabelText("EndScore"));
         // The board holds every listed word of three letters or more.
         Assert.Equal("You found 3 of the board's 6 words", rig.Host.LabelText("wordsFound"));
-        Assert.Equal("Longest words missed:\nact, cat, zit", rig.Host.LabelText("wordsMissed"));
+        Assert.Equal("Longest words missed:", rig.Host.LabelText("wordsMissed"));
+        Assert.Equal(["act", "cat", "zit"], rig.FoundList("missedList"));
     }
 
     [Fact]
