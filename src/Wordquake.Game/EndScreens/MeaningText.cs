@@ -65,7 +65,9 @@ public static class MeaningText
         }
         var kept = lines.GetRange(0, count);
         var last = kept[^1];
-        kept[^1] = (last.Length < width ? last : last[..(width - 1)].TrimEnd()) + Ellipsis;
+        // A full line gives up its last word to the ellipsis, so no word is cut.
+        var space = last.LastIndexOf(' ');
+        kept[^1] = (last.Length < width ? last : space > 0 ? last[..space] : last[..(width - 1)]) + Ellipsis;
         return kept;
     }
 }

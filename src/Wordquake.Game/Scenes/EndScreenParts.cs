@@ -46,9 +46,9 @@ internal static class EndScreenParts
     /// The template of a listed word: a quiet panel that lights under the pointer, its word on its first child,
     /// and a press that opens its card (given once the card is made) on the word.
     /// </summary>
-    public static WordEntry WordEntry(SceneKit kit, string name, SceneObject parent)
+    public static WordEntry WordEntry(SceneKit kit, string name, SceneObject parent, Vector2 size)
     {
-        var panel = kit.Panel(name, parent, Vector2.Zero, Theme.ListEntrySize, Theme.SurfaceRaised, Theme.ListEntryCorner);
+        var panel = kit.Panel(name, parent, Vector2.Zero, size, Theme.SurfaceRaised, Theme.ListEntryCorner);
         var entry = panel.Owner.AddComponent<WordEntry>();
         entry.Text = kit.Label("Text", panel.Owner, Vector2.Zero, "", Theme.SmallSize, Theme.Text);
         panel.Owner.AddComponent<Button>().OnClick(entry.Select);
@@ -70,10 +70,10 @@ internal static class EndScreenParts
         card.PointsOf = pointsOf;
         card.LineWidth = Theme.MeaningLineWidth;
         card.MaxLines = Theme.MeaningMaxLines;
-        card.Word = kit.Label("Word", panel.Owner, new Vector2(0, top - Theme.MeaningWordDrop), "", Theme.HeadingSize, Theme.Accent);
-        card.Points = kit.Label("Points", panel.Owner, new Vector2(0, top - Theme.MeaningPointsDrop), "", Theme.SmallSize, Theme.TextMuted);
+        card.Word = kit.Label("MeaningWord", panel.Owner, new Vector2(0, top - Theme.MeaningWordDrop), "", Theme.HeadingSize, Theme.Accent);
+        card.Points = kit.Label("MeaningPoints", panel.Owner, new Vector2(0, top - Theme.MeaningPointsDrop), "", Theme.SmallSize, Theme.TextMuted);
         var left = (-Theme.MeaningCardSize.X / 2) + Theme.MeaningCardPadding;
-        card.Senses = kit.Label("Senses", panel.Owner, new Vector2(left, top - Theme.MeaningSensesDrop), "", Theme.CaptionSize, Theme.Text, TextAlign.Left);
+        card.Senses = kit.Label("MeaningSenses", panel.Owner, new Vector2(left, top - Theme.MeaningSensesDrop), "", Theme.CaptionSize, Theme.Text, TextAlign.Left);
         kit.Label("CloseHint", panel.Owner, new Vector2(0, -top + Theme.MeaningHintRise), "Esc, or press the word or the card, to close", Theme.CaptionSize, Theme.TextMuted);
         panel.Owner.AddComponent<Button>().OnClick(card.Close);
         kit.Keys(panel.Owner).Bind(Key.Escape, card.Close);

@@ -172,13 +172,14 @@ internal static class FallingLetterParts
         {
             var listCentre = new Vector2(0, -top + Theme.GameOverWordsRise);
             var list = EndScreenParts.WordList(kit, "wordsMade", screen, listCentre, Theme.GameOverWordsArea, Theme.Surface);
-            var template = EndScreenParts.WordEntry(kit, "WordEntry", screen);
+            var template = EndScreenParts.WordEntry(kit, "WordEntry", screen, Theme.GameOverWordSize);
             template.Owner.SetActive(false);
             var filler = list.AddComponent<WordsMadeList>();
             filler.Words = made.Made;
             filler.Template = template.Owner;
             filler.List = list;
-            filler.Note = kit.Label("noWords", list, Vector2.Zero, "", Theme.CaptionSize, Theme.TextMuted);
+            // Beside the list, not in it, so the list arranges words only.
+            filler.Note = kit.Label("noWords", screen, listCentre, "", Theme.CaptionSize, Theme.TextMuted);
             template.Card = EndScreenParts.Card(kit, screen, Vector2.Zero, made.PointsOf);
         }
         EndScreenParts.Keys(kit, screen, end);

@@ -150,7 +150,7 @@ public sealed class WordMakerScene(string wordList = AssetFiles.WordList, string
         game.WordsFound = kit.Label("wordsFound", over, new Vector2(0, Theme.OverFoundY), "", Theme.SmallSize, Theme.Text);
 
         game.panelList = EndScreenParts.WordList(kit, "panelList", over, new Vector2(0, Theme.ListY), Theme.ListArea, Theme.Surface);
-        var entry = EndScreenParts.WordEntry(kit, "ListImage", over);
+        var entry = EndScreenParts.WordEntry(kit, "ListImage", over, Theme.ListEntrySize);
         game.ListImage = entry.Owner;
 
         game.WordsMissed = kit.Label("wordsMissed", over, new Vector2(0, Theme.OverMissedY), "", Theme.SmallSize, Theme.TextMuted);

@@ -151,6 +151,7 @@ public static class Theme
     public const float GameOverWordsHeight = 210f;
     public const float GameOverWordsRise = 255f;
     public static readonly Vector2 GameOverWordsArea = new(520, 190);
+    public static readonly Vector2 GameOverWordSize = new(150, 40);
 
     // Word Maker, top to bottom: best and clock, score and points, the word, the board, the verdict, the
     // buttons and the hint. The board's tiles sit at fixed local positions 60 units apart under the board
@@ -223,7 +224,7 @@ public static class Theme
     public const float MeaningPointsDrop = 115f;
     public const float MeaningSensesDrop = 160f;
     public const float MeaningHintRise = 35f;
-    public const int MeaningLineWidth = 40;
+    public const int MeaningLineWidth = 50;
     public const int MeaningMaxLines = 10;
 
     // The word-list check, top to bottom: title, the list's name, the saved word, the button, and the log's rows.
