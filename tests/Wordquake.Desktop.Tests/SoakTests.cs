@@ -41,7 +41,9 @@ public sealed class SoakTests : IDisposable
         Assert.Equal(TenMinutes, report.Frames);
         Assert.True(report.FaultTotal == 0, string.Join(Environment.NewLine, report.Lines()));
         // The soak stays long enough in the scene it starts in to reach its ends (game over, the list of words).
-        Assert.True(report.Scenes[scene].Frames > TenMinutes / 10, $"only {report.Scenes[scene].Frames} frames in \"{scene}\"");
+        // The menu is a way through: any Enter on a game's panel plays, and Play Again comes back through it.
+        var share = scene == SceneNames.Menu ? 20 : 10;
+        Assert.True(report.Scenes[scene].Frames > TenMinutes / share, $"only {report.Scenes[scene].Frames} frames in \"{scene}\"");
         Assert.All(report.Scenes.Values, s => Assert.True(s.PeakObjects <= MostObjects[s.Name], $"\"{s.Name}\" held {s.PeakObjects} objects after frame {s.PeakObjectsFrame}"));
     }
 

@@ -42,7 +42,7 @@ public sealed class wordgames : FallingLetterGame
     [DesignName] public TextResource? asset;
     [DesignName] private readonly string _alphabet = WordLists.Alphabet;
     [DesignName] private readonly WordTree _wordsTree = new();
-    private int _wordsScored;
+    private readonly List<string> _wordsMade = [];
     private string _longestScored = "";
 
     public wordgames()
@@ -50,7 +50,10 @@ public sealed class wordgames : FallingLetterGame
     {
     }
 
-    protected override (int Count, string Longest) WordsPlayed => (_wordsScored, _longestScored);
+    /// <summary>The words that scored in this game, in the order they were made.</summary>
+    public IReadOnlyList<string> WordsMade => _wordsMade;
+
+    protected override (int Count, string Longest) WordsPlayed => (_wordsMade.Count, _longestScored);
 
     protected override ReleaseSchedule Schedule => FallingWordSchedule;
 
@@ -116,7 +119,7 @@ public sealed class wordgames : FallingLetterGame
     {
         var word = Need(theWord).Text;
         score += WordPoints.For(word.Length);
-        _wordsScored++;
+        _wordsMade.Add(word);
         if (word.Length > _longestScored.Length)
         {
             _longestScored = word;

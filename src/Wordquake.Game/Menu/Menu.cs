@@ -50,6 +50,9 @@ public sealed class Menu : Component
     private readonly SaveGuard _bestSave = new("the new best", SaveGuard.BestNote);
     private readonly SaveGuard _counterSave = new("the advert counter");
 
+    // Whether the first frame has looked for an end screen's Play Again.
+    private bool _replayAsked;
+
     /// <summary>The games the menu offers, in the order of its buttons, panels and info pages.</summary>
     public GameCatalog Games = GameCatalog.Standard;
 
@@ -58,6 +61,9 @@ public sealed class Menu : Component
 
     /// <summary>Each game's button on the home panel, in the catalog's order.</summary>
     public List<SceneObject> GameButtons { get; } = [];
+
+    /// <summary>Each game's start button on its panel, in the catalog's order.</summary>
+    public List<Button> GameStarts { get; } = [];
 
     /// <summary>The How to Play pages, in the catalog's order of the games that have one.</summary>
     public List<SceneObject> InfoPages { get; } = [];
@@ -97,6 +103,26 @@ public sealed class Menu : Component
         {
             Need(BestLabel(raised), raised.LabelName).Show(raised.Prefix, score);
             _bestSave.Raise(Engine, raised.Key, score, BestNotSaved);
+        }
+    }
+
+    /// <summary>
+    /// The first frame after the start sequence, when every part of the menu has started: an end screen's Play
+    /// Again asked for its game, which starts as a press of that game's start button on its panel would.
+    /// </summary>
+    protected override void Update()
+    {
+        if (_replayAsked)
+        {
+            return;
+        }
+        _replayAsked = true;
+        if (Engine.Scenes.Request is GameEntry game && Games.Games.Contains(game))
+        {
+            // The player lands where the start press would have left them, so the gate's advert or message
+            // is followed by one more Enter on that game's start button.
+            OpenGame(game);
+            Play(game);
         }
     }
 
@@ -143,8 +169,16 @@ public sealed class Menu : Component
 
     public void WordCatchMo() => ShowPanels(WordCatchPanel);
 
-    /// <summary>Shows one game's panel: what a game's home button does.</summary>
-    public void ShowGame(SceneObject panel) => ShowPanels(panel);
+    /// <summary>
+    /// Shows one game's panel with the focus on its start button, so Enter plays: what a game's home button
+    /// does, whether pressed with the mouse or the keyboard.
+    /// </summary>
+    public void OpenGame(GameEntry game)
+    {
+        var index = Games.Games.ToList().IndexOf(game);
+        ShowPanels(GamePanels[index]);
+        Engine.Focus.Show(GameStarts[index]);
+    }
 
     [DesignName] public void BackMe() => ShowPanels(HomeMe);
 

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Wordquake.Game.Catalog;
+using Wordquake.Game.EndScreens;
 using Wordquake.Game.FallingLetters;
 using Wordquake.Game.Shared;
 using Wordquake.Platform.Backends;
@@ -77,12 +79,14 @@ internal static class FallingLetterParts
     }
 
     /// <summary>
-    /// The game-over object, its sounds, the fragment templates, and Escape to pause, whose Back to menu leaves
-    /// without a result; the returned keyboard takes the game's own keys.
+    /// The game-over object with Play Again (and, for a game of words, the words it made, each opening its
+    /// meaning: <paramref name="words"/> gives them and the points of one), its sounds, the fragment templates,
+    /// and Escape to pause, whose Back to menu leaves without a result; the returned keyboard takes the game's
+    /// own keys.
     /// </summary>
-    public static KeyBindings Ending(SceneKit kit, SceneObject root, FallingLetterGame game, string[] hints)
+    public static KeyBindings Ending(SceneKit kit, SceneObject root, FallingLetterGame game, GameEntry entry, string[] hints, (Func<IReadOnlyList<string>> Made, Func<string, float> PointsOf)? words = null)
     {
-        game.gameover = GameOver(kit, root, game, hints);
+        game.gameover = GameOver(kit, root, game, entry, hints, words);
         game.pressB = kit.Sound("pressB", root, SoundClips.Pop);
         game.goneA = kit.Sound("goneA", root, SoundClips.Shatter);
         game.loseA = kit.Sound("loseA", root, SoundClips.Lose);
@@ -140,23 +144,48 @@ internal static class FallingLetterParts
         return tile;
     }
 
-    private static SceneObject GameOver(SceneKit kit, SceneObject root, FallingLetterGame game, string[] hints)
+    /// <summary>
+    /// The GAME OVER panel over the play area, top down: the title, the score, a new best, the hints, the words
+    /// made when the game makes words, and Play Again; the meaning card over it all.
+    /// </summary>
+    private static SceneObject GameOver(SceneKit kit, SceneObject root, FallingLetterGame game, GameEntry entry, string[] hints, (Func<IReadOnlyList<string>> Made, Func<string, float> PointsOf)? words)
     {
-        var panel = kit.Panel("gameover", root, new Vector2(0, Theme.GameOverY), Theme.GameOverPanelSize, Theme.Overlay);
+        var height = Theme.GameOverHeight + (words is null ? 0 : Theme.GameOverWordsHeight);
+        var panel = kit.Panel("gameover", root, new Vector2(0, Theme.GameOverTopY - (height / 2)), new Vector2(Theme.GameOverWidth, height), Theme.Overlay);
         panel.BorderColor = kit.Palette.Danger;
         panel.BorderWidth = Theme.GameOverBorder;
-        kit.Label("Title", panel.Owner, new Vector2(0, Theme.GameOverTitleY), "GAME OVER", Theme.HeadingSize, kit.Palette.Danger);
+        var screen = panel.Owner;
+        var top = height / 2;
+        kit.Label("Title", screen, new Vector2(0, top - Theme.GameOverTitleDrop), "GAME OVER", Theme.HeadingSize, kit.Palette.Danger);
+        var hintsTop = top - Theme.GameOverHintDrop;
         for (var i = 0; i < hints.Length; i++)
         {
-            kit.Label(i == 0 ? "BackHint" : "BackHint" + (i + 1), panel.Owner, new Vector2(0, Theme.GameOverHintY - i * Theme.TextLineStep), hints[i], Theme.CaptionSize, Theme.TextMuted);
+            kit.Label(i == 0 ? "BackHint" : "BackHint" + (i + 1), screen, new Vector2(0, hintsTop - i * Theme.TextLineStep), hints[i], Theme.CaptionSize, Theme.TextMuted);
         }
-        var final = panel.Owner.AddComponent<FinalScore>();
+        var final = screen.AddComponent<FinalScore>();
         final.Game = game;
-        final.Label = kit.Label("FinalScore", panel.Owner, new Vector2(0, Theme.GameOverScoreY), "Score: 0", Theme.HeadingSize, Theme.Text);
-        kit.NewBest(panel.Owner, new Vector2(0, Theme.GameOverNewBestY), Theme.BodySize, () => game.score, game.Best, firstScoreCounts: true);
-        game.ResultNotSaved = kit.Label("resultNotSaved", panel.Owner, new Vector2(0, Theme.GameOverNotSavedY), "", Theme.CaptionSize, kit.Palette.Danger);
-        panel.Owner.SetActive(false);
-        return panel.Owner;
+        final.Label = kit.Label("FinalScore", screen, new Vector2(0, top - Theme.GameOverScoreDrop), "Score: 0", Theme.HeadingSize, Theme.Text);
+        kit.NewBest(screen, new Vector2(0, top - Theme.GameOverNewBestDrop), Theme.BodySize, () => game.score, game.Best, firstScoreCounts: true);
+        game.ResultNotSaved = kit.Label("resultNotSaved", screen, new Vector2(0, top - Theme.GameOverNewBestDrop), "", Theme.CaptionSize, kit.Palette.Danger);
+
+        var end = EndScreenParts.PlayAgain(kit, screen, entry, new Vector2(0, -top + Theme.GameOverPlayAgainRise), Theme.GameOverPlayAgainSize, listsWords: words is not null);
+        if (words is { } made)
+        {
+            var listCentre = new Vector2(0, -top + Theme.GameOverWordsRise);
+            var list = EndScreenParts.WordList(kit, "wordsMade", screen, listCentre, Theme.GameOverWordsArea, Theme.Surface);
+            var template = EndScreenParts.WordEntry(kit, "WordEntry", screen, Theme.GameOverWordSize);
+            template.Owner.SetActive(false);
+            var filler = list.AddComponent<WordsMadeList>();
+            filler.Words = made.Made;
+            filler.Template = template.Owner;
+            filler.List = list;
+            // Beside the list, not in it, so the list arranges words only.
+            filler.Note = kit.Label("noWords", screen, listCentre, "", Theme.CaptionSize, Theme.TextMuted);
+            template.Card = EndScreenParts.Card(kit, screen, Vector2.Zero, made.PointsOf);
+        }
+        EndScreenParts.Keys(kit, screen, end);
+        screen.SetActive(false);
+        return screen;
     }
 
     /// <summary>A fragment template: a small rotated piece of a tile, light, in the falling group.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wordquake.Game.Catalog;
 using Wordquake.Game.FallingWord;
 using Wordquake.Game.Shared;
 using Wordquake.Platform.Backends;
@@ -49,7 +50,7 @@ public sealed class FallingWordsScene(string wordList = AssetFiles.WordList) : I
         gate.Check = check;
         gate.Word = word;
 
-        var keys = FallingLetterParts.Ending(kit, root, game, ["Your score counts for the Word Maker best", "Back to the menu in a moment"]);
+        var keys = FallingLetterParts.Ending(kit, root, game, GameCatalog.WordCatch, ["Your score counts for the Word Maker best", "Back to the menu in a moment"], (() => game.WordsMade, word => WordPoints.For(word.Length)));
         keys.Bind(Key.Enter, check.Click);
         keys.Bind(Key.Backspace, game.ClearWord);
         // A typed letter presses its tile while it falls; a letter that is not falling does nothing.

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wordquake.Game.Catalog;
 using Wordquake.Game.LetterDrop;
 using Wordquake.Game.Shared;
 using Wordquake.Platform.Core;
@@ -30,7 +31,7 @@ public sealed class LetterDropScene : ISceneBuilder
         Action[] operations = [.. Enumerable.Range(0, letters.Length).Select(i => (Action)(() => KeyFlash.Play(tiles[i], letters[i], flashes[i])))];
         FallingLetterParts.Hud(kit, root, game);
         LetterKeys(kit, root, operations, flashes);
-        var keys = FallingLetterParts.Ending(kit, root, game, ["Back to the menu in a moment"]);
+        var keys = FallingLetterParts.Ending(kit, root, game, GameCatalog.LetterDrop, ["Back to the menu in a moment"]);
         keys.Owner.AddComponent(TypedLetters.Calling(SceneKit.Alphabet, operations));
     }
 

@@ -51,8 +51,9 @@ public sealed class MenuScene(GameCatalog? games = null) : ISceneBuilder
         {
             var (panel, start) = BuildGamePanel(kit, root, game, bests[game.Best], () => menu.Play(game), menu.BackMe);
             menu.GamePanels.Add(panel);
+            menu.GameStarts.Add(start);
             startFocus.Starts.Add(start);
-            homeButton.OnClick(() => menu.ShowGame(panel)).OnClick(FocusStart(kit.Scene.Engine, panel, start));
+            homeButton.OnClick(() => menu.OpenGame(game));
         }
         menu.dropper = PanelOf(menu, GameCatalog.LetterDrop);
         menu.wordWord = PanelOf(menu, GameCatalog.WordMaker);
@@ -135,15 +136,6 @@ public sealed class MenuScene(GameCatalog? games = null) : ISceneBuilder
         panel.SetActive(false);
         return (panel, startButton);
     }
-
-    /// <summary>A keyboard player who opens a game's panel lands on its start button, so the next Enter plays.</summary>
-    private static Action FocusStart(Engine engine, SceneObject panel, Button start) => () =>
-    {
-        if (engine.Focus.Visible && panel.ActiveSelf)
-        {
-            engine.Focus.Show(start);
-        }
-    };
 
     /// <summary>The design's named objects of a game, when the catalog holds it.</summary>
     private SceneObject? PanelOf(MenuComponent menu, GameEntry game) => ObjectOf(menu.GamePanels, game);

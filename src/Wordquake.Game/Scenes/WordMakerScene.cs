@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wordquake.Game.Catalog;
 using Wordquake.Game.Shared;
 using Wordquake.Game.WordMaker;
 using Wordquake.Platform.Backends;
@@ -138,6 +139,10 @@ public sealed class WordMakerScene(string wordList = AssetFiles.WordList, string
         notice.SetActive(false);
     }
 
+    /// <summary>
+    /// The end: the score, the found words and the longest missed ones, each a button that opens its meaning,
+    /// Menu and Play Again, and the card with the meaning over all of it.
+    /// </summary>
     private static void BuildGameOver(SceneKit kit, SceneObject root, spellWord game)
     {
         var overlay = kit.Panel("gameover", root, Vector2.Zero, Theme.CanvasSize, Theme.Overlay, 0f);
@@ -148,24 +153,18 @@ public sealed class WordMakerScene(string wordList = AssetFiles.WordList, string
         kit.NewBest(over, new Vector2(0, Theme.OverNewBestY), Theme.SmallSize, () => game.scoreC, SavedKeys.PbWord, firstScoreCounts: true);
         game.WordsFound = kit.Label("wordsFound", over, new Vector2(0, Theme.OverFoundY), "", Theme.SmallSize, Theme.Text);
 
-        var list = kit.Panel("panelList", over, new Vector2(0, Theme.ListY), Theme.ListArea, Theme.Surface);
-        list.CatchesPresses = false;
-        var layout = list.Owner.AddComponent<ColumnLayout>();
-        layout.Area = Theme.ListArea - Theme.ListPadding;
-        layout.Columns = Theme.ListColumns;
-        layout.RowHeight = Theme.ListRowHeight;
-        game.panelList = list.Owner;
-
-        var entry = kit.Panel("ListImage", over, Vector2.Zero, Theme.ListEntrySize, Theme.SurfaceRaised, Theme.ListEntryCorner);
-        entry.CatchesPresses = false;
-        kit.Label("Text", entry.Owner, Vector2.Zero, "", Theme.SmallSize, Theme.Text);
+        game.panelList = EndScreenParts.WordList(kit, "panelList", over, new Vector2(0, Theme.ListY), Theme.ListArea, Theme.Surface);
+        var entry = EndScreenParts.WordEntry(kit, "ListImage", over, Theme.ListEntrySize);
         game.ListImage = entry.Owner;
 
         game.WordsMissed = kit.Label("wordsMissed", over, new Vector2(0, Theme.OverMissedY), "", Theme.SmallSize, Theme.TextMuted);
-        kit.Button("Menu", over, new Vector2(0, Theme.OverMenuY), Theme.ButtonSize, "Menu", Theme.Primary, game.EndGame);
+        game.MissedList = EndScreenParts.WordList(kit, "missedList", over, new Vector2(0, Theme.OverMissedListY), Theme.MissedListArea, Color.Transparent);
+        kit.Button("Menu", over, new Vector2(-Theme.OverButtonsX, Theme.OverMenuY), Theme.OverButtonSize, "Menu", Theme.SurfaceRaised, game.EndGame);
+        var end = EndScreenParts.PlayAgain(kit, over, GameCatalog.WordMaker, new Vector2(Theme.OverButtonsX, Theme.OverMenuY), Theme.OverButtonSize, listsWords: true);
         kit.Label("Leaving", over, new Vector2(0, Theme.OverLeavingY), "The menu returns by itself in a few seconds", Theme.SmallSize, Theme.TextMuted);
         game.ResultNotSaved = kit.Label("resultNotSaved", over, new Vector2(0, Theme.OverNotSavedY), "", Theme.CaptionSize, kit.Palette.Danger);
-        kit.Keys(over).Bind(Key.Escape, game.EndGame);
+        entry.Card = EndScreenParts.Card(kit, over, new Vector2(0, Theme.ListY), word => LetterPoints.OfWord(word));
+        EndScreenParts.Keys(kit, over, end).Bind(Key.Escape, game.EndGame);
         over.SetActive(false);
     }
 

@@ -107,7 +107,6 @@ public static class Theme
     public const float LossFlashSeconds = 0.6f;
     public const float LossLabelPulse = 1.6f;
     public const float NewBestY = 540f;
-    public const float GameOverNewBestY = -65f;
 
     // The encouragements behind the falling letters: each scored letter pops one up, which then settles to a quiet tint.
     public const float EncouragementY = 280f;
@@ -134,13 +133,23 @@ public static class Theme
     public const float WordCatchButtonsX = 170f;
     public static readonly Vector2 WordCatchButtonSize = new(300, 100);
 
-    public static readonly Vector2 GameOverPanelSize = new(560, 380);
-    public const float GameOverY = 90f;
+    // The falling-letter games' GAME OVER panel, hung from a fixed top over the play area; its parts are placed
+    // down from its top (the title, the score, a new best or the result not saved, the hints) and up from its
+    // bottom (Play Again, and over it the words made in a game of words, which make the panel taller).
+    public const float GameOverWidth = 560f;
+    public const float GameOverHeight = 500f;
+    public const float GameOverTopY = 330f;
     public const float GameOverBorder = 4f;
-    public const float GameOverTitleY = 95f;
-    public const float GameOverScoreY = -5f;
-    public const float GameOverHintY = -110f;
-    public const float GameOverNotSavedY = -65f;
+    public const float GameOverTitleDrop = 70f;
+    public const float GameOverScoreDrop = 165f;
+    public const float GameOverNewBestDrop = 225f;
+    public const float GameOverHintDrop = 275f;
+    public const float GameOverPlayAgainRise = 80f;
+    public static readonly Vector2 GameOverPlayAgainSize = new(300, 100);
+    public const float GameOverWordsHeight = 210f;
+    public const float GameOverWordsRise = 255f;
+    public static readonly Vector2 GameOverWordsArea = new(520, 190);
+    public static readonly Vector2 GameOverWordSize = new(150, 40);
 
     // Word Maker, top to bottom: best and clock, score and points, the word, the board, the verdict, the
     // buttons and the hint. The board's tiles sit at fixed local positions 60 units apart under the board
@@ -182,22 +191,39 @@ public static class Theme
     public const float WordListNoticeButtonY = -165f;
 
     // Word Maker's game-over panel, top to bottom: title, score, the found count, the list of found words,
-    // the longest missed words, the menu button and the note that the menu returns by itself.
+    // the longest missed words under their heading, Menu and Play Again, and the note that the menu returns
+    // by itself.
     public const float OverTitleY = 560f;
     public const float OverScoreY = 480f;
     public const float OverFoundY = 405f;
     public const float OverNewBestY = 442f;
-    public const float ListY = 60f;
-    public static readonly Vector2 ListArea = new(660, 600);
+    public const float ListY = 80f;
+    public static readonly Vector2 ListArea = new(660, 540);
     public static readonly Vector2 ListPadding = new(20, 20);
     public const int ListColumns = 3;
     public static readonly Vector2 ListEntrySize = new(205, 40);
     public const float ListEntryCorner = 10f;
     public const float ListRowHeight = 46f;
-    public const float OverMissedY = -295f;
-    public const float OverMenuY = -470f;
+    public const float OverMissedY = -225f;
+    public const float OverMissedListY = -300f;
+    public static readonly Vector2 MissedListArea = new(660, 112);
+    public const float OverMenuY = -440f;
+    public const float OverButtonsX = 165f;
+    public static readonly Vector2 OverButtonSize = new(310, 110);
     public const float OverLeavingY = -580f;
-    public const float OverNotSavedY = -547f;
+    public const float OverNotSavedY = -527f;
+
+    // The card over an end screen with a selected word's meaning, top to bottom: the word, its points, its
+    // senses (left-aligned, wrapped at a number of characters that fits the card) and how to close it.
+    public static readonly Vector2 MeaningCardSize = new(620, 560);
+    public const float MeaningCardBorder = 3f;
+    public const float MeaningCardPadding = 30f;
+    public const float MeaningWordDrop = 60f;
+    public const float MeaningPointsDrop = 115f;
+    public const float MeaningSensesDrop = 160f;
+    public const float MeaningHintRise = 35f;
+    public const int MeaningLineWidth = 50;
+    public const int MeaningMaxLines = 10;
 
     // The word-list check, top to bottom: title, the list's name, the saved word, the button, and the log's rows.
     public const float CheckTitleY = 570f;

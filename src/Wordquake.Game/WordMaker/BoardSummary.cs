@@ -1,22 +1,18 @@
-using System.Text;
 using Wordquake.Game.Words;
 using Wordquake.Platform.Core;
 
 namespace Wordquake.Game.WordMaker;
 
 /// <summary>
-/// The two game-over lines about the last board: how many of its words the player found, and the longest
-/// ones missed. Worked out once, at the end, from the tiles shown under the board, which stay there while
-/// the board is hidden.
+/// The game-over lines about the last board: how many of its words the player found, and the longest ones
+/// missed, which the end screen lists under their heading. Worked out once, at the end, from the tiles shown
+/// under the board, which stay there while the board is hidden.
 /// </summary>
 public static class BoardSummary
 {
     private const int MissedShown = 5;
 
-    // Two lines of game-over text fit about 36 characters each at the list's font size.
-    private const int LineWidth = 36;
-
-    public static (string Found, string Missed) Of(SceneObject board, WordTree tree, string alphabet, FoundWords found, UnshownWords unshown)
+    public static (string Found, string MissedHeading, List<string> Missed) Of(SceneObject board, WordTree tree, string alphabet, FoundWords found, UnshownWords unshown)
     {
         Span<int> tiles = stackalloc int[26];
         foreach (var tile in board.Children)
@@ -34,37 +30,13 @@ public static class BoardSummary
         var foundLine = found.Words.Count == onBoard
             ? $"You found {onBoard} of the board's {Words(playable.Count)}"
             : $"You found {Words(found.Words.Count)}, {onBoard} of the last board's {playable.Count}";
-        // Missed words that may not be shown leave the line short, or empty, but never claim a board found whole.
+        // Missed words that may not be shown leave the list short, or empty, but never claim a board found whole.
         var missed = BoardWords.LongestMissed(playable, found.Words, MissedShown, unshown);
-        var missedLine = onBoard == playable.Count ? "You found every word of the board!"
+        var heading = onBoard == playable.Count ? "You found every word of the board!"
             : missed.Count == 0 ? ""
-            : "Longest words missed:\n" + Wrap(missed);
-        return (foundLine, missedLine);
+            : "Longest words missed:";
+        return (foundLine, heading, missed);
     }
 
     private static string Words(int count) => count == 1 ? "1 word" : $"{count} words";
-
-    private static string Wrap(List<string> words)
-    {
-        var text = new StringBuilder();
-        var lineLength = 0;
-        foreach (var w in words)
-        {
-            if (lineLength > 0 && lineLength + w.Length + 2 > LineWidth)
-            {
-                text.Append('\n');
-                lineLength = 0;
-            }
-            else if (lineLength > 0)
-            {
-                text.Append(", ");
-                lineLength += 2;
-            }
-
-            text.Append(w);
-            lineLength += w.Length;
-        }
-
-        return text.ToString();
-    }
 }

@@ -8,4 +8,7 @@ public static class LetterPoints
 
     /// <summary>The points of a capital letter A to Z.</summary>
     public static int Of(char capital) => Points[capital - 'A'];
+
+    /// <summary>What a word of letters a to z, in either case, scores: the sum of its letters' points.</summary>
+    public static int OfWord(string word) => word.Sum(letter => Of(char.ToUpperInvariant(letter)));
 }

@@ -1,4 +1,5 @@
 using Wordquake.Game.Catalog;
+using Wordquake.Game.EndScreens;
 using Wordquake.Game.Shared;
 using Wordquake.Game.Words;
 using Wordquake.Platform.Assets;
@@ -93,11 +94,14 @@ public sealed class spellWord : Component
     /// <summary>Game-over line: how many of the board's words the player found.</summary>
     public Label? WordsFound;
 
-    /// <summary>Game-over line: the longest words of the board that the player missed.</summary>
+    /// <summary>Game-over heading over the longest words of the board that the player missed.</summary>
     public Label? WordsMissed;
 
     /// <summary>The words of the list that the missed-words line never shows.</summary>
     public TextResource? UnshownWords;
+
+    /// <summary>Where the missed words are listed, each a copy of <see cref="ListImage"/>.</summary>
+    public SceneObject? MissedList;
 
     /// <summary>Shown in the board's place when the word list cannot be used; the label says why.</summary>
     public SceneObject? WordListNotice;
@@ -568,8 +572,12 @@ public sealed class spellWord : Component
 
     private void ShowBoardSummary()
     {
-        (var found, var missed) = BoardSummary.Of(Need(drop).Owner, _wordsTree, _alphabet, _BlankwordsTree, Words.UnshownWords.Of(Engine, Need(UnshownWords)));
+        (var found, var heading, var missed) = BoardSummary.Of(Need(drop).Owner, _wordsTree, _alphabet, _BlankwordsTree, Words.UnshownWords.Of(Engine, Need(UnshownWords)));
         Need(WordsFound).Text = found;
-        Need(WordsMissed).Text = missed;
+        Need(WordsMissed).Text = heading;
+        foreach (var word in missed)
+        {
+            WordEntry.Copy(Need(ListImage), Need(MissedList), word);
+        }
     }
 }

@@ -1,4 +1,6 @@
+using Wordquake.Game.Shared;
 using Wordquake.Platform.Assets;
+using Wordquake.Platform.Core;
 using Wordquake.Platform.Logging;
 
 namespace Wordquake.Game.Words;
@@ -13,6 +15,13 @@ public sealed class Meanings(PackedResource asset, ILog log)
 {
     private Task<MeaningTable>? _reading;
     private bool _checked;
+
+    /// <summary>The run's one reader of the game's meanings asset, made by the first scene that asks; reading nothing yet.</summary>
+    public static Meanings Of(Engine engine) =>
+        engine.Assets.Shared(engine.Assets.Packed(AssetFiles.Meanings), "meanings", asset => new Meanings(asset, engine.Log));
+
+    /// <summary>Starts reading the asset, off the main thread, when it has not been started; waits for nothing.</summary>
+    public void StartReading() => Reading();
 
     /// <summary>
     /// The meaning of <paramref name="word"/> once the asset has been read; false, without waiting, while it is

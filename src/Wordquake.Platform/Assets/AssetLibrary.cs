@@ -21,18 +21,27 @@ public sealed class AssetLibrary(string directory, IReadOnlyDictionary<string, s
         return new(replaced is not null && replaced.ContainsKey(fileName) ? System.IO.Path.GetFileName(path) : fileName, path);
     }
 
+    public PackedResource Packed(string fileName) => new(fileName, PathOf(fileName));
+
     /// <summary>
     /// What <paramref name="build"/> makes of <paramref name="resource"/>, built at the first call for its file
     /// and <paramref name="form"/> and kept for the run; what is shared must not change once built.
     /// </summary>
-    public T Shared<T>(TextResource resource, string form, Func<TextResource, T> build) where T : class
+    public T Shared<T>(TextResource resource, string form, Func<TextResource, T> build) where T : class =>
+        Kept(resource.Path, form, () => build(resource));
+
+    /// <inheritdoc cref="Shared{T}(TextResource, string, Func{TextResource, T})"/>
+    public T Shared<T>(PackedResource resource, string form, Func<PackedResource, T> build) where T : class =>
+        Kept(resource.Path, form, () => build(resource));
+
+    private T Kept<T>(string path, string form, Func<T> build) where T : class
     {
-        var key = (resource.Path, form);
+        var key = (path, form);
         if (_shared.TryGetValue(key, out var kept))
         {
             return (T)kept;
         }
-        var made = build(resource);
+        var made = build();
         _shared.Add(key, made);
         return made;
     }

@@ -25,22 +25,32 @@ public sealed class SceneManager
     /// <summary>The scene waiting to replace the current one at the end of the frame, if any.</summary>
     public string? Pending { get; private set; }
 
-    /// <summary>Asks for the scene to replace the current one at the end of this frame.</summary>
-    public void Load(string name)
+    /// <summary>
+    /// What the scene that loaded the current one asked of it (such as a game to start again), kept for the
+    /// current scene's life only and never saved; null after a plain load.
+    /// </summary>
+    public object? Request { get; private set; }
+
+    private object? _pendingRequest;
+
+    /// <summary>Asks for the scene to replace the current one at the end of this frame, with a request for it.</summary>
+    public void Load(string name, object? request = null)
     {
         // An unknown name is a fault of the caller, reported now rather than at the end of the frame.
         Catalog.Get(name);
         Pending = name;
+        _pendingRequest = request;
     }
 
     /// <summary>Replaces the current scene at once; hosts call it before the first frame.</summary>
-    public void LoadNow(string name)
+    public void LoadNow(string name, object? request = null)
     {
         var builder = Catalog.Get(name);
         EndCurrent();
         _engine.Routines.Clear();
         _engine.Router.BeginScene();
         Current = new Scene(_engine, name);
+        Request = request;
         _engine.PhysicsStage.BeginScene(Current);
         builder.Build(Current);
     }
@@ -50,8 +60,10 @@ public sealed class SceneManager
     {
         if (Pending is { } next)
         {
+            var request = _pendingRequest;
             Pending = null;
-            LoadNow(next);
+            _pendingRequest = null;
+            LoadNow(next, request);
         }
     }
 

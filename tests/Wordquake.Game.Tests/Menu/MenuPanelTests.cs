@@ -234,14 +234,20 @@ public sealed class MenuPanelTests
         Assert.Equal(game, menu.SceneName);
     }
 
-    [Fact]
-    public void A_game_panel_opened_by_the_pointer_shows_no_focus()
+    [Theory]
+    [InlineData(SceneNames.LetterDrop)]
+    [InlineData(SceneNames.WordMaker)]
+    [InlineData(SceneNames.FallingWords)]
+    public void A_game_panel_opened_by_the_pointer_has_the_focus_on_its_start_so_Enter_plays(string game)
     {
         var menu = MenuFixture.Open();
+        var (home, panel) = MenuFixture.PanelOf(game);
 
-        menu.Click("LetterDrop");
+        menu.Click(home);
 
-        Assert.Null(menu.Host.Engine.Focus.Current);
+        Assert.Equal(panel + "Start", menu.Host.Engine.Focus.Current?.Owner.Name);
+        menu.Host.PressKey(Key.Enter);
+        Assert.Equal(game, menu.SceneName);
     }
 
     private static void Run(MenuFixture menu, string operation)

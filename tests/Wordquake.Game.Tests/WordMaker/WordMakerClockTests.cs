@@ -87,13 +87,14 @@ public class WordMakerClockTests
         Assert.Equal("Score: 35", rig.Host.LabelText("EndScore"));
         // The board holds every listed word of three letters or more.
         Assert.Equal("You found 3 of the board's 6 words", rig.Host.LabelText("wordsFound"));
-        Assert.Equal("Longest words missed:\nact, cat, zit", rig.Host.LabelText("wordsMissed"));
+        Assert.Equal("Longest words missed:", rig.Host.LabelText("wordsMissed"));
+        Assert.Equal(["act", "cat", "zit"], rig.FoundList("missedList"));
     }
 
     [Theory]
-    [InlineData("zit\n", "Longest words missed:\nact, cat")]
-    [InlineData("act\ncat\nzit\n", "")]
-    public void The_missed_words_leave_out_the_words_the_game_never_shows_unasked(string unshown, string missedLine)
+    [InlineData("zit\n", "Longest words missed:", "act,cat")]
+    [InlineData("act\ncat\nzit\n", "", "")]
+    public void The_missed_words_leave_out_the_words_the_game_never_shows_unasked(string unshown, string heading, string listed)
     {
         using var rig = WordMakerRig.StartHiding(unshown, 1f, Words, Board);
         foreach (var word in new[] { "quiz", "cats", "bird" })
@@ -108,7 +109,8 @@ public class WordMakerClockTests
         }
 
         Assert.Equal("You found 3 of the board's 6 words", rig.Host.LabelText("wordsFound"));
-        Assert.Equal(missedLine, rig.Host.LabelText("wordsMissed"));
+        Assert.Equal(heading, rig.Host.LabelText("wordsMissed"));
+        Assert.Equal(listed.Split(',', StringSplitOptions.RemoveEmptyEntries), rig.FoundList("missedList"));
     }
 
     [Fact]

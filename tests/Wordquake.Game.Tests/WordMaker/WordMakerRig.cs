@@ -78,7 +78,8 @@ internal sealed class WordMakerRig : IDisposable
 
     public int Plays(string clip) => Host.Audio.Played.Count(c => c == clip);
 
-    public IEnumerable<string> FoundList() => Host.Find("panelList").Children
+    /// <summary>The words listed on the end screen, shown, in order: the found ones, or those of another list.</summary>
+    public IEnumerable<string> FoundList(string list = "panelList") => Host.Find(list).Children
         .Where(e => e.ActiveSelf)
         .Select(e => e.Children[0].GetComponent<Label>()!.Text);
 

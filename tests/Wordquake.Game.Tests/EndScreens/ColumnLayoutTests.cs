@@ -1,10 +1,10 @@
 using System.Numerics;
-using Wordquake.Game.WordMaker;
+using Wordquake.Game.EndScreens;
 using Wordquake.Platform.Core;
 using Wordquake.Platform.Hosting;
 using Wordquake.Platform.UI;
 
-namespace Wordquake.Game.Tests.WordMaker;
+namespace Wordquake.Game.Tests.EndScreens;
 
 public class ColumnLayoutTests
 {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Wordquake.Platform.Core;
 
-namespace Wordquake.Game.WordMaker;
+namespace Wordquake.Game.EndScreens;
 
 /// <summary>
 /// Arranges the shown children of its object in columns, each filled top to bottom, inside an area
