@@ -13,6 +13,8 @@ public sealed class RefusingHistory : IGameHistory
 
     public IReadOnlyList<GameRecord> List(string? game, int limit) => throw Refused();
 
+    public IReadOnlyList<GameRecord> DailyResults(string game) => throw Refused();
+
     public void Clear() => throw Refused();
 
     private IOException Refused()
