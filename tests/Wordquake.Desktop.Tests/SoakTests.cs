@@ -20,13 +20,19 @@ public sealed class SoakTests : IDisposable
         [SceneNames.Menu] = 150,
         [SceneNames.LetterDrop] = 400,
         [SceneNames.WordMaker] = 3_000,
+        [SceneNames.DailyWordMaker] = 3_000,
         [SceneNames.FallingWords] = 400,
     };
 
     private readonly TempFolder _data = new();
 
-    /// <summary>The menu and every game of the catalog.</summary>
-    public static TheoryData<string> Scenes => [SceneNames.Menu, .. GameCatalog.Standard.Games.Select(game => game.Scene)];
+    /// <summary>The menu, every game of the catalog and its daily board.</summary>
+    public static TheoryData<string> Scenes =>
+    [
+        SceneNames.Menu,
+        .. GameCatalog.Standard.Games.Select(game => game.Scene),
+        .. GameCatalog.Standard.Games.Select(game => game.DailyBuilder?.Name).OfType<string>(),
+    ];
 
     public void Dispose() => _data.Dispose();
 

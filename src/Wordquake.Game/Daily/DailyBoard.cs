@@ -1,4 +1,5 @@
 using Wordquake.Game.WordMaker;
+using Wordquake.Game.Words;
 using Wordquake.Platform.Core;
 
 namespace Wordquake.Game.Daily;
@@ -19,6 +20,17 @@ public static class DailyBoard
 
     /// <summary>The date's first board from a bag of tiles, its sixteen letters row by row.</summary>
     public static string Letters(DateOnly date, string bag) => BoardDealer.DealLetters(Deal(date), bag);
+
+    /// <summary>How many words of the list the board's letters spell under Word Maker's rules.</summary>
+    public static int Findable(string letters, WordTree tree)
+    {
+        Span<int> tiles = stackalloc int[26];
+        foreach (var letter in letters)
+        {
+            tiles[letter - 'A']++;
+        }
+        return BoardWords.Playable(tiles, tree, WordLists.Alphabet).Count;
+    }
 
     /// <summary>The sixteen letters as the four rows of the board, top down.</summary>
     public static IReadOnlyList<string> Rows(string letters) =>

@@ -1,7 +1,9 @@
 using Wordquake.Game.Catalog;
+using Wordquake.Game.Daily;
 using Wordquake.Game.Shared;
 using Wordquake.Platform.Audio;
 using Wordquake.Platform.Core;
+using Wordquake.Platform.Text;
 using Wordquake.Platform.UI;
 
 namespace Wordquake.Game.Menu;
@@ -44,11 +46,15 @@ public sealed class Menu : Component
     [DesignName] public Label? lastscore;
     [DesignName] public Label? PBscoreA;
 
+    /// <summary>The Word Maker panel's line under its Daily start: the date and, once played, the day's score.</summary>
+    public Label? DailyLine;
+
     /// <summary>Says so while a raised best could not be saved.</summary>
     public Label? BestNotSaved;
 
     private readonly SaveGuard _bestSave = new("the new best", SaveGuard.BestNote);
     private readonly SaveGuard _counterSave = new("the advert counter");
+    private readonly SaveGuard _dailySave = new("the daily board's date");
 
     /// <summary>The games the menu offers, in the order of its buttons, panels and info pages.</summary>
     public GameCatalog Games = GameCatalog.Standard;
@@ -90,6 +96,17 @@ public sealed class Menu : Component
             Need(BestLabel(raised), raised.LabelName).Show(raised.Prefix, score);
             _bestSave.Set(Engine, raised.Key, score, BestNotSaved);
         }
+        ShowDaily();
+    }
+
+    /// <summary>
+    /// Starts the game on today's board, behind the same advert counter: the date goes to the settings for the
+    /// daily scene to deal from.
+    /// </summary>
+    public void PlayDaily(GameEntry game)
+    {
+        _dailySave.Set(Engine, SavedKeys.DailyDate, DailyDate.Text(DailyDate.Today(Engine)));
+        StartGame((game.DailyBuilder ?? throw new ArgumentException($"{game.Title} has no daily board", nameof(game))).Name);
     }
 
     [DesignName] public void startIT() => Play(GameCatalog.LetterDrop);
@@ -168,6 +185,16 @@ public sealed class Menu : Component
         // A counter the settings refuse costs at most an advert's timing, never the game.
         _counterSave.Set(Engine, SavedKeys.SeeAds, count + 1);
         Engine.Scenes.Load(scene);
+    }
+
+    private void ShowDaily()
+    {
+        if (DailyLine is not { } line)
+        {
+            return;
+        }
+        var today = DailyDate.Today(Engine);
+        line.Text = DailyDate.Text(today) + ": " + (DailyResults.Of(Engine, today) is { } result ? "scored " + TextForms.Of(result.Score) : "not played yet");
     }
 
     /// <summary>Turns the page, round from the last to the first; a page number that is no page's shows no other page.</summary>

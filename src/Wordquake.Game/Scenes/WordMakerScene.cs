@@ -1,4 +1,6 @@
 using System.Numerics;
+using Wordquake.Game.Daily;
+using Wordquake.Game.Menu;
 using Wordquake.Game.Shared;
 using Wordquake.Game.WordMaker;
 using Wordquake.Platform.Backends;
@@ -11,9 +13,10 @@ namespace Wordquake.Game.Scenes;
 /// <summary>
 /// The Word Maker scene: the board, the current word, the clock and scores, the submit, clear and shuffle
 /// buttons and the game-over panel with the found words. The board is dealt from one tile template per
-/// letter of <paramref name="bag"/>; tests give a bag and a word list of their own.
+/// letter of <paramref name="bag"/>; tests give a bag and a word list of their own. The <paramref name="daily"/>
+/// scene is the same game on the day's board, under a name of its own.
 /// </summary>
-public sealed class WordMakerScene(string wordList = AssetFiles.WordList, string bag = WordMakerScene.ClassicBag) : ISceneBuilder
+public sealed class WordMakerScene(string wordList = AssetFiles.WordList, string bag = WordMakerScene.ClassicBag, bool daily = false) : ISceneBuilder
 {
     /// <summary>The letter distribution of a classic tile game without blanks: 98 tiles.</summary>
     public const string ClassicBag =
@@ -29,7 +32,7 @@ public sealed class WordMakerScene(string wordList = AssetFiles.WordList, string
         ? bag
         : throw new ArgumentException($"a letter bag holds capital letters A to Z only: \"{bag}\"", nameof(bag));
 
-    public string Name => SceneNames.WordMaker;
+    public string Name => daily ? SceneNames.DailyWordMaker : SceneNames.WordMaker;
 
     public void Build(Scene scene)
     {
@@ -58,7 +61,24 @@ public sealed class WordMakerScene(string wordList = AssetFiles.WordList, string
         BuildPlay(kit, root, game, letters);
         BuildWordListNotice(kit, root, game);
         BuildGameOver(kit, root, game);
+        if (daily)
+        {
+            BuildDaily(kit, game);
+        }
         WireValues(scene, game);
+    }
+
+    /// <summary>The date under the clock, the game-over's line on the day's result and its Share beside Menu.</summary>
+    private static void BuildDaily(SceneKit kit, spellWord game)
+    {
+        var over = game.gameover!;
+        var daily = game.overGame!.AddComponent<DailyGame>();
+        daily.Board = game.drop!.Owner;
+        daily.DateLine = kit.Label("dailyDate", game.overGame, new Vector2(Theme.WordMakerSideX, Theme.DailyDateY), "", Theme.SmallSize, Theme.TextMuted);
+        daily.Note = kit.Label("dailyNote", over, new Vector2(0, Theme.OverDailyNoteY), "", Theme.SmallSize, Theme.Accent);
+        var share = kit.Button("Share", over, new Vector2(Theme.OverPairX, Theme.OverMenuY), Theme.OverPairButtonSize, "Share", Theme.SurfaceRaised, daily.Share);
+        daily.Sharer = share.Owner.AddComponent<ShareApp>();
+        game.Daily = daily;
     }
 
     /// <summary>A hidden tile of one letter: its letter, its points and a button that enters it.</summary>
@@ -134,7 +154,7 @@ public sealed class WordMakerScene(string wordList = AssetFiles.WordList, string
         notice.SetActive(false);
     }
 
-    private static void BuildGameOver(SceneKit kit, SceneObject root, spellWord game)
+    private void BuildGameOver(SceneKit kit, SceneObject root, spellWord game)
     {
         var overlay = kit.Panel("gameover", root, Vector2.Zero, Theme.CanvasSize, Theme.Overlay, 0f);
         var over = overlay.Owner;
@@ -158,7 +178,9 @@ public sealed class WordMakerScene(string wordList = AssetFiles.WordList, string
         game.ListImage = entry.Owner;
 
         game.WordsMissed = kit.Label("wordsMissed", over, new Vector2(0, Theme.OverMissedY), "", Theme.SmallSize, Theme.TextMuted);
-        kit.Button("Menu", over, new Vector2(0, Theme.OverMenuY), Theme.ButtonSize, "Menu", Theme.Primary, game.EndGame);
+        // The daily game-over has Share beside Menu.
+        var (menuX, menuSize) = daily ? (-Theme.OverPairX, Theme.OverPairButtonSize) : (0f, Theme.ButtonSize);
+        kit.Button("Menu", over, new Vector2(menuX, Theme.OverMenuY), menuSize, "Menu", Theme.Primary, game.EndGame);
         kit.Label("Leaving", over, new Vector2(0, Theme.OverLeavingY), "The menu returns by itself in a few seconds", Theme.SmallSize, Theme.TextMuted);
         game.ResultNotSaved = kit.Label("resultNotSaved", over, new Vector2(0, Theme.OverNotSavedY), "", Theme.CaptionSize, Theme.Danger);
         kit.Keys(over).Bind(Key.Escape, game.EndGame);

@@ -23,7 +23,7 @@ public sealed class PlayRecord(string game, string what)
         Appended = false;
     }
 
-    public void Append(Engine engine, float score, int words = 0, string longestWord = "")
+    public void Append(Engine engine, float score, int words = 0, string longestWord = "", DailyMark? daily = null)
     {
         if (Appended)
         {
@@ -31,6 +31,6 @@ public sealed class PlayRecord(string game, string what)
         }
         Appended = true;
         var seconds = (float)(engine.Time.Elapsed - _startedAt);
-        _save.Append(engine, new GameRecord(game, score, engine.WallClock, seconds, words, longestWord));
+        _save.Append(engine, new GameRecord(game, score, engine.WallClock, seconds, words, longestWord, daily));
     }
 }

@@ -201,6 +201,16 @@ public static class Theme
     public const float OverLeavingY = -580f;
     public const float OverNotSavedY = -547f;
 
+    // The daily game: the date under the clock; on the game-over, the result-or-practice line over the title,
+    // and Share beside Menu.
+    public const float DailyDateY = 540f;
+    public const float DailyStartX = 122f;
+    public static readonly Vector2 DailyStartSize = new(234, 130);
+    public const float DailyLineBelow = 88f;
+    public const float OverDailyNoteY = 610f;
+    public const float OverPairX = 125f;
+    public static readonly Vector2 OverPairButtonSize = new(230, 110);
+
     // The word-list check, top to bottom: title, the list's name, the saved word, the button, and the log's rows.
     public const float CheckTitleY = 570f;
     public const float CheckListY = 500f;
@@ -228,6 +238,7 @@ public static class Theme
     public const float ProgressBestsY = -104f;
     public const float ProgressMessageY = 120f;
     public const float ProgressBackY = -500f;
+    public const float ProgressDailyY = 450f;
     public const float ChartLine = 4f;
     public const float ChartDot = 9f;
 

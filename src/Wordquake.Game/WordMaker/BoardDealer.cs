@@ -78,5 +78,13 @@ public static class BoardDealer
     }
 
     /// <summary>A tile's place under the board: 60 apart, from (-90, 325) at the top left to (90, 145).</summary>
-    public static Vector3 Position(int row, int column) => new(-90 + (60 * column), 325 - (60 * row), 0);
+    private static Vector3 Position(int row, int column) => new(-90 + (60 * column), 325 - (60 * row), 0);
+
+    /// <summary>Which tile of the board, row by row from 0, lies at a place under the board.</summary>
+    public static int TileAt(Vector3 position)
+    {
+        var column = Math.Clamp((int)MathF.Round((position.X + 90) / 60), 0, Columns - 1);
+        var row = Math.Clamp((int)MathF.Round((325 - position.Y) / 60), 0, Rows - 1);
+        return (row * Columns) + column;
+    }
 }

@@ -16,7 +16,8 @@ public static class BoardSummary
     // Two lines of game-over text fit about 36 characters each at the list's font size.
     private const int LineWidth = 36;
 
-    public static (string Found, string Missed) Of(SceneObject board, WordTree tree, string alphabet, FoundWords found)
+    /// <summary>The two lines, with the numbers of the first: the words found that the last board spells, of all it spells.</summary>
+    public static (string Found, string Missed, int FoundOnBoard, int Findable) Of(SceneObject board, WordTree tree, string alphabet, FoundWords found)
     {
         Span<int> tiles = stackalloc int[26];
         foreach (var tile in board.Children)
@@ -38,7 +39,7 @@ public static class BoardSummary
         var missedLine = missed.Count == 0
             ? "You found every word of the board!"
             : "Longest words missed:\n" + Wrap(missed);
-        return (foundLine, missedLine);
+        return (foundLine, missedLine, onBoard, playable.Count);
     }
 
     private static string Words(int count) => count == 1 ? "1 word" : $"{count} words";
