@@ -19,11 +19,12 @@ public static class ProgressPanel
         board.Message = kit.Label("progressMessage", panel, new Vector2(0, Theme.ProgressMessageY), "", Theme.BodySize, Theme.Text);
         var sections = kit.Empty("progressGames", panel, Vector2.Zero);
         board.Sections = sections;
+        var daily = games.Games.Any(game => game.DailyBuilder is not null);
         for (var i = 0; i < games.Games.Count; i++)
         {
             var game = games.Games[i];
             var name = game.HistoryName;
-            var (y, scale) = Theme.ProgressCard(i, games.Games.Count);
+            var (y, scale) = Theme.ProgressCard(i, games.Games.Count, daily);
             var card = kit.Panel(name + "Progress", sections, new Vector2(0, y), Theme.ProgressCardSize, Theme.Surface);
             card.CatchesPresses = false;
             card.Owner.LocalScale = new Vector2(scale);
@@ -41,7 +42,7 @@ public static class ProgressPanel
             var bests = kit.Label(name + "Bests", card.Owner, new Vector2(0, Theme.ProgressBestsY), "", Theme.CaptionSize, Theme.TextMuted);
             board.Cards.Add(new ProgressCard(game.HistoryName, game.WordGame, chart, averages, bests));
         }
-        if (games.Games.Any(game => game.DailyBuilder is not null))
+        if (daily)
         {
             board.DailyLine = kit.Label("progressDaily", panel, new Vector2(0, Theme.ProgressDailyY), "", Theme.SmallSize, Theme.Accent);
         }

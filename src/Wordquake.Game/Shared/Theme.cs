@@ -238,7 +238,9 @@ public static class Theme
     public const float ProgressBestsY = -104f;
     public const float ProgressMessageY = 120f;
     public const float ProgressBackY = -500f;
-    public const float ProgressDailyY = 450f;
+    // The daily line sits over the cards, which start lower to make room for it.
+    public const float ProgressDailyY = 398f;
+    public const float ProgressDailyRoom = 45f;
     public const float ChartLine = 4f;
     public const float ChartDot = 9f;
 
@@ -253,10 +255,10 @@ public static class Theme
     }
 
     /// <summary>Where the centre of a Progress card sits and its scale, so that every card fits above the Back button.</summary>
-    public static (float Y, float Scale) ProgressCard(int index, int count)
+    public static (float Y, float Scale) ProgressCard(int index, int count, bool dailyLine = false)
     {
         var half = ProgressCardSize.Y / 2f;
-        var top = ProgressTopY + half;
+        var top = ProgressTopY + half - (dailyLine ? ProgressDailyRoom : 0f);
         var scale = MathF.Min(1f, (top - ProgressCardsBottomY) / ((count * ProgressStep) - (ProgressStep - ProgressCardSize.Y)));
         return (top - (scale * (half + (index * ProgressStep))), scale);
     }
