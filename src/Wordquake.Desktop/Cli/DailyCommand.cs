@@ -2,7 +2,6 @@ using System.CommandLine;
 using Wordquake.Game.Daily;
 using Wordquake.Game.Diagnostics;
 using Wordquake.Game.Scenes;
-using Wordquake.Platform.Logging;
 
 namespace Wordquake.Desktop.Cli;
 
@@ -37,14 +36,8 @@ internal sealed class DailyCommand
             _error.WriteEscapedLine(problem);
             return WordquakeCommand.Usage;
         }
-        string words;
-        try
+        if (WordListText.ReadOrSay(list, _error) is not { } words)
         {
-            words = WordListText.Read(list);
-        }
-        catch (IOException e)
-        {
-            _error.WriteLine($"The word list cannot be read: {LogText.Escape(e.Message)}");
             return WordquakeCommand.Failure;
         }
         var letters = DailyBoard.Letters(date, WordMakerScene.ClassicBag);
