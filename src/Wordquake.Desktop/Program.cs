@@ -1,4 +1,5 @@
 using Wordquake.Desktop.Cli;
+using Wordquake.Desktop.Hosting;
 using Wordquake.Game.Catalog;
 using Wordquake.Game.Scenes;
 using Wordquake.Platform.Core;
@@ -13,8 +14,8 @@ public static class Program
     /// The whole program for a given scene catalog, games (the standard ones unless given) and console, so tests
     /// can run it in-process. With nothing on the command line the game starts without the parser (<see cref="PlainPlay"/>).
     /// </summary>
-    internal static int Run(string[] args, SceneCatalog catalog, TextWriter output, TextWriter error, TextReader? input = null, GameCatalog? games = null) =>
+    internal static int Run(string[] args, SceneCatalog catalog, TextWriter output, TextWriter error, TextReader? input = null, GameCatalog? games = null, TimeProvider? clock = null) =>
         args.Length == 0
             ? PlainPlay.Run(catalog, output, error)
-            : new WordquakeCommand(catalog, games ?? GameCatalog.Standard, output, error, input ?? TextReader.Null, CommandName.OfThisProcess()).Invoke(args);
+            : new WordquakeCommand(catalog, games ?? GameCatalog.Standard, output, error, input ?? TextReader.Null, CommandName.OfThisProcess(), clock ?? RunEngine.WallClock()).Invoke(args);
 }

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Wordquake.Desktop.Cli;
 using Wordquake.Desktop.Tests.Support;
 using Wordquake.Game.Catalog;
+using Wordquake.Platform.Core;
 
 namespace Wordquake.Desktop.Tests;
 
@@ -10,7 +11,7 @@ public sealed class PlainPlayTests
     [Fact]
     public void The_plain_play_command_runs_with_what_an_empty_command_line_parses_to()
     {
-        var parsed = new WordquakeCommand(ProgramRun.Catalog, GameCatalog.Standard, TextWriter.Null, TextWriter.Null, TextReader.Null, "wordquake").GameOptions([]);
+        var parsed = new WordquakeCommand(ProgramRun.Catalog, GameCatalog.Standard, TextWriter.Null, TextWriter.Null, TextReader.Null, "wordquake", new FixedClock()).GameOptions([]);
 
         Assert.Equal(parsed with { Seed = 7 }, PlainPlay.Options(7));
     }
@@ -22,7 +23,7 @@ public sealed class PlainPlayTests
     [InlineData(new[] { "--adverts", "off" }, false)]
     public void The_adverts_option_reads_as_on_unless_it_says_unavailable(string[] args, bool on)
     {
-        var parsed = new WordquakeCommand(ProgramRun.Catalog, GameCatalog.Standard, TextWriter.Null, TextWriter.Null, TextReader.Null, "wordquake").GameOptions(args);
+        var parsed = new WordquakeCommand(ProgramRun.Catalog, GameCatalog.Standard, TextWriter.Null, TextWriter.Null, TextReader.Null, "wordquake", new FixedClock()).GameOptions(args);
 
         Assert.Equal(on ? AdvertMode.On : AdvertMode.Unavailable, parsed.Adverts);
     }

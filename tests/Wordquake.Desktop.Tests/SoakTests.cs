@@ -17,16 +17,22 @@ public sealed class SoakTests : IDisposable
     // frame of the last second (two objects a word a frame).
     private static readonly Dictionary<string, int> MostObjects = new()
     {
-        [SceneNames.Menu] = 150,
+        [SceneNames.Menu] = 200,
         [SceneNames.LetterDrop] = 400,
         [SceneNames.WordMaker] = 3_000,
+        [SceneNames.DailyWordMaker] = 3_000,
         [SceneNames.FallingWords] = 400,
     };
 
     private readonly TempFolder _data = new();
 
-    /// <summary>The menu and every game of the catalog.</summary>
-    public static TheoryData<string> Scenes => [SceneNames.Menu, .. GameCatalog.Standard.Games.Select(game => game.Scene)];
+    /// <summary>The menu, every game of the catalog and its daily board.</summary>
+    public static TheoryData<string> Scenes =>
+    [
+        SceneNames.Menu,
+        .. GameCatalog.Standard.Games.Select(game => game.Scene),
+        .. GameCatalog.Standard.Games.Select(game => game.DailyBuilder?.Name).OfType<string>(),
+    ];
 
     public void Dispose() => _data.Dispose();
 

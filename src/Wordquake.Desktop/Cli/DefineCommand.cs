@@ -34,14 +34,8 @@ internal sealed class DefineCommand
 
     private int Define(string[] words, string listPath)
     {
-        string listText;
-        try
+        if (WordListText.ReadOrSay(listPath, _error) is not { } listText)
         {
-            listText = WordListText.Read(listPath);
-        }
-        catch (IOException e)
-        {
-            _error.WriteEscapedLine($"The word list cannot be read: {e.Message}");
             return WordquakeCommand.Failure;
         }
         var list = WordListCheck.Index(listText);

@@ -17,7 +17,8 @@ internal sealed record RunOptions(
     WordListRun? WordList = null,
     bool WindowGiven = false,
     bool FullscreenGiven = false,
-    string? FrameStats = null)
+    string? FrameStats = null,
+    DateOnly? Daily = null)
 {
     public const int DefaultFrames = 60;
 

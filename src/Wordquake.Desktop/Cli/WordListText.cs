@@ -11,4 +11,18 @@ internal static class WordListText
 
     /// <exception cref="IOException">The file cannot be read; the message names it.</exception>
     public static string Read(string path) => new TextResource(Path.GetFileName(path), path).Text;
+
+    /// <summary>The list's text, or null after a line on <paramref name="error"/> that says why it cannot be read.</summary>
+    public static string? ReadOrSay(string path, TextWriter error)
+    {
+        try
+        {
+            return Read(path);
+        }
+        catch (IOException e)
+        {
+            error.WriteEscapedLine($"The word list cannot be read: {e.Message}");
+            return null;
+        }
+    }
 }

@@ -49,6 +49,8 @@ internal sealed class WordquakeCommand
     private readonly Option<int?> _monkey = new("--monkey") { Description = "With --headless: play the scene with seeded random presses, keys and words, then report faults, objects and heap", HelpName = "SEED", CustomParser = WholeNumber("--monkey") };
     private readonly Option<string?> _wordList = WordListRun.CreateOption();
     private readonly Option<string?> _frameStats = new("--frame-stats") { Description = "Write each frame's times to FILE as CSV; the log gets the median, 99th percentile and worst at exit", HelpName = "FILE" };
+    private readonly Option<string?> _daily = new("--daily") { Description = "Play the daily Word Maker board of DATE, yyyy-mm-dd (default: today's)", HelpName = "DATE", Arity = ArgumentArity.ZeroOrOne };
+    private readonly TimeProvider _clock;
     private readonly Option<string?> _gameId = new("--game-id") { Description = $"Seven-digit advert game identifier (default: the setting \"{AdvertGameId.SettingKey}\", else {AdvertGameId.Default})", HelpName = "DIGITS" };
 
     /// <summary>
@@ -56,9 +58,10 @@ internal sealed class WordquakeCommand
     /// the settings reset's question, and <paramref name="commandName"/> is what the user typed to start the
     /// program, for the hints.
     /// </summary>
-    public WordquakeCommand(SceneCatalog catalog, GameCatalog games, TextWriter output, TextWriter error, TextReader input, string commandName)
+    public WordquakeCommand(SceneCatalog catalog, GameCatalog games, TextWriter output, TextWriter error, TextReader input, string commandName, TimeProvider clock)
     {
         _catalog = catalog;
+        _clock = clock;
         _aliases.AddRange(games.Games.Select(game => (game.Alias, game.Scene)));
         _scene.Description = SceneHelp();
         _output = output;
@@ -78,7 +81,7 @@ internal sealed class WordquakeCommand
                 r.AddError($"--game-id must be seven digits, such as {AdvertGameId.Default}; \"{id}\" is not.");
             }
         });
-        foreach (var option in new Option[] { _scene, _dataDir, _seed, _mute, _adverts, _window, _fullscreen, _screenshot, _frames, _headless, _monkey, _gameId, _frameStats })
+        foreach (var option in new Option[] { _scene, _dataDir, _seed, _mute, _adverts, _window, _fullscreen, _screenshot, _frames, _headless, _monkey, _gameId, _frameStats, _daily })
         {
             _root.Options.Add(option);
         }
@@ -91,6 +94,7 @@ internal sealed class WordquakeCommand
         var installing = new InstallCommands(output, commandName);
         _root.Subcommands.Add(installing.Install);
         _root.Subcommands.Add(installing.Uninstall);
+        _root.Subcommands.Add(new DailyCommand(output, error, clock).Command);
         _keptInDataFolder = new() { [settings] = "The settings are", [history] = "The game history is" };
         _root.SetAction(RunGame);
     }
@@ -168,6 +172,16 @@ internal sealed class WordquakeCommand
     private int RunGame(ParseResult parsed)
     {
         var options = OptionsOf(parsed);
+        if (parsed.GetResult(_daily) is not null)
+        {
+            var (date, refused) = DailyDateChoice.Of(parsed.GetValue(_daily), _clock);
+            if (refused is not null)
+            {
+                _error.WriteEscapedLine(refused);
+                return Usage;
+            }
+            options = options with { Scene = SceneNames.DailyWordMaker, Daily = date };
+        }
         if (UsageProblem(parsed, options) is { } problem)
         {
             _error.WriteEscapedLine(problem);
@@ -185,6 +199,10 @@ internal sealed class WordquakeCommand
         if (!_catalog.Contains(options.Scene))
         {
             return $"There is no scene named \"{parsed.GetValue(_scene)}\". The scenes are: {SceneChoices()}.";
+        }
+        if (options.Daily is not null && parsed.GetResult(_scene) is { Implicit: false })
+        {
+            return "--daily opens the daily board; it cannot go with --scene.";
         }
         if (options.Headless && options.Screenshot is not null)
         {

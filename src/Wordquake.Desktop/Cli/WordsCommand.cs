@@ -38,7 +38,7 @@ internal sealed class WordsCommand
 
     private int Check(string path)
     {
-        if (Read(path) is not { } text)
+        if (WordListText.ReadOrSay(path, _error) is not { } text)
         {
             return WordquakeCommand.Failure;
         }
@@ -62,7 +62,7 @@ internal sealed class WordsCommand
 
     private int Lookup(string word, string path)
     {
-        if (Read(path) is not { } text)
+        if (WordListText.ReadOrSay(path, _error) is not { } text)
         {
             return WordquakeCommand.Failure;
         }
@@ -73,19 +73,6 @@ internal sealed class WordsCommand
         }
         _output.WriteLine(TextForms.Of(TestWords.Answer(WordListCheck.Index(text), word)));
         return WordquakeCommand.Ok;
-    }
-
-    private string? Read(string path)
-    {
-        try
-        {
-            return WordListText.Read(path);
-        }
-        catch (IOException e)
-        {
-            _error.WriteLine($"The word list cannot be read: {e.Message}");
-            return null;
-        }
     }
 
     private void List<T>(string heading, Sample<T> entries, Func<T, string> line)

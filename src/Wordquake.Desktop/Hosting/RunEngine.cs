@@ -1,4 +1,5 @@
 using Wordquake.Desktop.Cli;
+using Wordquake.Game.Daily;
 using Wordquake.Game.Menu;
 using Wordquake.Game.Shared;
 using Wordquake.Platform.Adverts;
@@ -70,6 +71,11 @@ internal static class RunEngine
         engine.Overlays.Add(adverts);
         engine.Overlays.Add(shareSheet);
         engine.Overlays.Add(new PausePanel(engine, PauseStyle));
+        if (options.Daily is { } date)
+        {
+            // The daily scene deals the date it finds saved, as it does after the menu's Daily start.
+            engine.Settings.Set(SavedKeys.DailyDate, DailyDate.Text(date));
+        }
         return engine;
     }
 
@@ -84,9 +90,9 @@ internal static class RunEngine
     public static void AddHostOverlay(Engine engine, IHostWindow window, DataFolder data) =>
         engine.Overlays.Add(new HostOverlay(engine, window, HostLook, data.Notice));
 
-    // The one place a run reads the real date and time: a finished game's record says when it ended. No game
-    // logic reads it, so a seeded run still replays alike.
+    // The one place a run reads the real date and time: a finished game's record says when it ended, and the
+    // daily board is today's. Only the daily board's deal reads the date, so a seeded run of any other replays alike.
 #pragma warning disable RS0030
-    private static TimeProvider WallClock() => TimeProvider.System;
+    public static TimeProvider WallClock() => TimeProvider.System;
 #pragma warning restore RS0030
 }

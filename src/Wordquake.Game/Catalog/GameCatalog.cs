@@ -53,6 +53,7 @@ public sealed class GameCatalog
     {
         Scene = SceneNames.WordMaker,
         Builder = new WordMakerScene(),
+        DailyBuilder = new WordMakerScene(daily: true),
         Alias = WordMakerName,
         HistoryName = WordMakerName,
         Title = "Word Maker",

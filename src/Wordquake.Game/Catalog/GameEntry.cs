@@ -17,6 +17,9 @@ public sealed record GameEntry
     /// <summary>The name the history files its records under.</summary>
     public required string HistoryName { get; init; }
 
+    /// <summary>What builds the scene of the game on the day's board, for a game that has one; null otherwise.</summary>
+    public ISceneBuilder? DailyBuilder { get; init; }
+
     /// <summary>The name the player reads.</summary>
     public required string Title { get; init; }
 

@@ -1,7 +1,9 @@
 using Wordquake.Game.Catalog;
+using Wordquake.Game.Daily;
 using Wordquake.Game.Shared;
 using Wordquake.Platform.Audio;
 using Wordquake.Platform.Core;
+using Wordquake.Platform.Text;
 using Wordquake.Platform.UI;
 
 namespace Wordquake.Game.Menu;
@@ -44,11 +46,15 @@ public sealed class Menu : Component
     [DesignName] public Label? lastscore;
     [DesignName] public Label? PBscoreA;
 
+    /// <summary>The Word Maker panel's line under its Daily start: the date and, once played, the day's score.</summary>
+    public Label? DailyLine;
+
     /// <summary>Says so while a raised best could not be saved.</summary>
     public Label? BestNotSaved;
 
     private readonly SaveGuard _bestSave = new("the new best", SaveGuard.BestNote);
     private readonly SaveGuard _counterSave = new("the advert counter");
+    private readonly SaveGuard _dailySave = new("the daily board's date");
 
     // Whether the first frame has looked for an end screen's Play Again.
     private bool _replayAsked;
@@ -124,6 +130,17 @@ public sealed class Menu : Component
             OpenGame(game);
             Play(game);
         }
+        ShowDaily();
+    }
+
+    /// <summary>
+    /// Starts the game on today's board, behind the same advert counter: the date goes to the settings for the
+    /// daily scene to deal from.
+    /// </summary>
+    public void PlayDaily(GameEntry game)
+    {
+        _dailySave.Set(Engine, SavedKeys.DailyDate, DailyDate.Text(DailyDate.Today(Engine)));
+        StartGame((game.DailyBuilder ?? throw new ArgumentException($"{game.Title} has no daily board", nameof(game))).Name);
     }
 
     [DesignName] public void startIT() => Play(GameCatalog.LetterDrop);
@@ -217,6 +234,16 @@ public sealed class Menu : Component
         // A counter the settings refuse costs at most an advert's timing, never the game.
         _counterSave.Set(Engine, SavedKeys.SeeAds, count + 1);
         Engine.Scenes.Load(scene);
+    }
+
+    private void ShowDaily()
+    {
+        if (DailyLine is not { } line)
+        {
+            return;
+        }
+        var today = DailyDate.Today(Engine);
+        line.Text = DailyDate.Text(today) + ": " + (DailyResults.Of(Engine, today) is { } result ? "scored " + TextForms.Of(result.Score) : "not played yet");
     }
 
     /// <summary>Turns the page, round from the last to the first; a page number that is no page's shows no other page.</summary>

@@ -1,4 +1,7 @@
+using Wordquake.Game.Daily;
 using Wordquake.Platform.Core;
+using Wordquake.Platform.Storage;
+using Wordquake.Platform.Text;
 using Wordquake.Platform.UI;
 
 namespace Wordquake.Game.Menu;
@@ -21,6 +24,9 @@ public sealed class ProgressBoard : Component
 
     public Label? Message;
 
+    /// <summary>The daily streak, the best one and today's result, when the catalog has a daily game.</summary>
+    public Label? DailyLine;
+
     public void Refresh()
     {
         var any = false;
@@ -42,5 +48,18 @@ public sealed class ProgressBoard : Component
             Need(Message).Text = UnreadableText;
         }
         Need(Sections).SetActive(any);
+        if (DailyLine is { } line)
+        {
+            var today = DailyDate.Today(Engine);
+            line.Text = DailyLineText(DailyResults.Read(Engine), today);
+        }
+    }
+
+    /// <summary>"Daily streak: 3   Best: 5   Today: 37", or "Today: not played" while today has no result.</summary>
+    public static string DailyLineText(IReadOnlyList<GameRecord> results, DateOnly today)
+    {
+        var streak = DailyStreak.Of(results.Select(r => r.Daily!.Date), today);
+        var played = results.FirstOrDefault(r => r.Daily!.Date == today);
+        return $"Daily streak: {streak.Current}   Best: {streak.Best}   Today: {(played is null ? "not played" : TextForms.Of(played.Score))}";
     }
 }

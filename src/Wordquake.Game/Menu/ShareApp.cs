@@ -8,6 +8,7 @@ namespace Wordquake.Game.Menu;
 /// Shares both personal bests as plain text through the Android share sheet: a send intent with a subject
 /// line, offered through the chooser titled "Share Via". The bests are read at the moment of sharing, and the
 /// text goes to the log before any Android call, so a failed share still shows what would have been sent.
+/// A text of the caller's own, such as a day's result, goes the same way through <see cref="Share"/>.
 /// </summary>
 [DesignName]
 public sealed class ShareApp : Component
@@ -23,6 +24,17 @@ public sealed class ShareApp : Component
         var settings = Engine.Settings;
         body = "My Personal Bests\n\nPB Letter Drop = " + TextForms.Of(settings.Get(SavedKeys.PbScore))
             + "\nPB Word Maker = " + TextForms.Of(settings.Get(SavedKeys.PbWord));
+        Send();
+    }
+
+    public void Share(string text)
+    {
+        body = text;
+        Send();
+    }
+
+    private void Send()
+    {
         Engine.Log.Record(body);
         var android = Engine.Android;
         var intentClass = android.FindClass("android.content.Intent");

@@ -49,7 +49,8 @@ public sealed class MenuScene(GameCatalog? games = null) : ISceneBuilder
         var startFocus = adScripts.AddComponent<StartFocus>();
         foreach (var (game, homeButton) in _games.Games.Zip(homeButtons))
         {
-            var (panel, start) = BuildGamePanel(kit, root, game, bests[game.Best], () => menu.Play(game), menu.BackMe);
+            Action? daily = game.DailyBuilder is null ? null : () => menu.PlayDaily(game);
+            var (panel, start) = BuildGamePanel(kit, root, game, bests[game.Best], () => menu.Play(game), daily, menu);
             menu.GamePanels.Add(panel);
             menu.GameStarts.Add(start);
             startFocus.Starts.Add(start);
@@ -116,8 +117,11 @@ public sealed class MenuScene(GameCatalog? games = null) : ISceneBuilder
         return games;
     }
 
-    /// <summary>A game's panel: its name, what it is about (or its rules), its best, a big start button and a way back.</summary>
-    private static (SceneObject Panel, Button Start) BuildGamePanel(SceneKit kit, SceneObject root, GameEntry game, Label best, Action start, Action back)
+    /// <summary>
+    /// A game's panel: its name, what it is about (or its rules), its best, a big start button and a way back. A
+    /// game with a daily board has its Daily start beside the usual one, and under them the date and the day's score.
+    /// </summary>
+    private static (SceneObject Panel, Button Start) BuildGamePanel(SceneKit kit, SceneObject root, GameEntry game, Label best, Action start, Action? daily, MenuComponent menu)
     {
         var name = game.PanelName;
         var layout = game.InfoPageName is null ? GameCardLayout.Rules(game.PanelLines) : GameCardLayout.About;
@@ -131,8 +135,18 @@ public sealed class MenuScene(GameCatalog? games = null) : ISceneBuilder
         copy.Source = best;
         copy.Target = mirror;
 
-        var startButton = kit.Button(name + "Start", panel, new Vector2(0, layout.StartY), Theme.StartButtonSize, "Play " + game.Title, Theme.Primary, start);
-        kit.Button(name + "Back", panel, new Vector2(0, layout.BackY), Theme.SmallButtonSize, "Back", Theme.SurfaceRaised, back);
+        Button startButton;
+        if (daily is null)
+        {
+            startButton = kit.Button(name + "Start", panel, new Vector2(0, layout.StartY), Theme.StartButtonSize, "Play " + game.Title, Theme.Primary, start);
+        }
+        else
+        {
+            startButton = kit.Button(name + "Start", panel, new Vector2(-Theme.DailyStartX, layout.StartY), Theme.DailyStartSize, "Play", Theme.Primary, start);
+            kit.Button(name + "Daily", panel, new Vector2(Theme.DailyStartX, layout.StartY), Theme.DailyStartSize, "Daily", Theme.Primary, daily);
+            menu.DailyLine = kit.Label(name + "DailyLine", panel, new Vector2(Theme.DailyStartX, layout.StartY - Theme.DailyLineBelow), "", Theme.CaptionSize, Theme.TextMuted);
+        }
+        kit.Button(name + "Back", panel, new Vector2(0, layout.BackY), Theme.SmallButtonSize, "Back", Theme.SurfaceRaised, menu.BackMe);
         panel.SetActive(false);
         return (panel, startButton);
     }

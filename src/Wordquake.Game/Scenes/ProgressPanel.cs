@@ -7,7 +7,7 @@ using Wordquake.Platform.UI;
 
 namespace Wordquake.Game.Scenes;
 
-/// <summary>The menu's Progress panel: a card a game with its chart and figures, a line for no games, and Back.</summary>
+/// <summary>The menu's Progress panel: the daily streak, a card a game with its chart and figures, a line for no games, and Back.</summary>
 public static class ProgressPanel
 {
     public const string Name = "progress";
@@ -19,11 +19,12 @@ public static class ProgressPanel
         board.Message = kit.Label("progressMessage", panel, new Vector2(0, Theme.ProgressMessageY), "", Theme.BodySize, Theme.Text);
         var sections = kit.Empty("progressGames", panel, Vector2.Zero);
         board.Sections = sections;
+        var daily = games.Games.Any(game => game.DailyBuilder is not null);
         for (var i = 0; i < games.Games.Count; i++)
         {
             var game = games.Games[i];
             var name = game.HistoryName;
-            var (y, scale) = Theme.ProgressCard(i, games.Games.Count);
+            var (y, scale) = Theme.ProgressCard(i, games.Games.Count, daily);
             var card = kit.Panel(name + "Progress", sections, new Vector2(0, y), Theme.ProgressCardSize, Theme.Surface);
             card.CatchesPresses = false;
             card.Owner.LocalScale = new Vector2(scale);
@@ -40,6 +41,10 @@ public static class ProgressPanel
             var averages = kit.Label(name + "Averages", card.Owner, new Vector2(0, Theme.ProgressAveragesY), "", Theme.CaptionSize, Theme.Text);
             var bests = kit.Label(name + "Bests", card.Owner, new Vector2(0, Theme.ProgressBestsY), "", Theme.CaptionSize, Theme.TextMuted);
             board.Cards.Add(new ProgressCard(game.HistoryName, game.WordGame, chart, averages, bests));
+        }
+        if (daily)
+        {
+            board.DailyLine = kit.Label("progressDaily", panel, new Vector2(0, Theme.ProgressDailyY), "", Theme.SmallSize, Theme.Accent);
         }
         kit.Button("progressBack", panel, new Vector2(0, Theme.ProgressBackY), Theme.SmallButtonSize, "Back", Theme.SurfaceRaised, back);
         panel.SetActive(false);

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Wordquake.Game.Catalog;
+using Wordquake.Game.Daily;
+using Wordquake.Game.Menu;
 using Wordquake.Game.Shared;
 using Wordquake.Game.WordMaker;
 using Wordquake.Platform.Backends;
@@ -12,9 +14,10 @@ namespace Wordquake.Game.Scenes;
 /// <summary>
 /// The Word Maker scene: the board, the current word, the clock and scores, the submit, clear and shuffle
 /// buttons and the game-over panel with the found words. The board is dealt from one tile template per
-/// letter of <paramref name="bag"/>; tests give a bag and a word list of their own.
+/// letter of <paramref name="bag"/>; tests give a bag and a word list of their own. The <paramref name="daily"/>
+/// scene is the same game on the day's board, under a name of its own.
 /// </summary>
-public sealed class WordMakerScene(string wordList = AssetFiles.WordList, string bag = WordMakerScene.ClassicBag) : ISceneBuilder
+public sealed class WordMakerScene(string wordList = AssetFiles.WordList, string bag = WordMakerScene.ClassicBag, bool daily = false) : ISceneBuilder
 {
     /// <summary>The letter distribution of a classic tile game without blanks: 98 tiles.</summary>
     public const string ClassicBag =
@@ -30,7 +33,7 @@ public sealed class WordMakerScene(string wordList = AssetFiles.WordList, string
         ? bag
         : throw new ArgumentException($"a letter bag holds capital letters A to Z only: \"{bag}\"", nameof(bag));
 
-    public string Name => SceneNames.WordMaker;
+    public string Name => daily ? SceneNames.DailyWordMaker : SceneNames.WordMaker;
 
     public void Build(Scene scene)
     {
@@ -59,7 +62,24 @@ public sealed class WordMakerScene(string wordList = AssetFiles.WordList, string
         BuildPlay(kit, root, game, letters);
         BuildWordListNotice(kit, root, game);
         BuildGameOver(kit, root, game);
+        if (daily)
+        {
+            BuildDaily(kit, game);
+        }
         WireValues(scene, game);
+    }
+
+    /// <summary>The date under the clock, the game-over's line on the day's result and its Share beside Menu.</summary>
+    private static void BuildDaily(SceneKit kit, spellWord game)
+    {
+        var over = game.gameover!;
+        var daily = game.overGame!.AddComponent<DailyGame>();
+        daily.Board = game.drop!.Owner;
+        daily.DateLine = kit.Label("dailyDate", game.overGame, new Vector2(Theme.WordMakerSideX, Theme.DailyDateY), "", Theme.SmallSize, Theme.TextMuted);
+        daily.Note = kit.Label("dailyNote", over, new Vector2(0, Theme.OverDailyNoteY), "", Theme.SmallSize, Theme.Accent);
+        var share = kit.Button("Share", over, new Vector2(0, Theme.OverMenuY), Theme.OverTrioButtonSize, "Share", Theme.SurfaceRaised, daily.Share);
+        daily.Sharer = share.Owner.AddComponent<ShareApp>();
+        game.Daily = daily;
     }
 
     /// <summary>A hidden tile of one letter: its letter, its points and a button that enters it.</summary>
@@ -143,7 +163,7 @@ public sealed class WordMakerScene(string wordList = AssetFiles.WordList, string
     /// The end: the score, the found words and the longest missed ones, each a button that opens its meaning,
     /// Menu and Play Again, and the card with the meaning over all of it.
     /// </summary>
-    private static void BuildGameOver(SceneKit kit, SceneObject root, spellWord game)
+    private void BuildGameOver(SceneKit kit, SceneObject root, spellWord game)
     {
         var overlay = kit.Panel("gameover", root, Vector2.Zero, Theme.CanvasSize, Theme.Overlay, 0f);
         var over = overlay.Owner;
@@ -159,8 +179,10 @@ public sealed class WordMakerScene(string wordList = AssetFiles.WordList, string
 
         game.WordsMissed = kit.Label("wordsMissed", over, new Vector2(0, Theme.OverMissedY), "", Theme.SmallSize, Theme.TextMuted);
         game.MissedList = EndScreenParts.WordList(kit, "missedList", over, new Vector2(0, Theme.OverMissedListY), Theme.MissedListArea, Color.Transparent);
-        kit.Button("Menu", over, new Vector2(-Theme.OverButtonsX, Theme.OverMenuY), Theme.OverButtonSize, "Menu", Theme.SurfaceRaised, game.EndGame);
-        var end = EndScreenParts.PlayAgain(kit, over, GameCatalog.WordMaker, new Vector2(Theme.OverButtonsX, Theme.OverMenuY), Theme.OverButtonSize, listsWords: true);
+        // The daily end has Share between Menu and Play Again.
+        var (buttonsX, buttonSize) = daily ? (Theme.OverTrioX, Theme.OverTrioButtonSize) : (Theme.OverButtonsX, Theme.OverButtonSize);
+        kit.Button("Menu", over, new Vector2(-buttonsX, Theme.OverMenuY), buttonSize, "Menu", Theme.SurfaceRaised, game.EndGame);
+        var end = EndScreenParts.PlayAgain(kit, over, GameCatalog.WordMaker, new Vector2(buttonsX, Theme.OverMenuY), buttonSize, listsWords: true);
         kit.Label("Leaving", over, new Vector2(0, Theme.OverLeavingY), "The menu returns by itself in a few seconds", Theme.SmallSize, Theme.TextMuted);
         game.ResultNotSaved = kit.Label("resultNotSaved", over, new Vector2(0, Theme.OverNotSavedY), "", Theme.CaptionSize, kit.Palette.Danger);
         entry.Card = EndScreenParts.Card(kit, over, new Vector2(0, Theme.ListY), word => LetterPoints.OfWord(word));

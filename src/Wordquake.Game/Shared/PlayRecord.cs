@@ -27,7 +27,7 @@ public sealed class PlayRecord(string game, string what)
     /// Appends the record once; <paramref name="clockSeconds"/>, from a game that runs a clock of its own, is
     /// the time played, else the frame time since the start is.
     /// </summary>
-    public void Append(Engine engine, float score, int words = 0, string longestWord = "", float? clockSeconds = null)
+    public void Append(Engine engine, float score, int words = 0, string longestWord = "", float? clockSeconds = null, DailyMark? daily = null)
     {
         if (Appended)
         {
@@ -35,6 +35,6 @@ public sealed class PlayRecord(string game, string what)
         }
         Appended = true;
         var seconds = clockSeconds ?? (float)(engine.Time.Elapsed - _startedAt);
-        _save.Append(engine, new GameRecord(game, score, engine.WallClock, seconds, words, longestWord));
+        _save.Append(engine, new GameRecord(game, score, engine.WallClock, seconds, words, longestWord, daily));
     }
 }

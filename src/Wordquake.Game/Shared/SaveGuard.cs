@@ -34,6 +34,9 @@ public sealed class SaveGuard(string what, string note = "")
     public void Set(Engine engine, IntSetting key, int value) =>
         Try(engine, null, (key, value), static (engine, entry) => engine.Settings.Set(entry.key, entry.value));
 
+    public void Set(Engine engine, StringSetting key, string value) =>
+        Try(engine, null, (key, value), static (engine, entry) => engine.Settings.Set(entry.key, entry.value));
+
     /// <summary>A finished game's record, appended to the history.</summary>
     public void Append(Engine engine, GameRecord record) =>
         Try(engine, null, record, static (engine, record) => engine.History.Append(record));

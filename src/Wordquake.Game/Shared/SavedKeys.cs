@@ -29,6 +29,9 @@ public static class SavedKeys
     /// <summary>The word the diagnostic scene looks up; no part of the game writes it.</summary>
     public static readonly StringSetting Word = new("word");
 
+    /// <summary>The date, yyyy-mm-dd, of the daily board the daily scene deals next: the menu's Daily start saves today's.</summary>
+    public static readonly StringSetting DailyDate = new("dailyDate");
+
     /// <summary>The advert service's seven-digit game identifier; only the settings command writes it.</summary>
     public static readonly StringSetting GameId = new("gameId");
 

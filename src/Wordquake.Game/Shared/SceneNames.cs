@@ -10,6 +10,9 @@ public static class SceneNames
     public const string LetterDrop = "buildCode";
     public const string WordMaker = "wordgame";
 
+    /// <summary>Word Maker on the day's board.</summary>
+    public const string DailyWordMaker = "wordgameDaily";
+
     /// <summary>The falling-word game, Word Catch.</summary>
     public const string FallingWords = "fallingWords";
 

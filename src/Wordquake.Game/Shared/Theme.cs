@@ -225,6 +225,16 @@ public static class Theme
     public const int MeaningLineWidth = 50;
     public const int MeaningMaxLines = 10;
 
+    // The daily game: the date under the clock; on the game-over, the result-or-practice line over the title,
+    // and Share beside Menu.
+    public const float DailyDateY = 540f;
+    public const float DailyStartX = 122f;
+    public static readonly Vector2 DailyStartSize = new(234, 130);
+    public const float DailyLineBelow = 88f;
+    public const float OverDailyNoteY = 610f;
+    public const float OverTrioX = 228f;
+    public static readonly Vector2 OverTrioButtonSize = new(212, 110);
+
     // The word-list check, top to bottom: title, the list's name, the saved word, the button, and the log's rows.
     public const float CheckTitleY = 570f;
     public const float CheckListY = 500f;
@@ -252,6 +262,9 @@ public static class Theme
     public const float ProgressBestsY = -104f;
     public const float ProgressMessageY = 120f;
     public const float ProgressBackY = -500f;
+    // The daily line sits over the cards, which start lower to make room for it.
+    public const float ProgressDailyY = 398f;
+    public const float ProgressDailyRoom = 45f;
     public const float ChartLine = 4f;
 
     // The Settings panel, top to bottom on its card: the title, the sound, the volume between - and +, full
@@ -284,10 +297,10 @@ public static class Theme
     }
 
     /// <summary>Where the centre of a Progress card sits and its scale, so that every card fits above the Back button.</summary>
-    public static (float Y, float Scale) ProgressCard(int index, int count)
+    public static (float Y, float Scale) ProgressCard(int index, int count, bool dailyLine = false)
     {
         var half = ProgressCardSize.Y / 2f;
-        var top = ProgressTopY + half;
+        var top = ProgressTopY + half - (dailyLine ? ProgressDailyRoom : 0f);
         var scale = MathF.Min(1f, (top - ProgressCardsBottomY) / ((count * ProgressStep) - (ProgressStep - ProgressCardSize.Y)));
         return (top - (scale * (half + (index * ProgressStep))), scale);
     }

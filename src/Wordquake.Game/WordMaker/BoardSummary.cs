@@ -12,7 +12,8 @@ public static class BoardSummary
 {
     private const int MissedShown = 5;
 
-    public static (string Found, string MissedHeading, List<string> Missed) Of(SceneObject board, WordTree tree, string alphabet, FoundWords found, UnshownWords unshown)
+    /// <summary>The lines and the missed words, with the numbers of the first: the words found that the last board spells, of all it spells.</summary>
+    public static (string Found, string MissedHeading, List<string> Missed, int FoundOnBoard, int Findable) Of(SceneObject board, WordTree tree, string alphabet, FoundWords found, UnshownWords unshown)
     {
         Span<int> tiles = stackalloc int[26];
         foreach (var tile in board.Children)
@@ -35,7 +36,7 @@ public static class BoardSummary
         var heading = onBoard == playable.Count ? "You found every word of the board!"
             : missed.Count == 0 ? ""
             : "Longest words missed:";
-        return (foundLine, heading, missed);
+        return (foundLine, heading, missed, onBoard, playable.Count);
     }
 
     private static string Words(int count) => count == 1 ? "1 word" : $"{count} words";

@@ -1,11 +1,13 @@
 using Wordquake.Game.Catalog;
 using Wordquake.Game.EndScreens;
+using Wordquake.Game.Daily;
 using Wordquake.Game.Shared;
 using Wordquake.Game.Words;
 using Wordquake.Platform.Assets;
 using Wordquake.Platform.Audio;
 using Wordquake.Platform.Backends;
 using Wordquake.Platform.Core;
+using Wordquake.Platform.Storage;
 using Wordquake.Platform.UI;
 
 namespace Wordquake.Game.WordMaker;
@@ -111,6 +113,9 @@ public sealed class spellWord : Component
     /// <summary>Game-over line: says so while the result could not be saved.</summary>
     public Label? ResultNotSaved;
 
+    /// <summary>Set in the daily game: the date's board, the tiles the found words used, a day's result or practice.</summary>
+    public DailyGame? Daily;
+
     /// <summary>Shakes the word at a letter that cannot be taken and says when a word is too short to submit.</summary>
     public WordNudge? Nudge;
 
@@ -123,6 +128,7 @@ public sealed class spellWord : Component
     private readonly PlayRecord _record = new(GameCatalog.WordMaker.HistoryName, "the Word Maker record");
 
     private bool _boardSummed;
+    private DailyMark? _dailyMark;
 
     protected override void Start()
     {
@@ -140,7 +146,9 @@ public sealed class spellWord : Component
         timer = 120;
         _record.Start(Engine);
         Need(maybeScoreB).Show("Pts: ", maybeScore);
+        Daily?.Begin();
         DealUntilTheBoardPasses("shuffle");
+        Daily?.FirstBoardDealt();
         countLetters();
     }
 
@@ -273,6 +281,7 @@ public sealed class spellWord : Component
             scoreC += scoreA;
             Need(score).Show("SCORE: ", scoreB);
             _BlankwordsTree.Add(w);
+            Daily?.Accepted(w);
             clearWord();
             spellingA();
         }
@@ -440,7 +449,7 @@ public sealed class spellWord : Component
     {
         var judged = BoardDealer.DealAndJudge(
             Owner.Scene,
-            Engine.Random,
+            Daily?.Random ?? Engine.Random,
             Need(lettersA),
             Need(drop).Owner,
             new VowelTally(checkForA, checkForE, checkForI, checkForO, checkForU, HowManyAEIOU));
@@ -520,19 +529,19 @@ public sealed class spellWord : Component
         }
     }
 
-    /// <summary>Runs in every frame in which the clock reads 0:0; the board summary is worked out once.</summary>
+    /// <summary>Runs in every frame in which the clock reads 0:0; the board summary and a daily mark are worked out once.</summary>
     private void EndTheGame()
     {
         Need(overGame).SetActive(false);
         Need(gameover).SetActive(true);
         SaveResult();
-        _record.Append(Engine, scoreC, _BlankwordsTree.Words.Count, _BlankwordsTree.Longest, _clock.SecondsCounted);
         CreatWordList();
         if (!_boardSummed)
         {
             _boardSummed = true;
             ShowBoardSummary();
         }
+        _record.Append(Engine, scoreC, _BlankwordsTree.Words.Count, _BlankwordsTree.Longest, _clock.SecondsCounted, _dailyMark);
     }
 
     /// <summary><see cref="overtime"/> counts from the scene start; the menu loads once it lies between 0 and 1.</summary>
@@ -572,12 +581,13 @@ public sealed class spellWord : Component
 
     private void ShowBoardSummary()
     {
-        (var found, var heading, var missed) = BoardSummary.Of(Need(drop).Owner, _wordsTree, _alphabet, _BlankwordsTree, Words.UnshownWords.Of(Engine, Need(UnshownWords)));
+        (var found, var heading, var missed, var foundOnBoard, var findable) = BoardSummary.Of(Need(drop).Owner, _wordsTree, _alphabet, _BlankwordsTree, Words.UnshownWords.Of(Engine, Need(UnshownWords)));
         Need(WordsFound).Text = found;
         Need(WordsMissed).Text = heading;
         foreach (var word in missed)
         {
             WordEntry.Copy(Need(ListImage), Need(MissedList), word);
         }
+        _dailyMark = Daily?.Finish(scoreC, _BlankwordsTree, foundOnBoard, findable);
     }
 }

@@ -23,6 +23,9 @@ public sealed class AssetLibrary(string directory, IReadOnlyDictionary<string, s
 
     public PackedResource Packed(string fileName) => new(fileName, PathOf(fileName));
 
+    /// <summary>Whether a file of this run's own stands in for the asset.</summary>
+    public bool IsReplaced(string fileName) => replaced is not null && replaced.ContainsKey(fileName);
+
     /// <summary>
     /// What <paramref name="build"/> makes of <paramref name="resource"/>, built at the first call for its file
     /// and <paramref name="form"/> and kept for the run; what is shared must not change once built.

@@ -1,7 +1,7 @@
 namespace Wordquake.Platform.Core;
 
 /// <summary>The engine's one seeded random generator.</summary>
-public sealed class GameRandom(int seed)
+public sealed class GameRandom(int seed) : IRandomSource
 {
     private readonly Random _random = new(seed);
 

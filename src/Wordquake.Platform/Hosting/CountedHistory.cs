@@ -20,5 +20,7 @@ public sealed class CountedHistory(IGameHistory history) : IGameHistory
 
     public IReadOnlyList<GameRecord> List(string? game, int limit) => history.List(game, limit);
 
+    public IReadOnlyList<GameRecord> DailyResults(string game) => history.DailyResults(game);
+
     public void Clear() => history.Clear();
 }

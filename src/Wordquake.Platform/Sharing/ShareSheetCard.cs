@@ -20,6 +20,10 @@ internal sealed class ShareSheetCard
     private static readonly Vector2 TextBoxSize = new(600, 190);
     private static readonly Vector2 ButtonSize = new(460, 84);
 
+    // The text box holds five lines at the text's size; a longer text is drawn smaller, so all of it shows in the box.
+    private const float TextSize = 30f;
+    private const int TextBoxLines = 5;
+
     // The ring and the arrows go round the three targets in their order, from the sheet's first showing on.
     private static readonly FocusRules Focus = new() { ArrowsInOrder = true, AlwaysShown = true };
 
@@ -42,7 +46,7 @@ internal sealed class ShareSheetCard
         _subject = Fitted(OverlayParts.Text(tree, "", new Vector2(TextLeft, 262), 26, style.Text, TextAlign.Left));
         OverlayParts.Text(tree, "Text", new Vector2(TextLeft, 207), 24, style.Muted, TextAlign.Left);
         OverlayParts.Card(tree, new Vector2(0, 95), TextBoxSize, style.Box, 14);
-        _text = Fitted(OverlayParts.Text(tree, "", new Vector2(TextLeft, 162), 30, style.Text, TextAlign.Left));
+        _text = Fitted(OverlayParts.Text(tree, "", new Vector2(TextLeft, 162), TextSize, style.Text, TextAlign.Left));
         _buttons =
         [
             Target(tree, "Copy Text", ShareSheet.CopyAt, style, () => choose(ShareTarget.Copy)),
@@ -70,6 +74,8 @@ internal sealed class ShareSheetCard
         _title.Text = shared.Title;
         _subject.Text = shared.Subject;
         _text.Text = shared.Text;
+        var lines = shared.Text.Split('\n').Length;
+        _text.FontSize = lines > TextBoxLines ? TextSize * TextBoxLines / lines : TextSize;
         _layer.Reset();
         Ring(ShareTarget.Copy);
     }

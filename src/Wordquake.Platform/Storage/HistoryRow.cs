@@ -14,6 +14,7 @@ internal static class HistoryRow
     public const float LongestGameSeconds = 24 * 60 * 60;
 
     private const string EndedFormat = "O";
+    private const string DateFormat = "yyyy-MM-dd";
 
     /// <summary>Why <paramref name="record"/> cannot be kept; null when it can.</summary>
     public static string? Problem(GameRecord record) =>
@@ -35,7 +36,11 @@ internal static class HistoryRow
     /// <summary>The end time as a row keeps it: the time of day with its offset, exactly.</summary>
     public static string Ended(GameRecord record) => record.EndedAt.ToString(EndedFormat, CultureInfo.InvariantCulture);
 
-    /// <summary>The record of a row whose columns 1 to 6 are game, score, ended, seconds, words and longest.</summary>
+    /// <summary>The daily column of a row: the board's date, or no value for a game of no day's board.</summary>
+    public static object DailyDate(GameRecord record) =>
+        record.Daily is { } mark ? mark.Date.ToString(DateFormat, CultureInfo.InvariantCulture) : DBNull.Value;
+
+    /// <summary>The record of a row whose columns 1 to 8 are game, score, ended, seconds, words, longest, daily and practice.</summary>
     public static bool TryRead(SqliteDataReader reader, out GameRecord record, out string problem)
     {
         var (read, why) = Read(reader);
@@ -68,7 +73,27 @@ internal static class HistoryRow
         {
             return (null, "its word count is not a whole number within range");
         }
-        return (new GameRecord(game, score, ended, seconds, (int)words, longest), null);
+        if (!TryDaily(reader.GetValue(7), reader.GetValue(8), out var daily))
+        {
+            return (null, "its daily mark is not a date of the calendar with a practice flag of 0 or 1");
+        }
+        return (new GameRecord(game, score, ended, seconds, (int)words, longest, daily), null);
+    }
+
+    private static bool TryDaily(object date, object practice, out DailyMark? daily)
+    {
+        daily = null;
+        if (date is DBNull)
+        {
+            return true;
+        }
+        if (date is string text && practice is long flag and (0 or 1)
+            && DateOnly.TryParseExact(text, DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var day))
+        {
+            daily = new DailyMark(day, flag == 1);
+            return true;
+        }
+        return false;
     }
 
     private static float? Real(object stored) => stored switch

@@ -14,6 +14,12 @@ public interface IGameHistory
     /// <summary>The last <paramref name="limit"/> records, oldest first; of one game when <paramref name="game"/> is given.</summary>
     IReadOnlyList<GameRecord> List(string? game, int limit);
 
+    /// <summary>
+    /// A game's result of each date it was played on that date's board, oldest date first: the first record of
+    /// the date that is not practice, so a result saved twice (two copies running) counts once.
+    /// </summary>
+    IReadOnlyList<GameRecord> DailyResults(string game);
+
     /// <summary>Deletes every record.</summary>
     void Clear();
 }

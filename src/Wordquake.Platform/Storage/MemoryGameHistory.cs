@@ -33,5 +33,11 @@ public sealed class MemoryGameHistory : IGameHistory
         return chosen.Skip(Math.Max(0, chosen.Count - limit)).ToList();
     }
 
+    public IReadOnlyList<GameRecord> DailyResults(string game) =>
+        [.. _records.Where(r => r.Game == game && r.Daily is { Practice: false })
+            .GroupBy(r => r.Daily!.Date)
+            .Select(day => day.First())
+            .OrderBy(r => r.Daily!.Date)];
+
     public void Clear() => _records.Clear();
 }

@@ -8,11 +8,12 @@ namespace Wordquake.Platform.Storage;
 /// The settings table, and the schema version in the file's user_version. Files of the first version carry 0
 /// there and the same table, so 0 with the table reads as version 1 and is marked so at the next write.
 /// Version 2 adds the game history's tables (<see cref="SqliteGameHistory"/>); a file of version 1 gets them,
-/// and the mark, at its next opening for writing.
+/// and the mark, at its next opening for writing. Version 3 adds the history's columns of a game of a day's board
+/// (<see cref="SqliteGameHistory.AddDailyColumns"/>), keeping every row.
 /// </summary>
 internal static partial class SettingsSchema
 {
-    public const int Version = 2;
+    public const int Version = 3;
 
     private const string CreateTable = "CREATE TABLE IF NOT EXISTS settings ("
         + "key TEXT PRIMARY KEY NOT NULL, "
@@ -57,6 +58,7 @@ internal static partial class SettingsSchema
         {
             Scalar(connection, CreateTable);
             Scalar(connection, SqliteGameHistory.CreateTables);
+            SqliteGameHistory.AddDailyColumns(connection);
             Scalar(connection, $"PRAGMA user_version = {Version}");
         }
         Scalar(connection, "COMMIT"); // on a failure above, closing the connection rolls the transaction back

@@ -23,9 +23,13 @@ public sealed class SqliteGameHistory : IGameHistory, IDisposable
     internal const string CreateTables =
         "CREATE TABLE IF NOT EXISTS history ("
         + "id INTEGER PRIMARY KEY, game TEXT NOT NULL, score REAL NOT NULL, ended TEXT NOT NULL, "
-        + "seconds REAL NOT NULL, words INTEGER NOT NULL, longest TEXT NOT NULL); "
+        + "seconds REAL NOT NULL, words INTEGER NOT NULL, longest TEXT NOT NULL, " + DailyColumns + "); "
         + "CREATE TABLE IF NOT EXISTS history_totals ("
         + "game TEXT PRIMARY KEY NOT NULL, games INTEGER NOT NULL, total REAL NOT NULL, best REAL NOT NULL, longest TEXT NOT NULL)";
+
+    // A game of a day's board: the board's date as yyyy-mm-dd, and 1 when it was practice. Added to the history of
+    // an older file by AddDailyColumns, whose rows keep no mark.
+    private const string DailyColumns = "daily TEXT, practice INTEGER NOT NULL DEFAULT 0";
 
     private const string CreateIndex = "CREATE INDEX IF NOT EXISTS history_by_game ON history (game, id)";
 
@@ -33,21 +37,20 @@ public sealed class SqliteGameHistory : IGameHistory, IDisposable
     private readonly string _path;
     private readonly ILog _log;
     private readonly HashSet<long> _reported = [];
-    private readonly SqliteCommand _insert;
+    // Made at the first append: a file only read may lack the columns it writes.
+    private SqliteCommand? _insert;
     private readonly SqliteCommand _count;
     private readonly SqliteCommand _standing;
     private readonly SqliteCommand _listAll;
     private readonly SqliteCommand _listGame;
     private readonly SqliteCommand _clear;
+    private readonly SqliteCommand _dailyResults;
 
     private SqliteGameHistory(SqliteConnection connection, string path, ILog log)
     {
         _connection = connection;
         _path = path;
         _log = log;
-        _insert = Prepare(
-            "INSERT INTO history (game, score, ended, seconds, words, longest) VALUES ($game, $score, $ended, $seconds, $words, $longest)",
-            "$game", "$score", "$ended", "$seconds", "$words", "$longest");
         _count = Prepare(
             "INSERT INTO history_totals (game, games, total, best, longest) VALUES ($game, 1, $score, $score, $longest) "
             + "ON CONFLICT (game) DO UPDATE SET games = games + 1, total = total + excluded.total, "
@@ -61,10 +64,19 @@ public sealed class SqliteGameHistory : IGameHistory, IDisposable
             + "WHERE t.game = $game ORDER BY r.id",
             "$game", "$recent");
         // Newest first, so a list stops reading once it has its good rows, however many bad ones it skipped.
-        const string Columns = "SELECT id, game, score, ended, seconds, words, longest FROM history ";
-        _listAll = Prepare(Columns + "ORDER BY id DESC");
-        _listGame = Prepare(Columns + "WHERE game = $game ORDER BY id DESC", "$game");
+        // A file only read may be older than its daily columns: its games carry no mark.
+        var marked = HasDailyColumns(connection);
+        var daily = marked ? "daily, practice" : "NULL AS daily, 0 AS practice";
+        var columns = $"SELECT id, game, score, ended, seconds, words, longest, {daily} FROM history ";
+        _listAll = Prepare(columns + "ORDER BY id DESC");
+        _listGame = Prepare(columns + "WHERE game = $game ORDER BY id DESC", "$game");
         _clear = Prepare("DELETE FROM history; DELETE FROM history_totals");
+        // The first result of each date; read whole, as there is a row a day at most.
+        _dailyResults = Prepare(
+            columns + (marked
+                ? "WHERE id IN (SELECT min(id) FROM history WHERE game = $game AND daily IS NOT NULL AND practice = 0 GROUP BY daily) ORDER BY daily"
+                : "WHERE $game IS NULL"),
+            "$game");
     }
 
     /// <summary>
@@ -124,7 +136,13 @@ public sealed class SqliteGameHistory : IGameHistory, IDisposable
     {
         HistoryRow.Check(record);
         using var transaction = _connection.BeginTransaction();
-        Bind(_insert, transaction, record.Game, record.Score, HistoryRow.Ended(record), record.Seconds, record.Words, record.LongestWord);
+        _insert ??= Prepare(
+            "INSERT INTO history (game, score, ended, seconds, words, longest, daily, practice) "
+            + "VALUES ($game, $score, $ended, $seconds, $words, $longest, $daily, $practice)",
+            "$game", "$score", "$ended", "$seconds", "$words", "$longest", "$daily", "$practice");
+        Bind(_insert, transaction, record.Game, record.Score, HistoryRow.Ended(record), record.Seconds, record.Words, record.LongestWord,
+            HistoryRow.DailyDate(record),
+            record.Daily is { Practice: true } ? 1 : 0);
         _insert.ExecuteNonQuery();
         Bind(_count, transaction, record.Game, record.Score, record.LongestWord);
         _count.ExecuteNonQuery();
@@ -159,6 +177,20 @@ public sealed class SqliteGameHistory : IGameHistory, IDisposable
         {
             Bind(command, null, game);
         }
+        var records = Read(command, limit);
+        records.Reverse();
+        return records;
+    }
+
+    public IReadOnlyList<GameRecord> DailyResults(string game)
+    {
+        Bind(_dailyResults, null, game);
+        return Read(_dailyResults, int.MaxValue);
+    }
+
+    /// <summary>The good rows a command reads, up to <paramref name="limit"/>; a bad one is logged once and skipped.</summary>
+    private List<GameRecord> Read(SqliteCommand command, int limit)
+    {
         var records = new List<GameRecord>();
         using (var reader = command.ExecuteReader())
         {
@@ -174,7 +206,6 @@ public sealed class SqliteGameHistory : IGameHistory, IDisposable
                 }
             }
         }
-        records.Reverse();
         return records;
     }
 
@@ -188,9 +219,9 @@ public sealed class SqliteGameHistory : IGameHistory, IDisposable
 
     public void Dispose()
     {
-        foreach (var command in new[] { _insert, _count, _standing, _listAll, _listGame, _clear })
+        foreach (var command in new[] { _insert, _count, _standing, _listAll, _listGame, _clear, _dailyResults })
         {
-            command.Dispose();
+            command?.Dispose();
         }
         _connection.Dispose();
     }
@@ -218,7 +249,9 @@ public sealed class SqliteGameHistory : IGameHistory, IDisposable
         notice = null;
         try
         {
-            Execute(connection, "BEGIN IMMEDIATE; " + CreateTables + "; " + CreateIndex + "; COMMIT");
+            Execute(connection, "BEGIN IMMEDIATE; " + CreateTables + "; " + CreateIndex);
+            AddDailyColumns(connection);
+            Execute(connection, "COMMIT");
             return new SqliteGameHistory(connection, path, log);
         }
         catch (SqliteException e) when (e.SqliteErrorCode == SqliteError)
@@ -264,6 +297,23 @@ public sealed class SqliteGameHistory : IGameHistory, IDisposable
             throw;
         }
     }
+
+    /// <summary>
+    /// The migration of a history made before games of a day's board were marked: the two columns are added, every
+    /// row kept, unmarked. Runs inside the caller's transaction, which also marks the schema version, so a kill at
+    /// any point leaves either the old file or the new one. Does nothing to a history that has them, or to none.
+    /// </summary>
+    internal static void AddDailyColumns(SqliteConnection connection)
+    {
+        if (Exists(connection, "history") && !HasDailyColumns(connection))
+        {
+            Execute(connection, "ALTER TABLE history ADD COLUMN daily TEXT");
+            Execute(connection, "ALTER TABLE history ADD COLUMN practice INTEGER NOT NULL DEFAULT 0");
+        }
+    }
+
+    private static bool HasDailyColumns(SqliteConnection connection) =>
+        SettingsSchema.Scalar(connection, "SELECT count(*) FROM pragma_table_info('history') WHERE name IN ('daily', 'practice')") == "2";
 
     private static bool Exists(SqliteConnection connection, string table)
     {

@@ -19,7 +19,7 @@ public sealed class MenuFixture
     public MenuFixture(RecordingSettings? settings = null)
     {
         Settings = settings ?? new RecordingSettings();
-        var catalog = new SceneCatalog([new MenuScene(), new StubScene(SceneNames.LetterDrop), new StubScene(SceneNames.WordMaker), new StubScene(SceneNames.FallingWords)]);
+        var catalog = new SceneCatalog([new MenuScene(), new StubScene(SceneNames.LetterDrop), new StubScene(SceneNames.WordMaker), new StubScene(SceneNames.DailyWordMaker), new StubScene(SceneNames.FallingWords)]);
         Host = new TestDriver(catalog, settings: Settings, adverts: Adverts);
     }
 

@@ -132,7 +132,7 @@ public sealed class PlayRecordTests
         host.Step(300);
 
         Assert.Equal(SceneNames.Menu, host.Scene.Name);
-        Assert.Equal(1, history.Calls);
+        Assert.Equal(1, history.Appends);
         Assert.Single(host.Log.Lines, line => line.Contains("the Letter Drop result in the history could not be saved: IOException"));
         Assert.Empty(host.Log.Faults);
     }

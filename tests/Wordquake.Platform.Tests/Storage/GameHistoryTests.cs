@@ -99,6 +99,43 @@ public sealed class GameHistoryTests : IDisposable
         Assert.Equal(4, history.Standing("word-maker", 30).Total);
     }
 
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void Daily_results_are_the_first_result_of_each_date_and_practice_never_counts(string kind)
+    {
+        var history = Make(kind);
+        var first = new DateOnly(2027, 1, 2);
+        var second = new DateOnly(2027, 1, 3);
+        history.Append(Record("word-maker", 1, 0, "") with { Daily = new DailyMark(second, Practice: true) });
+        history.Append(Record("word-maker", 5, 1, "cat") with { Daily = new DailyMark(second, Practice: false) });
+        // A second result of the same date, as two copies running would save it: counted once.
+        history.Append(Record("word-maker", 9, 2, "") with { Daily = new DailyMark(second, Practice: false) });
+        history.Append(Record("word-maker", 3, 3, "") with { Daily = new DailyMark(first, Practice: false) });
+        history.Append(Record("word-maker", 8, 4, ""));
+        history.Append(Record("word-catch", 4, 5, "") with { Daily = new DailyMark(first, Practice: false) });
+
+        var results = history.DailyResults("word-maker");
+
+        Assert.Equal([(first, 3f), (second, 5f)], results.Select(r => (r.Daily!.Date, r.Score)));
+        Assert.Equal([true, false, false, false, false], history.List("word-maker", 10).Select(r => r.Daily?.Practice ?? false));
+        Assert.Null(history.List("word-maker", 10)[^1].Daily);
+    }
+
+    [Fact]
+    public void A_history_of_the_version_before_daily_marks_keeps_its_rows_and_gains_them()
+    {
+        CreateVersionTwoFile();
+        Assert.Equal([4f], SqliteGameHistory.OpenReadOnly(File, _log).List(null, 10).Select(r => r.Score));
+
+        var history = OpenHistoryWithSettings();
+        history.Append(Record("word-maker", 6, 1, "") with { Daily = new DailyMark(new DateOnly(2027, 1, 2), Practice: false) });
+
+        Assert.Equal([(4f, (DateOnly?)null), (6f, new DateOnly(2027, 1, 2))], history.List(null, 10).Select(r => (r.Score, r.Daily?.Date)));
+        Assert.Equal(2, history.Standing("word-maker", 30).Games);
+        Assert.Equal("3", Sql("PRAGMA user_version"));
+        Assert.Empty(_log.Lines);
+    }
+
     [Fact]
     public void A_malformed_row_is_skipped_with_a_line_naming_it_and_every_good_row_is_listed()
     {
@@ -204,6 +241,29 @@ public sealed class GameHistoryTests : IDisposable
         var opening = SqliteGameHistory.Open(File, _log);
         _open.Add((IDisposable)opening.History);
         return opening.History;
+    }
+
+    // The file as the version before daily marks left it: its schema, its version mark and a game of each table.
+    private void CreateVersionTwoFile()
+    {
+        Run("CREATE TABLE settings (key TEXT PRIMARY KEY NOT NULL, type TEXT NOT NULL CHECK (type IN ('int', 'float', 'string')), value); "
+            + "CREATE TABLE history (id INTEGER PRIMARY KEY, game TEXT NOT NULL, score REAL NOT NULL, ended TEXT NOT NULL, "
+            + "seconds REAL NOT NULL, words INTEGER NOT NULL, longest TEXT NOT NULL); "
+            + "CREATE TABLE history_totals (game TEXT PRIMARY KEY NOT NULL, games INTEGER NOT NULL, total REAL NOT NULL, best REAL NOT NULL, longest TEXT NOT NULL); "
+            + "CREATE INDEX history_by_game ON history (game, id); "
+            + "INSERT INTO settings VALUES ('pbword', 'float', 4.0); "
+            + "INSERT INTO history (game, score, ended, seconds, words, longest) VALUES ('word-maker', 4, '2026-12-30T12:00:00.0000000+01:00', 90, 1, 'cat'); "
+            + "INSERT INTO history_totals VALUES ('word-maker', 1, 4, 4, 'cat'); "
+            + "PRAGMA user_version = 2");
+    }
+
+    private string? Sql(string sql)
+    {
+        using var connection = new SqliteConnection($"Data Source={File};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        return command.ExecuteScalar()?.ToString();
     }
 
     private void Run(string sql)

@@ -135,7 +135,7 @@ public sealed class SettingsStoreOpeningTests : IDisposable
                 // What SQLite leaves when a first start dies before its first write: a fresh store to make.
                 Directory.CreateDirectory(DataDir);
                 File.WriteAllBytes(SettingsFile, []);
-                return (DataDir, () => Assert.Equal(2L, Sql(SettingsFile, "PRAGMA user_version")));
+                return (DataDir, () => Assert.Equal(3L, Sql(SettingsFile, "PRAGMA user_version")));
             case "foreign database":
                 return (DataDir, KeptAside(DatabaseOf("CREATE TABLE settings (name TEXT); INSERT INTO settings VALUES ('volume')")));
             case "settings table with a whole-number key":
@@ -174,7 +174,7 @@ public sealed class SettingsStoreOpeningTests : IDisposable
                 // Opened for writing, it is upgraded to the current version, which has the history's tables.
                 return (DataDir, () =>
                 {
-                    Assert.Equal(2L, Sql(SettingsFile, "PRAGMA user_version"));
+                    Assert.Equal(3L, Sql(SettingsFile, "PRAGMA user_version"));
                     Assert.Equal(2L, Sql(SettingsFile, "SELECT count(*) FROM sqlite_schema WHERE name IN ('history', 'history_totals')"));
                 });
             case "rows it cannot understand":
