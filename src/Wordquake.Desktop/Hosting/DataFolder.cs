@@ -80,6 +80,18 @@ internal sealed class DataFolder : IDisposable
         return new DataFolder(path, log, file, SqliteSettingsStore.Open(path, log));
     }
 
+    /// <summary>
+    /// Checks the whole settings file on a worker, for a run of the game (a command that only reads has no time for
+    /// it): the start checks only what does not grow with the history. Damage found is dealt with at the next start.
+    /// </summary>
+    public void CheckInBackground()
+    {
+        if (Persistence == SettingsPersistence.Saved)
+        {
+            StoreDamageCheck.Start(System.IO.Path.Combine(Path, SqliteSettingsStore.FileName));
+        }
+    }
+
     public void Dispose()
     {
         (History as IDisposable)?.Dispose();

@@ -70,6 +70,7 @@ internal static class RunEngine
         engine.Overlays.Add(adverts);
         engine.Overlays.Add(shareSheet);
         engine.Overlays.Add(new PausePanel(engine, PauseStyle));
+        data.CheckInBackground();
         return engine;
     }
 
