@@ -13,6 +13,7 @@ internal sealed class DataFolder : IDisposable
     public const string LogFileName = "wordquake.log";
 
     private readonly FileLog? _file;
+    private StoreDamageCheck? _check;
 
     private DataFolder(string path, ILog log, FileLog? file, SettingsStoreOpening opening)
     {
@@ -88,12 +89,13 @@ internal sealed class DataFolder : IDisposable
     {
         if (Persistence == SettingsPersistence.Saved)
         {
-            StoreDamageCheck.Start(System.IO.Path.Combine(Path, SqliteSettingsStore.FileName));
+            _check ??= StoreDamageCheck.Start(System.IO.Path.Combine(Path, SqliteSettingsStore.FileName));
         }
     }
 
     public void Dispose()
     {
+        _check?.Dispose();
         (History as IDisposable)?.Dispose();
         (Settings as IDisposable)?.Dispose();
         (Log as IDisposable)?.Dispose();

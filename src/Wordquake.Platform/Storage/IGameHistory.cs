@@ -14,6 +14,12 @@ public interface IGameHistory
     /// <summary>The last <paramref name="limit"/> records, oldest first; of one game when <paramref name="game"/> is given.</summary>
     IReadOnlyList<GameRecord> List(string? game, int limit);
 
+    /// <summary>
+    /// Every record, oldest first, read as the caller goes on, so that a long history is never held whole; the
+    /// caller ends the reading before anything else uses the history.
+    /// </summary>
+    IEnumerable<GameRecord> Each() => List(null, int.MaxValue);
+
     /// <summary>Deletes every record.</summary>
     void Clear();
 }

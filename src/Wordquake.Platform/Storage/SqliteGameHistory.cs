@@ -27,6 +27,8 @@ public sealed class SqliteGameHistory : IGameHistory, IDisposable
         + "CREATE TABLE IF NOT EXISTS history_totals ("
         + "game TEXT PRIMARY KEY NOT NULL, games INTEGER NOT NULL, total REAL NOT NULL, best REAL NOT NULL, longest TEXT NOT NULL)";
 
+    private const string Columns = "SELECT id, game, score, ended, seconds, words, longest FROM history ";
+
     private const string CreateIndex = "CREATE INDEX IF NOT EXISTS history_by_game ON history (game, id)";
 
     private readonly SqliteConnection _connection;
@@ -61,7 +63,6 @@ public sealed class SqliteGameHistory : IGameHistory, IDisposable
             + "WHERE t.game = $game ORDER BY r.id",
             "$game", "$recent");
         // Newest first, so a list stops reading once it has its good rows, however many bad ones it skipped.
-        const string Columns = "SELECT id, game, score, ended, seconds, words, longest FROM history ";
         _listAll = Prepare(Columns + "ORDER BY id DESC");
         _listGame = Prepare(Columns + "WHERE game = $game ORDER BY id DESC", "$game");
         _clear = Prepare("DELETE FROM history; DELETE FROM history_totals");
@@ -164,18 +165,27 @@ public sealed class SqliteGameHistory : IGameHistory, IDisposable
         {
             while (records.Count < limit && reader.Read())
             {
-                if (HistoryRow.TryRead(reader, out var record, out var problem))
+                if (Readable(reader) is { } record)
                 {
                     records.Add(record);
-                }
-                else if (_reported.Add(reader.GetInt64(0)))
-                {
-                    _log.Write($"the game history in {_path}: skipped row {reader.GetInt64(0)} ({problem})");
                 }
             }
         }
         records.Reverse();
         return records;
+    }
+
+    public IEnumerable<GameRecord> Each()
+    {
+        using var command = Prepare(Columns + "ORDER BY id");
+        using var reader = command.ExecuteReader();
+        while (reader.Read())
+        {
+            if (Readable(reader) is { } record)
+            {
+                yield return record;
+            }
+        }
     }
 
     public void Clear()
@@ -287,6 +297,20 @@ public sealed class SqliteGameHistory : IGameHistory, IDisposable
         {
             command.Parameters[i].Value = values[i];
         }
+    }
+
+    // The record of the reader's row; null for a row it cannot read, which is named in the log once.
+    private GameRecord? Readable(SqliteDataReader reader)
+    {
+        if (HistoryRow.TryRead(reader, out var record, out var problem))
+        {
+            return record;
+        }
+        if (_reported.Add(reader.GetInt64(0)))
+        {
+            _log.Write($"the game history in {_path}: skipped row {reader.GetInt64(0)} ({problem})");
+        }
+        return null;
     }
 
     private SqliteCommand Prepare(string sql, params string[] parameters) => SettingsSchema.Command(_connection, sql, parameters);

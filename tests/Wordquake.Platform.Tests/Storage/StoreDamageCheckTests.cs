@@ -25,7 +25,10 @@ public sealed class StoreDamageCheckTests : IDisposable
         var first = SqliteSettingsStore.Open(_dir.Path, _log);
         Assert.Null(first.Notice);
         Assert.Equal(12f, first.Store.GetFloat("pbscore"));
-        await StoreDamageCheck.Start(SettingsFile);
+        using (var check = StoreDamageCheck.Start(SettingsFile))
+        {
+            await check.Completion;
+        }
         (first.Store as IDisposable)?.Dispose();
         Assert.True(File.Exists(SettingsFile + "-damaged"));
 
@@ -47,7 +50,8 @@ public sealed class StoreDamageCheckTests : IDisposable
         using (var store = (SqliteSettingsStore)SqliteSettingsStore.Open(_dir.Path, _log).Store)
         {
             store.SetFloat("pbscore", 12f);
-            await StoreDamageCheck.Start(SettingsFile);
+            using var check = StoreDamageCheck.Start(SettingsFile);
+            await check.Completion;
         }
 
         Assert.False(File.Exists(SettingsFile + "-damaged"));
