@@ -66,6 +66,8 @@ public class WordTreeBenchmarks
         var tree = new WordTree();
         tree.buildTree(Alphabet);
         tree.loadWords(_text);
+        // The lookup table is filled on a worker: the build is over when a look-up can be answered.
+        tree.hasWord("qz");
         return tree;
     }
 

@@ -136,12 +136,12 @@ internal sealed class HistoryCommand
         {
             return Exists(file);
         }
-        var records = history.List(null, int.MaxValue);
         var intoDevice = File.Exists(file) && FileKind.NotARegularFile(file) is not null;
         var written = intoDevice ? file : Path.Combine(Path.GetDirectoryName(Path.GetFullPath(file))!, $".{Path.GetFileName(file)}.{Guid.NewGuid():N}.tmp");
+        int count;
         try
         {
-            WriteCsv(written, records, intoDevice);
+            count = WriteCsv(written, history.Each(), intoDevice);
             if (!intoDevice)
             {
                 File.Move(written, file, overwrite: force);
@@ -163,7 +163,16 @@ internal sealed class HistoryCommand
             _error.WriteEscapedLine($"{file} cannot be written ({e.Message.TrimEnd('.')}); {left}.");
             return WordquakeCommand.Failure;
         }
-        _output.WriteEscapedLine($"{records.Count} game{(records.Count == 1 ? "" : "s")} written to {Path.GetFullPath(file)}.");
+        catch
+        {
+            // The history failed while it was read: no part of it stays beside the file.
+            if (!intoDevice)
+            {
+                File.Delete(written);
+            }
+            throw;
+        }
+        _output.WriteEscapedLine($"{count} game{(count == 1 ? "" : "s")} written to {Path.GetFullPath(file)}.");
         return WordquakeCommand.Ok;
     }
 
@@ -173,8 +182,10 @@ internal sealed class HistoryCommand
         return WordquakeCommand.Failure;
     }
 
-    private static void WriteCsv(string path, IReadOnlyList<GameRecord> records, bool intoDevice)
+    // The records are written as they are read, so a long history is never held whole; answers how many.
+    private static int WriteCsv(string path, IEnumerable<GameRecord> records, bool intoDevice)
     {
+        var count = 0;
         using var stream = new FileStream(path, intoDevice ? FileMode.Open : FileMode.CreateNew, FileAccess.Write);
         using (var writer = new StreamWriter(stream, leaveOpen: true))
         {
@@ -183,6 +194,7 @@ internal sealed class HistoryCommand
             foreach (var r in records)
             {
                 writer.WriteLine(CsvLine(r));
+                count++;
             }
         }
         if (!intoDevice)
@@ -190,6 +202,7 @@ internal sealed class HistoryCommand
             // On the disk before the rename, so a crash leaves the old file or the whole new one.
             stream.Flush(flushToDisk: true);
         }
+        return count;
     }
 
     private bool Confirmed(bool yes) =>

@@ -13,6 +13,7 @@ internal sealed class DataFolder : IDisposable
     public const string LogFileName = "wordquake.log";
 
     private readonly FileLog? _file;
+    private StoreDamageCheck? _check;
 
     private DataFolder(string path, ILog log, FileLog? file, SettingsStoreOpening opening)
     {
@@ -80,8 +81,21 @@ internal sealed class DataFolder : IDisposable
         return new DataFolder(path, log, file, SqliteSettingsStore.Open(path, log));
     }
 
+    /// <summary>
+    /// Checks the whole settings file on a worker, for a run of the game (a command that only reads has no time for
+    /// it): the start checks only what does not grow with the history. Damage found is dealt with at the next start.
+    /// </summary>
+    public void CheckInBackground()
+    {
+        if (Persistence == SettingsPersistence.Saved)
+        {
+            _check ??= StoreDamageCheck.Start(System.IO.Path.Combine(Path, SqliteSettingsStore.FileName));
+        }
+    }
+
     public void Dispose()
     {
+        _check?.Dispose();
         (History as IDisposable)?.Dispose();
         (Settings as IDisposable)?.Dispose();
         (Log as IDisposable)?.Dispose();

@@ -76,6 +76,7 @@ internal static class RunEngine
             // The daily scene deals the date it finds saved, as it does after the menu's Daily start.
             engine.Settings.Set(SavedKeys.DailyDate, DailyDate.Text(date));
         }
+        data.CheckInBackground();
         return engine;
     }
 

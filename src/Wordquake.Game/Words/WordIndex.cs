@@ -1,3 +1,5 @@
+using System.Collections.ObjectModel;
+
 namespace Wordquake.Game.Words;
 
 /// <summary>
@@ -12,25 +14,26 @@ public sealed class WordIndex
     // Each letter's place in the alphabet: a pair of places numbers its list.
     private readonly Dictionary<char, int> _letters;
 
-    // The words of each pair's list, in the order of the text, in arrays of their exact size. The index keeps
-    // them for a whole run, so they hold nothing else: the word strings are most of what it costs.
-    private readonly string[][] _lists;
+    // Every word filed, list after list, each list in the order of the text: list p is the words from
+    // _starts[p] up to _starts[p + 1]. The index keeps them for a whole run, so they hold nothing else.
+    private readonly string[] _words;
+    private readonly int[] _starts;
 
-    // The distinct words, for a lookup: filling a set costs a fraction of sorting the lists, and it is filled on
-    // a worker, so a start that needs only the lists (to deal a board) does not wait for it.
-    private readonly Task<HashSet<string>> _words;
-
-    private readonly int _wordCount;
+    // The lookup table of the distinct words, filled on a worker so that a start that needs only the lists (to
+    // deal a board) does not wait for it. Each slot holds a word's place in _words plus one (0: empty) in its
+    // low bits and the top bits of the word's hash in its high bits, so a probe compares a string only when
+    // those agree. Open addressing in one array of integers costs less than a set's entries and buckets.
+    private readonly Task<uint[]> _slots;
 
     // What the build skipped, for the log; null when there is nothing to say.
     private readonly string? _remarks;
 
-    private WordIndex(Dictionary<char, int> letters, string[][] lists, Task<HashSet<string>> words, int wordCount, string? problem, int lines = 0, int skipped = 0, string? remarks = null)
+    private WordIndex(Dictionary<char, int> letters, string[] words, int[] starts, Task<uint[]> slots, string? problem, int lines = 0, int skipped = 0, string? remarks = null)
     {
         _letters = letters;
-        _lists = lists;
         _words = words;
-        _wordCount = wordCount;
+        _starts = starts;
+        _slots = slots;
         Problem = problem;
         Lines = lines;
         Skipped = skipped;
@@ -47,10 +50,10 @@ public sealed class WordIndex
     public string? Problem { get; }
 
     /// <summary>The number of lists: one for every pair of letters of the alphabet.</summary>
-    public int ListCount => _lists.Length;
+    public int ListCount => _starts.Length - 1;
 
     /// <summary>The words filed, repeats included.</summary>
-    public int WordCount => _wordCount;
+    public int WordCount => _words.Length;
 
     /// <summary>The lines of the texts filed.</summary>
     public int Lines { get; }
@@ -67,16 +70,14 @@ public sealed class WordIndex
             letters.Add(letter, letters.Count);
         }
 
-        var lists = new string[letters.Count * letters.Count][];
-        Array.Fill(lists, []);
-        return new WordIndex(letters, lists, Task.FromResult(new HashSet<string>(StringComparer.Ordinal)), 0, NoWords);
+        return new WordIndex(letters, [], new int[(letters.Count * letters.Count) + 1], Task.FromResult(WordSlots.Of([])), NoWords);
     }
 
     /// <summary>An index of no words for a list that could not be read: <paramref name="reason"/> is its problem.</summary>
     public static WordIndex Unreadable(string alphabet, string reason)
     {
         var empty = Lists(alphabet);
-        return new WordIndex(empty._letters, empty._lists, empty._words, 0, reason);
+        return new WordIndex(empty._letters, empty._words, empty._starts, empty._slots, reason);
     }
 
     /// <summary>
@@ -89,13 +90,13 @@ public sealed class WordIndex
     {
         skipped ??= new SkipTally();
 
-        // One walk makes the words in the order of the text, each with its list; they are then dealt into
-        // arrays of each list's final size, so no list grows, and a list the text adds nothing to keeps this
-        // index's array. A text has no more words than lines.
+        // One walk makes the words in the order of the text, each with its list; they are then dealt, after this
+        // index's words of the same list, into one array of the final size. A text has no more words than lines.
         var most = text.AsSpan().Count('\n') + 1;
         var inOrder = new string[most];
         var pairs = new int[most];
-        var added = new int[_lists.Length];
+        var listCount = ListCount;
+        var added = new int[listCount];
         var walk = new WordLines(text, _letters, skipped);
         var addedCount = 0;
         while (walk.Next())
@@ -105,29 +106,27 @@ public sealed class WordIndex
             added[walk.Pair]++;
         }
 
-        var lists = (string[][])_lists.Clone();
-        var next = new int[lists.Length];
-        for (var pair = 0; pair < lists.Length; pair++)
+        var words = new string[_words.Length + addedCount];
+        var starts = new int[listCount + 1];
+        var next = added; // each list's next free place, once its earlier words are in
+        for (var pair = 0; pair < listCount; pair++)
         {
-            if (added[pair] > 0)
-            {
-                lists[pair] = new string[_lists[pair].Length + added[pair]];
-                _lists[pair].CopyTo(lists[pair], 0);
-                next[pair] = _lists[pair].Length;
-            }
+            var earlier = _starts[pair + 1] - _starts[pair];
+            Array.Copy(_words, _starts[pair], words, starts[pair], earlier);
+            starts[pair + 1] = starts[pair] + earlier + added[pair];
+            next[pair] = starts[pair] + earlier;
         }
 
         for (var i = 0; i < addedCount; i++)
         {
-            lists[pairs[i]][next[pairs[i]]++] = inOrder[i];
+            words[next[pairs[i]]++] = inOrder[i];
         }
 
-        var wordCount = _wordCount + addedCount;
-        var problem = wordCount == 0 ? NoWords
+        var problem = words.Length == 0 ? NoWords
             : EndsLinesInCarriageReturnsOnly(text) ? "its lines end in carriage returns only"
             : null;
-        var words = Task.Run(() => Distinct(lists, wordCount));
-        return new WordIndex(_letters, lists, words, wordCount, problem, Lines + walk.LineNumber, Skipped + skipped.Total, skipped.Describe());
+        var slots = Task.Run(() => WordSlots.Of(words));
+        return new WordIndex(_letters, words, starts, slots, problem, Lines + walk.LineNumber, Skipped + skipped.Total, skipped.Describe());
     }
 
     /// <summary>
@@ -138,19 +137,25 @@ public sealed class WordIndex
     /// <exception cref="ArgumentException">The word does not start with two letters of the alphabet.</exception>
     public bool Holds(string word)
     {
+        // A word found starts with two letters: only a miss needs to know whether it could have been filed.
+        if (WordSlots.Find(_slots.GetAwaiter().GetResult(), _words, word))
+        {
+            return true;
+        }
+
         if (word.Length < 2 || !_letters.ContainsKey(word[0]) || !_letters.ContainsKey(word[1]))
         {
             throw new ArgumentException(
                 $"cannot look up \"{word}\": it does not start with two letters of the alphabet", nameof(word));
         }
 
-        return _words.GetAwaiter().GetResult().Contains(word);
+        return false;
     }
 
     /// <summary>The words filed under <paramref name="first"/> and <paramref name="second"/>, in the order of the text.</summary>
     /// <exception cref="KeyNotFoundException">A character is not a letter of the alphabet.</exception>
     public IReadOnlyList<string> WordsUnder(char first, char second) =>
-        Array.AsReadOnly(_lists[(_letters[first] * _letters.Count) + _letters[second]]);
+        List((_letters[first] * _letters.Count) + _letters[second]);
 
     /// <summary>
     /// The one log line about the list named <paramref name="listName"/> (or "word list" alone): why it cannot
@@ -170,15 +175,8 @@ public sealed class WordIndex
     /// <summary>The lines of the text filed in this index's own order, with why each other line is skipped.</summary>
     internal WordLines LinesOf(string text) => new(text, _letters);
 
-    private static HashSet<string> Distinct(string[][] lists, int wordCount)
-    {
-        var words = new HashSet<string>(wordCount, StringComparer.Ordinal);
-        foreach (var list in lists)
-        {
-            words.UnionWith(list);
-        }
-        return words;
-    }
+    private ReadOnlyCollection<string> List(int pair) =>
+        new(new ArraySegment<string>(_words, _starts[pair], _starts[pair + 1] - _starts[pair]));
 
     // Without a line feed, carriage returns inside the text (not just at its end) are where its lines end.
     private static bool EndsLinesInCarriageReturnsOnly(string text) =>

@@ -22,5 +22,7 @@ public sealed class CountedHistory(IGameHistory history) : IGameHistory
 
     public IReadOnlyList<GameRecord> DailyResults(string game) => history.DailyResults(game);
 
+    public IEnumerable<GameRecord> Each() => history.Each();
+
     public void Clear() => history.Clear();
 }

@@ -20,6 +20,12 @@ public interface IGameHistory
     /// </summary>
     IReadOnlyList<GameRecord> DailyResults(string game);
 
+    /// <summary>
+    /// Every record, oldest first, read as the caller goes on, so that a long history is never held whole; the
+    /// caller ends the reading before anything else uses the history.
+    /// </summary>
+    IEnumerable<GameRecord> Each() => List(null, int.MaxValue);
+
     /// <summary>Deletes every record.</summary>
     void Clear();
 }

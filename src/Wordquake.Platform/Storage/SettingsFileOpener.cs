@@ -33,6 +33,14 @@ internal static class SettingsFileOpener
         }
         try
         {
+            if (StoreDamageCheck.Marked(path))
+            {
+                if (File.Exists(path))
+                {
+                    return Unreadable(dataDir, path, "an earlier run's full check found damaged pages", log);
+                }
+                StoreDamageCheck.Unmark(path); // its file is gone: a file made now is not the damaged one
+            }
             InspectUntouched(path);
             return Connected(path, null, log) ?? FromNewerVersion(path, log);
         }
@@ -84,6 +92,7 @@ internal static class SettingsFileOpener
         try
         {
             var keptAs = UnreadableFile.MoveAside(path);
+            StoreDamageCheck.Unmark(path);
             log.Write($"settings file {path} cannot be read ({reason}); kept it as {keptAs} and started fresh settings");
             var notice = $"Saved settings could not be read: kept as {Path.GetFileName(keptAs)}, starting afresh.";
             return Connected(path, notice, log) ?? FromNewerVersion(path, log);

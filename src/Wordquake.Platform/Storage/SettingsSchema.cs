@@ -21,18 +21,21 @@ internal static partial class SettingsSchema
         + "value)";
 
     /// <summary>
-    /// Checks that the file is sound and is a settings file, or empty, and answers its schema version (0 for an
-    /// empty file). Throws <see cref="InvalidDataException"/> when it is not a settings file.
+    /// Checks that the file is a settings file, or empty, and that its schema and settings are sound, and answers
+    /// its schema version (0 for an empty file). Throws <see cref="InvalidDataException"/> when it is not a
+    /// settings file. Only what does not grow with the history is checked, so a start takes as long with a long
+    /// history as with none; <see cref="StoreDamageCheck"/> checks the rest, off the main thread.
     /// </summary>
     public static int Check(SqliteConnection connection)
     {
-        if (Damage(connection) is { } damage)
-        {
-            throw new InvalidDataException($"integrity check failed: {damage}");
-        }
         if (Scalar(connection, "SELECT count(*) FROM sqlite_schema") == "0")
         {
             return 0;
+        }
+        if (Scalar(connection, "SELECT count(*) FROM sqlite_schema WHERE type = 'table' AND name = 'settings'") == "1"
+            && Damage(connection, "PRAGMA integrity_check(settings)") is { } damage)
+        {
+            throw new InvalidDataException($"integrity check failed: {damage}");
         }
         var version = VersionOf(connection);
         if (version <= Version)
@@ -85,11 +88,14 @@ internal static partial class SettingsSchema
         return command.ExecuteScalar()?.ToString();
     }
 
-    // A row that breaks the table's CHECK or NOT NULL (a file edited by hand) is the store's to skip, not damage.
-    private static string? Damage(SqliteConnection connection)
+    /// <summary>
+    /// The first finding of the integrity check <paramref name="check"/> that is damage, or null: a row that breaks
+    /// the table's CHECK or NOT NULL (a file edited by hand) is the store's to skip, not damage.
+    /// </summary>
+    public static string? Damage(SqliteConnection connection, string check)
     {
         using var command = connection.CreateCommand();
-        command.CommandText = "PRAGMA integrity_check";
+        command.CommandText = check;
         using var reader = command.ExecuteReader();
         while (reader.Read())
         {

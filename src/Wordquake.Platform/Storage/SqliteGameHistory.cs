@@ -46,6 +46,9 @@ public sealed class SqliteGameHistory : IGameHistory, IDisposable
     private readonly SqliteCommand _clear;
     private readonly SqliteCommand _dailyResults;
 
+    // The columns a record is read from, the daily mark's too where the file has them.
+    private readonly string _columns;
+
     private SqliteGameHistory(SqliteConnection connection, string path, ILog log)
     {
         _connection = connection;
@@ -67,13 +70,13 @@ public sealed class SqliteGameHistory : IGameHistory, IDisposable
         // A file only read may be older than its daily columns: its games carry no mark.
         var marked = HasDailyColumns(connection);
         var daily = marked ? "daily, practice" : "NULL AS daily, 0 AS practice";
-        var columns = $"SELECT id, game, score, ended, seconds, words, longest, {daily} FROM history ";
-        _listAll = Prepare(columns + "ORDER BY id DESC");
-        _listGame = Prepare(columns + "WHERE game = $game ORDER BY id DESC", "$game");
+        _columns = $"SELECT id, game, score, ended, seconds, words, longest, {daily} FROM history ";
+        _listAll = Prepare(_columns + "ORDER BY id DESC");
+        _listGame = Prepare(_columns + "WHERE game = $game ORDER BY id DESC", "$game");
         _clear = Prepare("DELETE FROM history; DELETE FROM history_totals");
         // The first result of each date; read whole, as there is a row a day at most.
         _dailyResults = Prepare(
-            columns + (marked
+            _columns + (marked
                 ? "WHERE id IN (SELECT min(id) FROM history WHERE game = $game AND daily IS NOT NULL AND practice = 0 GROUP BY daily) ORDER BY daily"
                 : "WHERE $game IS NULL"),
             "$game");
@@ -196,17 +199,26 @@ public sealed class SqliteGameHistory : IGameHistory, IDisposable
         {
             while (records.Count < limit && reader.Read())
             {
-                if (HistoryRow.TryRead(reader, out var record, out var problem))
+                if (Readable(reader) is { } record)
                 {
                     records.Add(record);
-                }
-                else if (_reported.Add(reader.GetInt64(0)))
-                {
-                    _log.Write($"the game history in {_path}: skipped row {reader.GetInt64(0)} ({problem})");
                 }
             }
         }
         return records;
+    }
+
+    public IEnumerable<GameRecord> Each()
+    {
+        using var command = Prepare(_columns + "ORDER BY id");
+        using var reader = command.ExecuteReader();
+        while (reader.Read())
+        {
+            if (Readable(reader) is { } record)
+            {
+                yield return record;
+            }
+        }
     }
 
     public void Clear()
@@ -337,6 +349,20 @@ public sealed class SqliteGameHistory : IGameHistory, IDisposable
         {
             command.Parameters[i].Value = values[i];
         }
+    }
+
+    // The record of the reader's row; null for a row it cannot read, which is named in the log once.
+    private GameRecord? Readable(SqliteDataReader reader)
+    {
+        if (HistoryRow.TryRead(reader, out var record, out var problem))
+        {
+            return record;
+        }
+        if (_reported.Add(reader.GetInt64(0)))
+        {
+            _log.Write($"the game history in {_path}: skipped row {reader.GetInt64(0)} ({problem})");
+        }
+        return null;
     }
 
     private SqliteCommand Prepare(string sql, params string[] parameters) => SettingsSchema.Command(_connection, sql, parameters);
