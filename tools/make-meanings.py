@@ -5,7 +5,8 @@ The senses come from WordNet 3.0 as Debian's wordnet-base package ships it (inst
 missing), and from the glossary beside this script for the closed-class and informal words WordNet leaves out.
 A word that has neither is derived from a word of the list that has, by the rules under Derivations, and says so.
 
-    tools/make-meanings.py [WORD_LIST]      # default: src/Wordquake.Game/Assets/words.txt
+    tools/make-meanings.py [WORD_LIST]            # default: src/Wordquake.Game/Assets/words.txt
+    tools/make-meanings.py --missing [WORD_LIST]  # writes nothing; prints the words left without a meaning
 
 The asset is a gzip-packed UTF-8 text (packed, it is a fifth of its size). Each of its lines is a word, then for each sense three fields, all separated by tabs: the part of speech,
 the base form the word is an inflection of (empty for the word's own senses), and the gloss. Lines are sorted
@@ -134,6 +135,10 @@ MIN_SUFFIX_BASE = 4
 # adjective, the second mostly a noun, is said to be the two words: "trashcan: noun: from trash and can: a trash
 # can". Which of the second word's senses it takes is not known, so none is given.
 MIN_COMPOUND_PART = 3
+# WordNet writes some words as two ("bail out") or with a hyphen ("baby-sit"); the list writes them as one, and the
+# one word takes that entry's senses. Of two words written apart it takes a noun's and an adjective's only: a
+# phrase written as one is a thing ("bailout"), and the verb it comes from is another word ("do it" is no "doit").
+APART, HYPHEN = "_", "-"
 
 
 def ensure_wordnet():
@@ -252,6 +257,12 @@ class WordNet:
         self.counts = read_counts()
         self.insult_domains = {offset for offset, synset in self.data["n"].items()
                                if next(iter(synset.words)) in INSULT_DOMAINS}
+        self.written_as_one = {}
+        for _, letter in PARTS:
+            for lemma in self.index[letter]:
+                if APART in lemma or HYPHEN in lemma:
+                    one = lemma.replace(APART, "").replace(HYPHEN, "")
+                    self.written_as_one.setdefault(one, []).append(lemma)
 
     def senses(self, word, removed, capitals):
         """Up to MAX_SENSES (part, base, gloss) for word: its own senses and those of the base forms it is an
@@ -328,7 +339,8 @@ class Derivations:
                     found = self.wordnet.chosen(base, self.removed, False, letter, False) if base in self.words else []
                 else:
                     found = self.derived(base) if base in self.words else self.affixed(base)
-                    found = [sense for sense in found + self.compound(base) if sense[0] == part]
+                    found = ([sense for sense in found if sense[0] == part]
+                             or [sense for sense in self.compound(base) if sense[0] == part])
                 senses += [(sense_part, base, gloss) for sense_part, _, gloss in found]
         return first_senses(senses)
 
@@ -356,7 +368,16 @@ class Derivations:
         return [base for base in dict.fromkeys(bases) if base != word and base not in self.removed]
 
     def derived(self, word):
-        return self.affixed(word) or self.respelt(word)
+        return self.joined(word) or self.affixed(word) or self.respelt(word)
+
+    def joined(self, word):
+        senses = []
+        for lemma in dict.fromkeys(self.wordnet.written_as_one.get(word, [])):
+            if not any(part in self.removed for part in re.split("[-_]", lemma)):
+                letters = "na" if APART in lemma else "nvar"
+                senses += [(part, lemma, gloss) for part, _, gloss in self.wordnet.chosen(lemma, self.removed, False, letters, False)]
+        # Two ways WordNet writes it ("brush-off", "brush off") share their senses: each is said once.
+        return [(part, "", f"another spelling of {lemma.replace(APART, ' ')}: {gloss}") for part, lemma, gloss in first_senses(senses)]
 
     def affixed(self, word):
         for suffix, ending, part, letters, relation in SUFFIX_DERIVATIONS:
@@ -454,7 +475,10 @@ def with_article(noun):
 
 
 def main():
-    list_path = sys.argv[1] if len(sys.argv) > 1 else os.path.join(ASSETS, "words.txt")
+    arguments = sys.argv[1:]
+    missing = "--missing" in arguments
+    arguments = [argument for argument in arguments if argument != "--missing"]
+    list_path = arguments[0] if arguments else os.path.join(ASSETS, "words.txt")
     ensure_wordnet()
     words = sorted({line.rstrip().lower() for line in read_lines(list_path) if len(line.rstrip()) >= 2},
                    key=lambda w: w.encode("utf-8"))
@@ -471,6 +495,10 @@ def main():
         senses = senses or derivations.senses(word)
         if senses:
             lines.append("\t".join([word] + [field for sense in senses for field in sense]))
+        elif missing:
+            print(word)
+    if missing:
+        return
 
     text = "".join(line + "\n" for line in lines).encode("utf-8")
     out = os.path.join(ASSETS, "meanings.txt.gz")
