@@ -183,6 +183,8 @@ class Synset:
         pointer_count = int(fields[pointer_at])
         self.usage_domains = [fields[pointer_at + 2 + 4 * i] for i in range(pointer_count)
                               if fields[pointer_at + 1 + 4 * i] == ";u"]
+        # A name of one thing (a city, a person) is an instance of its kind.
+        self.instance = any(fields[pointer_at + 1 + 4 * i] == "@i" for i in range(pointer_count))
         self.gloss = definition_of(gloss)
 
     def lexical_id(self, lemma, capitals):
@@ -250,7 +252,8 @@ def read_glossary():
 
 
 class WordNet:
-    def __init__(self):
+    def __init__(self, words):
+        self.words = set(words)
         self.index = {letter: read_index(letter) for _, letter in PARTS}
         self.data = {letter: read_data(letter) for _, letter in PARTS}
         self.exceptions = {letter: read_exceptions(letter) for _, letter in PARTS}
@@ -298,13 +301,17 @@ class WordNet:
         run = []
         for offset in self.index[letter][lemma]:
             synset = self.data[letter][offset]
-            # A name's or an abbreviation's plural is not a word ("hos" of holmium's "Ho").
-            lexical_id = synset.lexical_id(lemma, capitals and not base)
+            lexical_id = synset.lexical_id(lemma, capitals and (not base or self.plural_of_capitalised(letter, base, synset)))
             if lexical_id is None or self.insults(synset):
                 continue
             key = f"{lemma}%{SYNSET_TYPE_NUMBER[synset.type]}:{synset.lexical_file}:{lexical_id:02d}"
             run.append((self.counts.get(key, 0), (letter, offset), (part, base, synset.gloss)))
         return run
+
+    def plural_of_capitalised(self, letter, base, synset):
+        """A name's or an abbreviation's plural is not a word ("hos" of holmium's "Ho", "angoras" of Angora, the
+        city); a plural of a common noun WordNet writes with capitals is, when the list has the noun ("druids")."""
+        return letter == "n" and base in self.words and len(base) >= MIN_SUFFIX_BASE and not synset.instance
 
     def knows(self, word):
         """Whether WordNet has an entry for word, or its morphology leads word to one."""
@@ -484,7 +491,7 @@ def main():
                    key=lambda w: w.encode("utf-8"))
     removed = {line for line in read_lines(SLURS) if line and not line.startswith("#")}
     glossary = read_glossary()
-    wordnet = WordNet()
+    wordnet = WordNet(words)
     derivations = Derivations(wordnet, words, removed)
 
     lines = []
