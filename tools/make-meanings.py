@@ -28,6 +28,8 @@ GLOSSARY = os.path.join(HERE, "glossary.txt")
 # The words the list leaves out as slurs (the review's removals, inflections included): never named as the base form of another.
 SLURS = os.path.join(HERE, "offensive-removed.txt")
 MAX_SENSES = 3
+# The glossary names two parts of speech in full; an inflection's rules know them by WordNet's short names.
+GLOSSARY_PARTS = {"adjective": "adj", "adverb": "adv"}
 
 # WordNet's parts of speech in its own order, with the letter its files use and the name the asset gives.
 PARTS = [("noun", "n"), ("verb", "v"), ("adj", "a"), ("adv", "r")]
@@ -325,8 +327,9 @@ class WordNet:
 class Derivations:
     """The senses of the words of the list that WordNet has no entry for, by the rules above."""
 
-    def __init__(self, wordnet, words, removed):
+    def __init__(self, wordnet, words, removed, glossary):
         self.wordnet = wordnet
+        self.glossary = glossary
         self.words = set(words)
         self.removed = removed
 
@@ -344,12 +347,20 @@ class Derivations:
                 # a word of the list is another spelling ("eviller" is no form of an "evill").
                 if self.wordnet.knows(base):
                     found = self.wordnet.chosen(base, self.removed, False, letter, False) if base in self.words else []
+                elif base in self.glossary:
+                    found = [(sense_part, "", gloss) for sense_part, gloss in self.glossary[base]
+                             if GLOSSARY_PARTS.get(sense_part, sense_part) == part] if self.inflects(base, part) else []
                 else:
                     found = self.derived(base) if base in self.words else self.affixed(base)
                     found = ([sense for sense in found if sense[0] == part]
                              or [sense for sense in self.compound(base) if sense[0] == part])
                 senses += [(sense_part, base, gloss) for sense_part, _, gloss in found]
         return first_senses(senses)
+
+    def inflects(self, base, part):
+        """Whether a glossary word of the list has inflections: a verb only when the list has its -s and -ing forms
+        too, as the glossary's verbs include forms of their own ("hast" has no "hasted", "would" no "woulds")."""
+        return base in self.words and (part != "verb" or {third_person(base), ing_form(base)} <= self.words)
 
     def converted(self, word):
         """Failing the rules above, senses as an inflection of a word WordNet knows in another part of speech only."""
@@ -492,7 +503,7 @@ def main():
     removed = {line for line in read_lines(SLURS) if line and not line.startswith("#")}
     glossary = read_glossary()
     wordnet = WordNet(words)
-    derivations = Derivations(wordnet, words, removed)
+    derivations = Derivations(wordnet, words, removed, glossary)
 
     lines = []
     for word in words:
