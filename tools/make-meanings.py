@@ -5,7 +5,8 @@ The senses come from WordNet 3.0 as Debian's wordnet-base package ships it (inst
 missing), and from the glossary beside this script for the closed-class and informal words WordNet leaves out.
 A word that has neither is derived from a word of the list that has, by the rules under Derivations, and says so.
 
-    tools/make-meanings.py [WORD_LIST]      # default: src/Wordquake.Game/Assets/words.txt
+    tools/make-meanings.py [WORD_LIST]            # default: src/Wordquake.Game/Assets/words.txt
+    tools/make-meanings.py --missing [WORD_LIST]  # writes nothing; prints the words left without a meaning
 
 The asset is a gzip-packed UTF-8 text (packed, it is a fifth of its size). Each of its lines is a word, then for each sense three fields, all separated by tabs: the part of speech,
 the base form the word is an inflection of (empty for the word's own senses), and the gloss. Lines are sorted
@@ -27,6 +28,8 @@ GLOSSARY = os.path.join(HERE, "glossary.txt")
 # The words the list leaves out as slurs (the review's removals, inflections included): never named as the base form of another.
 SLURS = os.path.join(HERE, "offensive-removed.txt")
 MAX_SENSES = 3
+# The glossary names two parts of speech in full; an inflection's rules know them by WordNet's short names.
+GLOSSARY_PARTS = {"adjective": "adj", "adverb": "adv"}
 
 # WordNet's parts of speech in its own order, with the letter its files use and the name the asset gives.
 PARTS = [("noun", "n"), ("verb", "v"), ("adj", "a"), ("adv", "r")]
@@ -134,6 +137,10 @@ MIN_SUFFIX_BASE = 4
 # adjective, the second mostly a noun, is said to be the two words: "trashcan: noun: from trash and can: a trash
 # can". Which of the second word's senses it takes is not known, so none is given.
 MIN_COMPOUND_PART = 3
+# WordNet writes some words as two ("bail out") or with a hyphen ("baby-sit"); the list writes them as one, and the
+# one word takes that entry's senses. Of two words written apart it takes a noun's and an adjective's only: a
+# phrase written as one is a thing ("bailout"), and the verb it comes from is another word ("do it" is no "doit").
+APART, HYPHEN = "_", "-"
 
 
 def ensure_wordnet():
@@ -178,6 +185,8 @@ class Synset:
         pointer_count = int(fields[pointer_at])
         self.usage_domains = [fields[pointer_at + 2 + 4 * i] for i in range(pointer_count)
                               if fields[pointer_at + 1 + 4 * i] == ";u"]
+        # A name of one thing (a city, a person) is an instance of its kind.
+        self.instance = any(fields[pointer_at + 1 + 4 * i] == "@i" for i in range(pointer_count))
         self.gloss = definition_of(gloss)
 
     def lexical_id(self, lemma, capitals):
@@ -245,13 +254,20 @@ def read_glossary():
 
 
 class WordNet:
-    def __init__(self):
+    def __init__(self, words):
+        self.words = set(words)
         self.index = {letter: read_index(letter) for _, letter in PARTS}
         self.data = {letter: read_data(letter) for _, letter in PARTS}
         self.exceptions = {letter: read_exceptions(letter) for _, letter in PARTS}
         self.counts = read_counts()
         self.insult_domains = {offset for offset, synset in self.data["n"].items()
                                if next(iter(synset.words)) in INSULT_DOMAINS}
+        self.written_as_one = {}
+        for _, letter in PARTS:
+            for lemma in self.index[letter]:
+                if APART in lemma or HYPHEN in lemma:
+                    one = lemma.replace(APART, "").replace(HYPHEN, "")
+                    self.written_as_one.setdefault(one, []).append(lemma)
 
     def senses(self, word, removed, capitals):
         """Up to MAX_SENSES (part, base, gloss) for word: its own senses and those of the base forms it is an
@@ -287,13 +303,17 @@ class WordNet:
         run = []
         for offset in self.index[letter][lemma]:
             synset = self.data[letter][offset]
-            # A name's or an abbreviation's plural is not a word ("hos" of holmium's "Ho").
-            lexical_id = synset.lexical_id(lemma, capitals and not base)
+            lexical_id = synset.lexical_id(lemma, capitals and (not base or self.plural_of_capitalised(letter, base, synset)))
             if lexical_id is None or self.insults(synset):
                 continue
             key = f"{lemma}%{SYNSET_TYPE_NUMBER[synset.type]}:{synset.lexical_file}:{lexical_id:02d}"
             run.append((self.counts.get(key, 0), (letter, offset), (part, base, synset.gloss)))
         return run
+
+    def plural_of_capitalised(self, letter, base, synset):
+        """A name's or an abbreviation's plural is not a word ("hos" of holmium's "Ho", "angoras" of Angora, the
+        city); a plural of a common noun WordNet writes with capitals is, when the list has the noun ("druids")."""
+        return letter == "n" and base in self.words and len(base) >= MIN_SUFFIX_BASE and not synset.instance
 
     def knows(self, word):
         """Whether WordNet has an entry for word, or its morphology leads word to one."""
@@ -307,8 +327,9 @@ class WordNet:
 class Derivations:
     """The senses of the words of the list that WordNet has no entry for, by the rules above."""
 
-    def __init__(self, wordnet, words, removed):
+    def __init__(self, wordnet, words, removed, glossary):
         self.wordnet = wordnet
+        self.glossary = glossary
         self.words = set(words)
         self.removed = removed
 
@@ -326,11 +347,20 @@ class Derivations:
                 # a word of the list is another spelling ("eviller" is no form of an "evill").
                 if self.wordnet.knows(base):
                     found = self.wordnet.chosen(base, self.removed, False, letter, False) if base in self.words else []
+                elif base in self.glossary:
+                    found = [(sense_part, "", gloss) for sense_part, gloss in self.glossary[base]
+                             if GLOSSARY_PARTS.get(sense_part, sense_part) == part] if self.inflects(base, part) else []
                 else:
                     found = self.derived(base) if base in self.words else self.affixed(base)
-                    found = [sense for sense in found + self.compound(base) if sense[0] == part]
+                    found = ([sense for sense in found if sense[0] == part]
+                             or [sense for sense in self.compound(base) if sense[0] == part])
                 senses += [(sense_part, base, gloss) for sense_part, _, gloss in found]
         return first_senses(senses)
+
+    def inflects(self, base, part):
+        """Whether a glossary word of the list has inflections: a verb only when the list has its -s and -ing forms
+        too, as the glossary's verbs include forms of their own ("hast" has no "hasted", "would" no "woulds")."""
+        return base in self.words and (part != "verb" or {third_person(base), ing_form(base)} <= self.words)
 
     def converted(self, word):
         """Failing the rules above, senses as an inflection of a word WordNet knows in another part of speech only."""
@@ -356,7 +386,16 @@ class Derivations:
         return [base for base in dict.fromkeys(bases) if base != word and base not in self.removed]
 
     def derived(self, word):
-        return self.affixed(word) or self.respelt(word)
+        return self.joined(word) or self.affixed(word) or self.respelt(word)
+
+    def joined(self, word):
+        senses = []
+        for lemma in dict.fromkeys(self.wordnet.written_as_one.get(word, [])):
+            if not any(part in self.removed for part in re.split("[-_]", lemma)):
+                letters = "na" if APART in lemma else "nvar"
+                senses += [(part, lemma, gloss) for part, _, gloss in self.wordnet.chosen(lemma, self.removed, False, letters, False)]
+        # Two ways WordNet writes it ("brush-off", "brush off") share their senses: each is said once.
+        return [(part, "", f"another spelling of {lemma.replace(APART, ' ')}: {gloss}") for part, lemma, gloss in first_senses(senses)]
 
     def affixed(self, word):
         for suffix, ending, part, letters, relation in SUFFIX_DERIVATIONS:
@@ -454,14 +493,17 @@ def with_article(noun):
 
 
 def main():
-    list_path = sys.argv[1] if len(sys.argv) > 1 else os.path.join(ASSETS, "words.txt")
+    arguments = sys.argv[1:]
+    missing = "--missing" in arguments
+    arguments = [argument for argument in arguments if argument != "--missing"]
+    list_path = arguments[0] if arguments else os.path.join(ASSETS, "words.txt")
     ensure_wordnet()
     words = sorted({line.rstrip().lower() for line in read_lines(list_path) if len(line.rstrip()) >= 2},
                    key=lambda w: w.encode("utf-8"))
     removed = {line for line in read_lines(SLURS) if line and not line.startswith("#")}
     glossary = read_glossary()
-    wordnet = WordNet()
-    derivations = Derivations(wordnet, words, removed)
+    wordnet = WordNet(words)
+    derivations = Derivations(wordnet, words, removed, glossary)
 
     lines = []
     for word in words:
@@ -471,6 +513,10 @@ def main():
         senses = senses or derivations.senses(word)
         if senses:
             lines.append("\t".join([word] + [field for sense in senses for field in sense]))
+        elif missing:
+            print(word)
+    if missing:
+        return
 
     text = "".join(line + "\n" for line in lines).encode("utf-8")
     out = os.path.join(ASSETS, "meanings.txt.gz")

@@ -151,14 +151,27 @@ public sealed class MeaningsTests : IDisposable
     [InlineData("unmonitored", "adj", null, "from monitor (not monitored): ")]
     [InlineData("mousiness", "noun", null, "from mousy (the quality of being mousy): ")]
     [InlineData("creakier", "adj", "creaky", "worn and broken down")]
-    [InlineData("trashcan", "noun", null, "from trash and can: a trash can")]
+    [InlineData("beanpole", "noun", null, "from bean and pole: a bean pole")]
     [InlineData("ya", "pronoun", null, "(informal) you")]
+    [InlineData("babysit", "verb", null, "another spelling of baby-sit: ")]
+    [InlineData("slipups", "noun", "slipup", "another spelling of slip-up: ")]
+    [InlineData("druids", "noun", "druid", "a pre-Christian priest")]
+    [InlineData("vaping", "verb", "vape", "to breathe in vapour")]
     public void A_word_WordNet_lacks_says_what_it_is_made_from(string word, string part, string? baseForm, string glossStart)
     {
         var sense = Shipped().Find(word).Senses[0];
 
         Assert.Equal((part, baseForm), (sense.Part, sense.BaseForm));
         Assert.StartsWith(glossStart, sense.Gloss, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("angoras", "the capital of Turkey")]
+    [InlineData("hasted", "in old use")]
+    [InlineData("doit", "sexual")]
+    public void An_inflection_or_a_word_written_as_one_takes_no_sense_of_another_word(string word, string wrongGloss)
+    {
+        Assert.All(Shipped().Find(word).Senses, s => Assert.DoesNotContain(wrongGloss, s.Gloss, StringComparison.Ordinal));
     }
 
     [Theory]
