@@ -34,7 +34,7 @@ internal static class DesktopHost
             window.Fullscreen = options.Fullscreen;
             var loop = new HostLoop(engine, window);
             var windowed = options.Window;
-            loop.Run(options.Screenshot is null ? null : options.Frames, frame =>
+            loop.Run(options.WindowFrames, frame =>
             {
                 RunFigures.LogFirstFrame(frame, data.Log);
                 windowed = RaylibSession.WindowedSize(windowed);
