@@ -23,7 +23,7 @@ internal static class DesktopHost
         RaylibSession.Open(options.Window);
         try
         {
-            var (renderer, painter, window, engine) = startup.Run;
+            var (renderer, painter, window, engine, _) = startup.Run;
             var data = startup.Data;
             options = WindowMemory.Recall(options, data.Settings);
             RaylibSession.Settle(options.Window);
