@@ -39,11 +39,13 @@ internal static class DesktopHost
                 RunFigures.LogFirstFrame(frame, data.Log);
                 windowed = RaylibSession.WindowedSize(windowed);
             });
-            RunFigures.LogExit(window.Stats, data.Log);
             WindowMemory.Keep(options, data.Settings, windowed, data.Log);
-            return options.Screenshot is { } path && loop.Frames >= options.Frames
+            var code = options.Screenshot is { } path && loop.Frames >= options.Frames
                 ? Screenshot.Save(painter, renderer.Frame, engine.Time.FrameCount, path, data.Log)
                 : WordquakeCommand.Ok;
+            // After the picture, so the peak memory counts it.
+            RunFigures.LogExit(window.Stats, data.Log);
+            return code;
         }
         finally
         {
