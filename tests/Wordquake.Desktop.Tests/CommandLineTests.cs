@@ -46,7 +46,6 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--game-id", "12345678")]
     [InlineData("--headless", "--frames", "0")]
     [InlineData("--headless", "--frames", "x")]
-    [InlineData("--frames", "5")]
     [InlineData("--headless", "--screenshot", "shot.png")]
     [InlineData("--monkey", "3")]
     [InlineData("--headless", "--monkey", "x")]

@@ -11,7 +11,7 @@ public sealed class FrameStatsWindowTest
     private const int Frames = 40;
 
     [DisplayFact]
-    public void A_window_run_writes_a_line_a_frame_and_the_menu_at_rest_keeps_its_canvas()
+    public void A_window_run_of_n_frames_writes_a_line_a_frame_saves_no_picture_and_the_menu_at_rest_keeps_its_canvas()
     {
         using var data = new TempFolder();
         using var display = Display.Open();
@@ -27,6 +27,7 @@ public sealed class FrameStatsWindowTest
         Assert.Equal("1", rows[0][5]);
         Assert.True(rows.Skip(10).All(r => r[5] == "0"), "the menu at rest drew its canvas again:\n" + string.Join('\n', lines));
         Assert.Contains("after it p50", output);
+        Assert.Empty(Directory.GetFiles(data.Path, "*.png"));
     }
 
     [DisplayFact]
@@ -51,7 +52,7 @@ public sealed class FrameStatsWindowTest
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
-        foreach (var argument in (string[])[Path.Combine(AppContext.BaseDirectory, "wordquake.dll"), "--scene", SceneNames.Menu, "--screenshot", data.File("menu.png"), "--frames", $"{Frames}", "--data-dir", data.Path, "--mute", .. extra])
+        foreach (var argument in (string[])[Path.Combine(AppContext.BaseDirectory, "wordquake.dll"), "--scene", SceneNames.Menu, "--frames", $"{Frames}", "--data-dir", data.Path, "--mute", .. extra])
         {
             start.ArgumentList.Add(argument);
         }

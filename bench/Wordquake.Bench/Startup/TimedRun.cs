@@ -13,16 +13,20 @@ internal sealed partial class TimedRun
 {
     private const string FirstFrameMark = "first frame drawn";
 
-    private TimedRun(double firstFrameMs, double peakMemoryMb, double idleProcessorShare, string output)
+    private TimedRun(double firstFrameMs, double peakMemoryMb, double steadyMemoryMb, double idleProcessorShare, string output)
     {
         FirstFrameMs = firstFrameMs;
         PeakMemoryMb = peakMemoryMb;
+        SteadyMemoryMb = steadyMemoryMb;
         IdleProcessorShare = idleProcessorShare;
         Output = output;
     }
 
     public double FirstFrameMs { get; }
     public double PeakMemoryMb { get; }
+
+    /// <summary>The working set at the end of the idle seconds; NaN when not measured.</summary>
+    public double SteadyMemoryMb { get; }
 
     /// <summary>Processor time over wall time while idle, 1 for a whole core; NaN when not measured.</summary>
     public double IdleProcessorShare { get; }
@@ -70,6 +74,7 @@ internal sealed partial class TimedRun
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
         var share = double.NaN;
+        var steady = double.NaN;
         if (idleSeconds > 0 && firstFrame.Task.Wait(TimeSpan.FromSeconds(30)))
         {
             Thread.Sleep(1000);
@@ -78,6 +83,7 @@ internal sealed partial class TimedRun
             Thread.Sleep(TimeSpan.FromSeconds(idleSeconds));
             process.Refresh();
             share = (process.TotalProcessorTime - cpu0) / (clock.Elapsed - wall0);
+            steady = process.WorkingSet64 / (1024.0 * 1024.0);
         }
 #pragma warning restore RS0030
         if (stopAtFirstFrame)
@@ -89,7 +95,7 @@ internal sealed partial class TimedRun
             {
                 throw new InvalidOperationException($"{executable} drew no first frame:\n{output}");
             }
-            return new TimedRun(firstFrame.Task.Result, double.NaN, double.NaN, output.ToString());
+            return new TimedRun(firstFrame.Task.Result, double.NaN, double.NaN, double.NaN, output.ToString());
         }
         if (!process.WaitForExit(TimeSpan.FromSeconds(idleSeconds + 60)))
         {
@@ -104,7 +110,7 @@ internal sealed partial class TimedRun
         }
         var memory = ExitLine().Match(text);
         var peak = memory.Success ? double.Parse(memory.Groups[1].Value, CultureInfo.InvariantCulture) : double.NaN;
-        return new TimedRun(firstFrame.Task.Result, peak, share, text);
+        return new TimedRun(firstFrame.Task.Result, peak, steady, share, text);
     }
 
     [GeneratedRegex(@"peak memory ([0-9.]+) MB, processor time ([0-9.]+) s")]

@@ -44,8 +44,9 @@ internal sealed class RaylibPainter(FontSet fonts, Vector2 canvas) : ITextMeasur
     }
 
     /// <summary>
-    /// A frame at the canvas's own size, as an image the right way up (the caller unloads it); null when the
-    /// driver gives no texture to draw it in. The texture lives only while the picture is taken.
+    /// A frame at the canvas's own size, as an image whose rows come bottom first, as OpenGL reads them (the
+    /// caller unloads it); null when the driver gives no texture to draw it in. The texture lives only while the
+    /// picture is taken.
     /// </summary>
     public Image? CaptureCanvas(DrawList frame)
     {
@@ -60,9 +61,7 @@ internal sealed class RaylibPainter(FontSet fonts, Vector2 canvas) : ITextMeasur
             Raylib.ClearBackground(frame.Background.ToRaylib());
             DrawCommands(frame, Letterbox.Fit(canvas, (int)canvas.X, (int)canvas.Y));
             Raylib.EndTextureMode();
-            var image = Raylib.LoadImageFromTexture(texture.Texture);
-            Raylib.ImageFlipVertical(ref image);
-            return image;
+            return Raylib.LoadImageFromTexture(texture.Texture);
         }
         finally
         {

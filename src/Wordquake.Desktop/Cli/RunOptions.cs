@@ -18,9 +18,13 @@ internal sealed record RunOptions(
     bool WindowGiven = false,
     bool FullscreenGiven = false,
     string? FrameStats = null,
-    DateOnly? Daily = null)
+    DateOnly? Daily = null,
+    bool FramesGiven = false)
 {
     public const int DefaultFrames = 60;
+
+    /// <summary>The frames a window run steps before it exits; null to run until the player quits.</summary>
+    public int? WindowFrames => Screenshot is not null || FramesGiven ? Frames : null;
 
     /// <summary>The house advert is shown when it is due.</summary>
     public bool AdvertsOn => Adverts == AdvertMode.On;

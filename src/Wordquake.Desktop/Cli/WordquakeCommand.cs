@@ -44,7 +44,7 @@ internal sealed class WordquakeCommand
     private readonly Option<WindowSize> _window = new("--window") { Description = "Window size in pixels", HelpName = "WxH", DefaultValueFactory = _ => WindowSize.Default, CustomParser = ParseWindow };
     private readonly Option<bool> _fullscreen = new("--fullscreen") { Description = "Start full screen (F11 toggles it)" };
     private readonly Option<string?> _screenshot = new("--screenshot") { Description = "Draw the frames, save the canvas as a PNG and exit", HelpName = "FILE" };
-    private readonly Option<int?> _frames = new("--frames") { Description = $"Frames to run with --screenshot or --headless (default: {RunOptions.DefaultFrames})", HelpName = "N", CustomParser = WholeNumber("--frames", minimum: 1) };
+    private readonly Option<int?> _frames = new("--frames") { Description = $"Frames to run, then exit (default with --screenshot or --headless: {RunOptions.DefaultFrames})", HelpName = "N", CustomParser = WholeNumber("--frames", minimum: 1) };
     private readonly Option<bool> _headless = new("--headless") { Description = "Run the scene without a window at 1/60 s a frame and print the log" };
     private readonly Option<int?> _monkey = new("--monkey") { Description = "With --headless: play the scene with seeded random presses, keys and words, then report faults, objects and heap", HelpName = "SEED", CustomParser = WholeNumber("--monkey") };
     private readonly Option<string?> _wordList = WordListRun.CreateOption();
@@ -166,7 +166,8 @@ internal sealed class WordquakeCommand
             Monkey: parsed.GetValue(_monkey),
             WindowGiven: parsed.GetResult(_window) is { Implicit: false },
             FullscreenGiven: parsed.GetResult(_fullscreen) is { Implicit: false },
-            FrameStats: parsed.GetValue(_frameStats));
+            FrameStats: parsed.GetValue(_frameStats),
+            FramesGiven: parsed.GetResult(_frames) is { Implicit: false });
     }
 
     private int RunGame(ParseResult parsed)
@@ -215,10 +216,6 @@ internal sealed class WordquakeCommand
         if (options.Headless && options.FrameStats is not null)
         {
             return "--frame-stats times the window's frames; it cannot go with --headless.";
-        }
-        if (parsed.GetResult(_frames) is { Implicit: false } && !options.Headless && options.Screenshot is null)
-        {
-            return "--frames goes with --screenshot or --headless.";
         }
         return null;
     }

@@ -23,7 +23,7 @@ internal static class DesktopHost
         RaylibSession.Open(options.Window);
         try
         {
-            var (renderer, painter, window, engine) = startup.Run;
+            var (renderer, painter, window, engine, _) = startup.Run;
             var data = startup.Data;
             options = WindowMemory.Recall(options, data.Settings);
             RaylibSession.Settle(options.Window);
@@ -34,16 +34,18 @@ internal static class DesktopHost
             window.Fullscreen = options.Fullscreen;
             var loop = new HostLoop(engine, window);
             var windowed = options.Window;
-            loop.Run(options.Screenshot is null ? null : options.Frames, frame =>
+            loop.Run(options.WindowFrames, frame =>
             {
                 RunFigures.LogFirstFrame(frame, data.Log);
                 windowed = RaylibSession.WindowedSize(windowed);
             });
-            RunFigures.LogExit(window.Stats, data.Log);
             WindowMemory.Keep(options, data.Settings, windowed, data.Log);
-            return options.Screenshot is { } path && loop.Frames >= options.Frames
+            var code = options.Screenshot is { } path && loop.Frames >= options.Frames
                 ? Screenshot.Save(painter, renderer.Frame, engine.Time.FrameCount, path, data.Log)
                 : WordquakeCommand.Ok;
+            // After the picture, so the peak memory counts it.
+            RunFigures.LogExit(window.Stats, data.Log);
+            return code;
         }
         finally
         {

@@ -21,9 +21,16 @@ internal static class Screenshot
             {
                 throw new StartupException($"The screenshot cannot be saved: there is no folder {folder}");
             }
-            if (!Raylib.ExportImage(image, full))
+            try
             {
-                throw new StartupException($"The screenshot cannot be saved as {full}");
+                unsafe
+                {
+                    PngFile.WriteBottomUp(full, image.Width, image.Height, new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4));
+                }
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                throw new StartupException($"The screenshot cannot be saved as {full}: {e.Message}");
             }
             log.Write($"screenshot of frame {frameCount} saved as {full}");
             return WordquakeCommand.Ok;

@@ -10,14 +10,13 @@ namespace Wordquake.Desktop.Hosting;
 /// <summary>
 /// The parts of a window run made ready on other threads while the window opens on its own: only the window
 /// and what lives on the graphics card need that thread, so the word list, the settings, the font's atlases,
-/// the window's icon, the sound device and then the engine with its first scene are made meanwhile.
+/// the window's icon, and then the engine with its first scene (and the sound device when the sound is on) are made meanwhile.
 /// </summary>
 internal sealed class WindowStartup
 {
     private readonly Task<PreparedWordList> _indexing;
     private readonly Task<(DataFolder Data, string GameId)> _opening;
     private readonly Task<FontSet> _rasterising;
-    private readonly Task<RaylibAudio?> _hearing;
     private readonly Task<WindowIcon> _iconReading;
     private readonly Task<WindowRun> _building;
 
@@ -28,9 +27,8 @@ internal sealed class WindowStartup
         _indexing = Task.Run(() => IndexWords(options));
         _opening = Task.Run(() => OpenData(options, console));
         _rasterising = Task.Run(() => FontSet.Rasterise(fontPath));
-        _hearing = Task.Run(RaylibAudio.Open);
         _iconReading = Task.Run(() => WindowIcon.Load(AppContext.BaseDirectory));
-        _building = Task.Run(() => WindowRun.Prepare(options, catalog, statsFile, Wait(_opening), Wait(_rasterising), Wait(_hearing), Wait(_indexing)));
+        _building = Task.Run(() => WindowRun.Prepare(options, catalog, statsFile, Wait(_opening), Wait(_rasterising), Wait(_indexing)));
     }
 
     /// <summary>The backends and the engine, once made; a failed part rethrows its own exception.</summary>
@@ -48,7 +46,7 @@ internal sealed class WindowStartup
     /// </summary>
     public void Close()
     {
-        Task[] all = [_indexing, _opening, _rasterising, _hearing, _iconReading, _building];
+        Task[] all = [_indexing, _opening, _rasterising, _iconReading, _building];
         foreach (var task in all)
         {
             // A failed part has already stopped the start with its own message (Wait rethrew it).
@@ -62,9 +60,9 @@ internal sealed class WindowStartup
         {
             _iconReading.Result.Dispose();
         }
-        if (_hearing.IsCompletedSuccessfully)
+        if (_building.IsCompletedSuccessfully)
         {
-            _hearing.Result?.Dispose();
+            _building.Result.Audio.Dispose();
         }
         if (_opening.IsCompletedSuccessfully)
         {
