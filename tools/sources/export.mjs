@@ -1,6 +1,6 @@
 // Writes the npm word sources as plain lists, one entry a line, into the folder given, for make-wordlist.sh:
 //   frequency.txt   the film-subtitle words, most frequent first, as "word<TAB>count"
-//   second-list.txt the Letterpress word list
+//   second-list.txt the word-list package's English words
 //   flagged.txt     every word any of the three profanity lists names
 import fs from 'node:fs';
 import path from 'node:path';
