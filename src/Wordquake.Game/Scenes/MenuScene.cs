@@ -99,7 +99,6 @@ public sealed class MenuScene(GameCatalog? games = null) : ISceneBuilder
         }
         menu.butA = ButtonOf(menu, GameCatalog.LetterDrop);
         menu.butC = ButtonOf(menu, GameCatalog.WordMaker);
-        menu.WordCatchButton = ButtonOf(menu, GameCatalog.WordCatch);
         menu.butD = kit.Button("HowToPlay", home, new Vector2(-Theme.MenuPairX, y -= step), pairSize, "How to Play", Theme.SurfaceRaised, menu.infoMe).Owner;
         // Beside How to Play and carried by its object, so it hides with the menu buttons while the info panel is open.
         kit.Button("ProgressButton", menu.butD, new Vector2(2 * Theme.MenuPairX, 0), pairSize, "Progress", Theme.SurfaceRaised, menu.ProgressMo);
