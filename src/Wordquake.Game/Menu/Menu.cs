@@ -86,9 +86,6 @@ public sealed class Menu : Component
     /// <summary>The home button that opens the Settings panel, hidden with the others while the info panel is open.</summary>
     public SceneObject? SettingsButton;
 
-    /// <summary>The home button that opens the Word Catch panel, hidden with the others while the info panel is open.</summary>
-    public SceneObject? WordCatchButton;
-
     /// <summary>
     /// Shows the handed-off result and the bests, then raises the best that the result's kind counts toward:
     /// the raise keeps a higher best that another copy of the game saved since the read.

@@ -9,8 +9,8 @@ namespace Wordquake.Game.Menu;
 /// </summary>
 public sealed class StartFocus : Component
 {
-    /// <summary>Every game panel's start button.</summary>
-    public List<Button> Starts { get; } = [];
+    /// <summary>Every game panel's start button: the menu's own list of them.</summary>
+    public IReadOnlyList<Button> Starts = [];
 
     protected override void Start() => Engine.Adverts.Completed += OnAdvertCompleted;
 

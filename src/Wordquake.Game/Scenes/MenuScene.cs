@@ -46,14 +46,13 @@ public sealed class MenuScene(GameCatalog? games = null) : ISceneBuilder
         menu.HomeMe = home;
         var bests = BuildBests(kit, home, menu);
         var homeButtons = BuildHomeButtons(kit, home, menu, click, gate);
-        var startFocus = adScripts.AddComponent<StartFocus>();
+        adScripts.AddComponent<StartFocus>().Starts = menu.GameStarts;
         foreach (var (game, homeButton) in _games.Games.Zip(homeButtons))
         {
             Action? daily = game.DailyBuilder is null ? null : () => menu.PlayDaily(game);
             var (panel, start) = BuildGamePanel(kit, root, game, bests[game.Best], () => menu.Play(game), daily, menu);
             menu.GamePanels.Add(panel);
             menu.GameStarts.Add(start);
-            startFocus.Starts.Add(start);
             homeButton.OnClick(() => menu.OpenGame(game));
         }
         menu.dropper = PanelOf(menu, GameCatalog.LetterDrop);
@@ -99,7 +98,6 @@ public sealed class MenuScene(GameCatalog? games = null) : ISceneBuilder
         }
         menu.butA = ButtonOf(menu, GameCatalog.LetterDrop);
         menu.butC = ButtonOf(menu, GameCatalog.WordMaker);
-        menu.WordCatchButton = ButtonOf(menu, GameCatalog.WordCatch);
         menu.butD = kit.Button("HowToPlay", home, new Vector2(-Theme.MenuPairX, y -= step), pairSize, "How to Play", Theme.SurfaceRaised, menu.infoMe).Owner;
         // Beside How to Play and carried by its object, so it hides with the menu buttons while the info panel is open.
         kit.Button("ProgressButton", menu.butD, new Vector2(2 * Theme.MenuPairX, 0), pairSize, "Progress", Theme.SurfaceRaised, menu.ProgressMo);
