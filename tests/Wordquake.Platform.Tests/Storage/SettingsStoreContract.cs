@@ -87,6 +87,19 @@ public abstract class SettingsStoreContract
         Assert.Equal(1f, settings.Get(volume));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_run_reads_a_float_key_with_a_start_of_its_own_as_the_store_does(bool runOwned)
+    {
+        var run = new RunOwnedSettings(Store);
+        var volume = new FloatSetting("volume", Unset: 1f, RunOwned: runOwned);
+        Assert.Equal(1f, run.Get(volume));
+
+        run.Set(volume, 0.25f);
+        Assert.Equal(0.25f, run.Get(volume));
+    }
+
     [Fact]
     public void Keys_never_written_read_zero_or_empty()
     {
