@@ -101,6 +101,16 @@ public abstract class SettingsStoreContract
     }
 
     [Fact]
+    public void Keys_read_together_give_a_key_never_written_its_own_start()
+    {
+        ISettings settings = Store;
+        Store.SetFloat("score", 7f);
+        var values = new float[2];
+        settings.Get([new FloatSetting("score"), new FloatSetting("volume", Unset: 1f)], values);
+        Assert.Equal([7f, 1f], values);
+    }
+
+    [Fact]
     public void Keys_never_written_read_zero_or_empty()
     {
         Store.SetInt("other", 5);
