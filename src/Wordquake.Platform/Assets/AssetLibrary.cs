@@ -18,7 +18,7 @@ public sealed class AssetLibrary(string directory, IReadOnlyDictionary<string, s
     public TextResource Text(string fileName)
     {
         var path = PathOf(fileName);
-        return new(replaced is not null && replaced.ContainsKey(fileName) ? System.IO.Path.GetFileName(path) : fileName, path);
+        return new(IsReplaced(fileName) ? System.IO.Path.GetFileName(path) : fileName, path);
     }
 
     public PackedResource Packed(string fileName) => new(fileName, PathOf(fileName));

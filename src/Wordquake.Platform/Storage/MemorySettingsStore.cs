@@ -32,7 +32,7 @@ public sealed class MemorySettingsStore : ISettingsStore
     {
         for (var i = 0; i < keys.Length; i++)
         {
-            values[i] = GetFloat(keys[i].Name);
+            values[i] = ((ISettings)this).Get(keys[i]);
         }
     }
 

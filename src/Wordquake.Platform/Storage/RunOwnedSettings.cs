@@ -9,6 +9,9 @@ public sealed class RunOwnedSettings(ISettingsStore store) : ISettings
 {
     private readonly Dictionary<string, float> _own = new(StringComparer.Ordinal);
 
+    // The store's own reading of a key, which gives a key never written its start (FloatSetting.Unset).
+    private readonly ISettings _saved = store;
+
     public int Get(IntSetting key) => store.GetInt(key.Name);
 
     public string Get(StringSetting key) => store.GetString(key.Name);
@@ -17,11 +20,11 @@ public sealed class RunOwnedSettings(ISettingsStore store) : ISettings
     {
         if (!key.RunOwned)
         {
-            return store.GetFloat(key.Name);
+            return _saved.Get(key);
         }
         if (!_own.TryGetValue(key.Name, out var value))
         {
-            value = store.GetFloat(key.Name);
+            value = _saved.Get(key);
             _own[key.Name] = value;
         }
         return value;

@@ -108,7 +108,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         {
             for (var i = 0; i < keys.Length; i++)
             {
-                values[i] = GetFloat(keys[i].Name);
+                values[i] = ((ISettings)this).Get(keys[i]);
             }
             Commit(transaction);
         }

@@ -87,6 +87,29 @@ public abstract class SettingsStoreContract
         Assert.Equal(1f, settings.Get(volume));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_run_reads_a_float_key_with_a_start_of_its_own_as_the_store_does(bool runOwned)
+    {
+        var run = new RunOwnedSettings(Store);
+        var volume = new FloatSetting("volume", Unset: 1f, RunOwned: runOwned);
+        Assert.Equal(1f, run.Get(volume));
+
+        run.Set(volume, 0.25f);
+        Assert.Equal(0.25f, run.Get(volume));
+    }
+
+    [Fact]
+    public void Keys_read_together_give_a_key_never_written_its_own_start()
+    {
+        ISettings settings = Store;
+        Store.SetFloat("score", 7f);
+        var values = new float[2];
+        settings.Get([new FloatSetting("score"), new FloatSetting("volume", Unset: 1f)], values);
+        Assert.Equal([7f, 1f], values);
+    }
+
     [Fact]
     public void Keys_never_written_read_zero_or_empty()
     {
