@@ -33,6 +33,8 @@ GLOSSARY_PARTS = {"adjective": "adj", "adverb": "adv"}
 
 # WordNet's parts of speech in its own order, with the letter its files use and the name the asset gives.
 PARTS = [("noun", "n"), ("verb", "v"), ("adj", "a"), ("adv", "r")]
+# The name WordNet's index, data and exception files give each part of speech.
+FILE_NAMES = {"n": "noun", "v": "verb", "a": "adj", "r": "adv"}
 SYNSET_TYPE_NUMBER = {"n": "1", "v": "2", "a": "3", "r": "4", "s": "5"}
 
 # WordNet's detachment rules (its morphology's suffix list), tried in this order after the exception lists.
@@ -158,7 +160,7 @@ def read_lines(path):
 def read_index(letter):
     """Lemma -> its synset offsets, in WordNet's sense order."""
     index = {}
-    for line in read_lines(os.path.join(WORDNET, "index." + {"n": "noun", "v": "verb", "a": "adj", "r": "adv"}[letter])):
+    for line in read_lines(os.path.join(WORDNET, "index." + FILE_NAMES[letter])):
         if not line or line.startswith(" "):
             continue
         fields = line.split()
@@ -206,7 +208,7 @@ def definition_of(gloss):
 
 def read_data(letter):
     data = {}
-    for line in read_lines(os.path.join(WORDNET, "data." + {"n": "noun", "v": "verb", "a": "adj", "r": "adv"}[letter])):
+    for line in read_lines(os.path.join(WORDNET, "data." + FILE_NAMES[letter])):
         if line and not line.startswith(" "):
             data[line[:8]] = Synset(line)
     return data
@@ -214,7 +216,7 @@ def read_data(letter):
 
 def read_exceptions(letter):
     exceptions = {}
-    for line in read_lines(os.path.join(WORDNET, {"n": "noun", "v": "verb", "a": "adj", "r": "adv"}[letter] + ".exc")):
+    for line in read_lines(os.path.join(WORDNET, FILE_NAMES[letter] + ".exc")):
         fields = line.split()
         if fields:
             exceptions[fields[0]] = fields[1:]

@@ -8,14 +8,13 @@ internal sealed class SkippedLines(string what, bool quoted)
 {
     private const int QuotedLength = 40;
 
+    private int _count;
     private int _firstLine;
     private string _first = "";
 
-    public int Count { get; private set; }
-
     public void Add(int lineNumber, ReadOnlySpan<char> line)
     {
-        if (Count++ == 0)
+        if (_count++ == 0)
         {
             _firstLine = lineNumber;
             _first = quoted ? Quote(line) : "";
@@ -25,13 +24,13 @@ internal sealed class SkippedLines(string what, bool quoted)
     /// <summary>"2 empty or white space only, the first is line 7", quoting that line if asked; null when none was skipped.</summary>
     public string? Describe()
     {
-        if (Count == 0)
+        if (_count == 0)
         {
             return null;
         }
 
-        var where = Count == 1 ? $"line {_firstLine}" : $"the first is line {_firstLine}";
-        return $"{Count} {what}, {where}" + (quoted ? ": " + _first : "");
+        var where = _count == 1 ? $"line {_firstLine}" : $"the first is line {_firstLine}";
+        return $"{_count} {what}, {where}" + (quoted ? ": " + _first : "");
     }
 
     // A line can be a megabyte long: the log gets its start, with control characters made visible.

@@ -172,7 +172,7 @@ public sealed class WordIndex
         return _remarks is null ? null : $"{list}: {_remarks}";
     }
 
-    /// <summary>The lines of the text filed in this index's own order, with why each other line is skipped.</summary>
+    /// <summary>The lines of the text that file a word, each with its list as this index numbers them.</summary>
     internal WordLines LinesOf(string text) => new(text, _letters);
 
     private ReadOnlyCollection<string> List(int pair) =>
