@@ -33,13 +33,7 @@ internal sealed class HistoryCommand
 
         var names = games.Games.Select(g => g.HistoryName).ToArray();
         var game = new Option<string?>("--game") { Description = "Only this game's records", HelpName = string.Join("|", names) };
-        game.Validators.Add(r =>
-        {
-            if (r.GetValueOrDefault<string?>() is { } name && !names.Contains(name))
-            {
-                r.AddError($"--game takes {WordquakeCommand.Listed(names, "or")}; \"{name}\" is not one.");
-            }
-        });
+        WordquakeCommand.AcceptOnly(game, names);
         var limit = new Option<int>("--limit") { Description = $"How many of the last games (default: {DefaultLimit})", HelpName = "N", DefaultValueFactory = _ => DefaultLimit, CustomParser = PositiveNumber };
         var list = new Command("list", "Show the last finished games, oldest first") { game, limit };
         list.SetAction(parsed => Reading(parsed, history => List(history.List(parsed.GetValue(game), parsed.GetValue(limit)))));

@@ -252,14 +252,14 @@ internal sealed class WordquakeCommand
     }
 
     /// <summary>Words in a sentence: "a, b or c" with "or", "a, b and c" with "and".</summary>
-    internal static string Listed(IReadOnlyList<string> words, string last) =>
+    private static string Listed(IReadOnlyList<string> words, string last) =>
         words.Count == 1 ? words[0] : $"{string.Join(", ", words.Take(words.Count - 1))} {last} {words[^1]}";
 
     /// <summary>
     /// Limits an option to a few words, with a one-line message; the library's own spreads over several lines
     /// with tabs, which the escaping of echoed input would run together.
     /// </summary>
-    internal static void AcceptOnly(Option<string> option, params string[] words)
+    internal static void AcceptOnly(Option option, params string[] words)
     {
         option.Validators.Add(r =>
         {

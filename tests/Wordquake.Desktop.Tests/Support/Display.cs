@@ -110,5 +110,4 @@ internal sealed class Display : IDisposable
             return true;
         }
     }
-
 }
