@@ -73,8 +73,9 @@ internal static class RunEngine
         engine.Overlays.Add(new PausePanel(engine, PauseStyle));
         if (options.Daily is { } date)
         {
-            // The daily scene deals the date it finds saved, as it does after the menu's Daily start.
-            engine.Settings.Set(SavedKeys.DailyDate, DailyDate.Text(date));
+            // The daily scene deals the date it finds saved, as it does after the menu's Daily start; a save the
+            // store refuses is logged and the game still starts, as the menu's start does.
+            new SaveGuard("the daily board's date").Set(engine, SavedKeys.DailyDate, DailyDate.Text(date));
         }
         data.CheckInBackground();
         return engine;
