@@ -22,6 +22,36 @@ public sealed class FontSetTests
         Assert.InRange(narrow.X, 40, wide.X - 40);
     }
 
+    [Fact]
+    public unsafe void Every_size_shares_one_atlas_whose_white_square_shapes_sample_clear_of_every_glyph()
+    {
+        using var fonts = FontSet.Rasterise(Bundled);
+        var atlas = fonts.Atlas;
+        var pixels = (byte*)atlas.Data;
+        var patch = fonts.SolidPatch;
+        // Bilinear filtering reads one texel beyond the patch on each side: all of it must be opaque white.
+        var sampled = (Left: (int)patch.X - 1, Top: (int)patch.Y - 1, Right: (int)(patch.X + patch.Width) + 1, Bottom: (int)(patch.Y + patch.Height) + 1);
+        for (var y = sampled.Top; y < sampled.Bottom; y++)
+        {
+            for (var x = sampled.Left; x < sampled.Right; x++)
+            {
+                var at = 2 * ((y * atlas.Width) + x);
+                Assert.True(pixels[at] == 255 && pixels[at + 1] == 255, $"texel {x},{y} of the shapes' patch is not opaque white");
+            }
+        }
+        foreach (var size in new[] { 30f, 60f, 96f })
+        {
+            var font = fonts.For(size);
+            for (var g = 0; g < font.GlyphCount; g++)
+            {
+                var r = font.Recs[g];
+                Assert.True(r.X >= 0 && r.Y >= 0 && r.X + r.Width <= atlas.Width && r.Y + r.Height <= atlas.Height, $"size {font.BaseSize}: glyph {g} lies outside the atlas");
+                var apart = r.X + r.Width <= sampled.Left || sampled.Right <= r.X || r.Y + r.Height <= sampled.Top || sampled.Bottom <= r.Y;
+                Assert.True(apart, $"size {font.BaseSize}: glyph {g} overlaps the shapes' patch");
+            }
+        }
+    }
+
     public static TheoryData<string, byte[]> NotFonts => new()
     {
         { "empty", [] },

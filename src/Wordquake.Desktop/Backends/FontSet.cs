@@ -5,9 +5,12 @@ namespace Wordquake.Desktop.Backends;
 
 /// <summary>
 /// The bundled font loaded at a few sizes, so text is drawn from the nearest larger atlas and never scaled
-/// down much (which blurs) or up (which shows the pixels). Loading is two steps: <see cref="Rasterise"/>
-/// needs no window and so runs while the window opens; <see cref="Upload"/> puts the atlases on the graphics
-/// card from the window's thread. The result is what raylib's own font loading gives.
+/// down much (which blurs) or up (which shows the pixels). Every size's glyphs share one texture with a small
+/// opaque white square, which raylib is told to draw its shapes from: a frame of tiles, text and panels then
+/// binds one texture throughout and goes to the graphics driver as one batch, where a texture per size and the
+/// shapes' own texture made a draw call at every change between them. Loading is two steps:
+/// <see cref="Rasterise"/> needs no window and so runs while the window opens; <see cref="Upload"/> puts the
+/// atlas on the graphics card from the window's thread.
 /// </summary>
 internal sealed unsafe class FontSet : IDisposable
 {
@@ -17,19 +20,24 @@ internal sealed unsafe class FontSet : IDisposable
     // raylib's padding around each glyph of an atlas, so bilinear filtering never reads a neighbour.
     private const int GlyphPadding = 4;
 
+    // The white square's side. Shapes sample only its inner texels, so filtering reads white on every side.
+    private const int SolidSide = 4;
+
     private static readonly int[] Sizes = [40, 72, 128];
 
     private readonly Font[] _fonts;
-    private readonly Image[] _atlases;
-    private bool _uploaded;
+    private Image _atlas;
+    private Texture2D _texture;
 
-    private FontSet(Font[] fonts, Image[] atlases)
-    {
-        _fonts = fonts;
-        _atlases = atlases;
-    }
+    private FontSet(Font[] fonts) => _fonts = fonts;
 
-    /// <summary>Reads the font file and lays out every size's atlas in memory; safe off the window's thread.</summary>
+    /// <summary>The shared atlas, white with each glyph's coverage in the alpha channel; gone once uploaded.</summary>
+    internal Image Atlas => _atlas;
+
+    /// <summary>Where in the atlas the shapes are drawn from: the inside of its opaque white square.</summary>
+    internal Rectangle SolidPatch { get; private set; }
+
+    /// <summary>Reads the font file and lays out the atlas in memory; safe off the window's thread.</summary>
     public static FontSet Rasterise(string path)
     {
         if (!File.Exists(path))
@@ -42,7 +50,7 @@ internal sealed unsafe class FontSet : IDisposable
             throw new Hosting.StartupException($"The font file cannot be read as a font: {path}");
         }
         int[] codepoints = [.. Enumerable.Range(32, 95), .. Characters.Select(c => (int)c)];
-        var set = new FontSet(new Font[Sizes.Length], new Image[Sizes.Length]);
+        var set = new FontSet(new Font[Sizes.Length]);
         fixed (byte* data = bytes)
         fixed (int* points = codepoints)
         {
@@ -54,32 +62,31 @@ internal sealed unsafe class FontSet : IDisposable
                     set.Dispose();
                     throw new Hosting.StartupException($"The font file cannot be read as a font: {path}");
                 }
-                set._atlases[i] = Atlas(glyphs, codepoints.Length, out var recs);
-                set._fonts[i] = new Font
-                {
-                    BaseSize = Sizes[i],
-                    GlyphCount = codepoints.Length,
-                    GlyphPadding = GlyphPadding,
-                    Glyphs = glyphs,
-                    Recs = recs,
-                };
+                set._fonts[i] = new Font { BaseSize = Sizes[i], GlyphCount = codepoints.Length, GlyphPadding = GlyphPadding, Glyphs = glyphs };
             }
         }
+        set.Pack();
         return set;
     }
 
     /// <summary>
-    /// The glyphs' bitmaps packed into one atlas in raylib's layout for a font (white, the coverage in the
-    /// alpha channel; a rectangle per glyph), allocated by raylib so that unloading the font frees it. Each
-    /// glyph's own bitmap is freed here: it serves only drawing into images on the CPU, which the game never does.
+    /// Packs every size's glyph bitmaps and the white square into one atlas in raylib's layout for a font (white,
+    /// the coverage in the alpha channel; a rectangle per glyph), allocated by raylib so that its unloading frees
+    /// it. Each glyph's own bitmap is freed here: it serves only drawing into images on the CPU, which the game
+    /// never does.
     /// </summary>
-    private static Image Atlas(GlyphInfo* glyphs, int count, out Rectangle* recs)
+    private void Pack()
     {
-        var sizes = new (int Width, int Height)[count];
-        for (var g = 0; g < count; g++)
+        var count = _fonts[0].GlyphCount;
+        var sizes = new (int Width, int Height)[(_fonts.Length * count) + 1];
+        for (var f = 0; f < _fonts.Length; f++)
         {
-            sizes[g] = (glyphs[g].Image.Width, glyphs[g].Image.Height);
+            for (var g = 0; g < count; g++)
+            {
+                sizes[(f * count) + g] = (_fonts[f].Glyphs[g].Image.Width, _fonts[f].Glyphs[g].Image.Height);
+            }
         }
+        sizes[^1] = (SolidSide, SolidSide);
         var packing = GlyphPacking.Of(sizes, GlyphPadding);
         var pixels = (byte*)Raylib.MemAlloc((uint)(packing.Width * packing.Height * 2));
         // White everywhere and transparent between the glyphs, so filtering at a glyph's edge blends to nothing.
@@ -88,24 +95,34 @@ internal sealed unsafe class FontSet : IDisposable
             pixels[2 * p] = 255;
             pixels[(2 * p) + 1] = 0;
         }
-        recs = (Rectangle*)Raylib.MemAlloc((uint)(count * sizeof(Rectangle)));
-        for (var g = 0; g < count; g++)
+        void Cover(int x, int y, int width, int height, byte* coverage)
         {
-            var (x, y) = packing.Positions[g];
-            var (width, height) = sizes[g];
-            var coverage = (byte*)glyphs[g].Image.Data;
             for (var row = 0; row < height; row++)
             {
                 for (var column = 0; column < width; column++)
                 {
-                    pixels[(2 * (((y + row) * packing.Width) + x + column)) + 1] = coverage[(row * width) + column];
+                    pixels[(2 * (((y + row) * packing.Width) + x + column)) + 1] = coverage == null ? (byte)255 : coverage[(row * width) + column];
                 }
             }
-            recs[g] = new Rectangle(x, y, width, height);
-            Raylib.UnloadImage(glyphs[g].Image);
-            glyphs[g].Image = default;
         }
-        return new Image { Data = pixels, Width = packing.Width, Height = packing.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+        for (var f = 0; f < _fonts.Length; f++)
+        {
+            var recs = (Rectangle*)Raylib.MemAlloc((uint)(count * sizeof(Rectangle)));
+            for (var g = 0; g < count; g++)
+            {
+                var (x, y) = packing.Positions[(f * count) + g];
+                ref var glyph = ref _fonts[f].Glyphs[g];
+                Cover(x, y, glyph.Image.Width, glyph.Image.Height, (byte*)glyph.Image.Data);
+                recs[g] = new Rectangle(x, y, glyph.Image.Width, glyph.Image.Height);
+                Raylib.UnloadImage(glyph.Image);
+                glyph.Image = default;
+            }
+            _fonts[f].Recs = recs;
+        }
+        var (sx, sy) = packing.Positions[^1];
+        Cover(sx, sy, SolidSide, SolidSide, null);
+        SolidPatch = new Rectangle(sx + 1, sy + 1, SolidSide - 2, SolidSide - 2);
+        _atlas = new Image { Data = pixels, Width = packing.Width, Height = packing.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
     }
 
     /// <summary>
@@ -138,21 +155,22 @@ internal sealed unsafe class FontSet : IDisposable
         return true;
     }
 
-    /// <summary>Makes the atlases textures; once, on the window's thread, after the window opened.</summary>
+    /// <summary>Makes the atlas a texture and raylib's shapes texture; once, on the window's thread, after the window opened.</summary>
     public void Upload()
     {
-        _uploaded = true;
+        _texture = Raylib.LoadTextureFromImage(_atlas);
+        Raylib.UnloadImage(_atlas);
+        _atlas = default;
+        if (_texture.Id == 0)
+        {
+            throw new Hosting.StartupException("The font's atlas could not be made into a texture.");
+        }
+        Raylib.SetTextureFilter(_texture, TextureFilter.Bilinear);
         for (var i = 0; i < _fonts.Length; i++)
         {
-            _fonts[i].Texture = Raylib.LoadTextureFromImage(_atlases[i]);
-            Raylib.UnloadImage(_atlases[i]);
-            _atlases[i] = default;
-            if (_fonts[i].Texture.Id == 0)
-            {
-                throw new Hosting.StartupException("The font's atlases could not be made into textures.");
-            }
-            Raylib.SetTextureFilter(_fonts[i].Texture, TextureFilter.Bilinear);
+            _fonts[i].Texture = _texture;
         }
+        Raylib.SetShapesTexture(_texture, SolidPatch);
     }
 
     public Font For(float size)
@@ -169,25 +187,24 @@ internal sealed unsafe class FontSet : IDisposable
 
     public void Dispose()
     {
-        for (var i = 0; i < _fonts.Length; i++)
+        foreach (var font in _fonts)
         {
-            if (_fonts[i].Glyphs == null)
+            if (font.Glyphs != null)
             {
-                continue;
+                // What UnloadFont frees, less the texture, which the sizes share.
+                Raylib.UnloadFontData(font.Glyphs, font.GlyphCount);
+                Raylib.MemFree(font.Recs);
             }
-            if (_uploaded)
-            {
-                Raylib.UnloadFont(_fonts[i]);
-            }
-            else
-            {
-                // What UnloadFont frees, less the texture, which was never made.
-                Raylib.UnloadFontData(_fonts[i].Glyphs, _fonts[i].GlyphCount);
-                Raylib.MemFree(_fonts[i].Recs);
-            }
-            // An atlas not yet uploaded (an upload that stopped part way leaves some).
-            Raylib.UnloadImage(_atlases[i]);
         }
         Array.Clear(_fonts);
+        if (_texture.Id != 0)
+        {
+            Raylib.SetShapesTexture(default, default);
+            Raylib.UnloadTexture(_texture);
+            _texture = default;
+        }
+        // An atlas never uploaded, or not at all made.
+        Raylib.UnloadImage(_atlas);
+        _atlas = default;
     }
 }

@@ -14,8 +14,15 @@ namespace Wordquake.Desktop.Backends;
 /// </summary>
 internal sealed class RaylibPainter(FontSet fonts, Vector2 canvas) : ITextMeasure
 {
-    private const int Segments = 12;
     private const float LineHeight = 1.2f;
+
+    // How far a rounded corner's straight segments may stray inside its arc, in window pixels.
+    private const float CornerError = 0.25f;
+
+    // The target's pixels the frame may reach, right and bottom exclusive: the window, or the canvas's part
+    // of it inside the scissor that keeps the bars beside it black.
+    private PixelBox _clip;
+    private bool _clipped;
 
     public Vector2 MeasureText(string text, float size) => Raylib.MeasureTextEx(fonts.For(size), text, size, 0);
 
@@ -28,17 +35,15 @@ internal sealed class RaylibPainter(FontSet fonts, Vector2 canvas) : ITextMeasur
         var covers = box.X <= 0f && box.Y <= 0f && box.Width >= windowWidth && box.Height >= windowHeight;
         if (covers)
         {
-            Raylib.ClearBackground(frame.Background.ToRaylib());
+            (_clip, _clipped) = (new PixelBox(0, 0, windowWidth, windowHeight), false);
             DrawCommands(frame, box);
             return;
         }
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         var left = (int)MathF.Round(box.X);
         var top = (int)MathF.Round(box.Y);
-        var width = (int)MathF.Round(box.X + box.Width) - left;
-        var height = (int)MathF.Round(box.Y + box.Height) - top;
-        Raylib.DrawRectangle(left, top, width, height, frame.Background.ToRaylib());
-        Raylib.BeginScissorMode(left, top, width, height);
+        (_clip, _clipped) = (new PixelBox(left, top, (int)MathF.Round(box.X + box.Width), (int)MathF.Round(box.Y + box.Height)), true);
+        Raylib.BeginScissorMode(left, top, _clip.Width, _clip.Height);
         DrawCommands(frame, box);
         Raylib.EndScissorMode();
     }
@@ -58,7 +63,7 @@ internal sealed class RaylibPainter(FontSet fonts, Vector2 canvas) : ITextMeasur
         try
         {
             Raylib.BeginTextureMode(texture);
-            Raylib.ClearBackground(frame.Background.ToRaylib());
+            (_clip, _clipped) = (new PixelBox(0, 0, (int)canvas.X, (int)canvas.Y), false);
             DrawCommands(frame, Letterbox.Fit(canvas, (int)canvas.X, (int)canvas.Y));
             Raylib.EndTextureMode();
             return Raylib.LoadImageFromTexture(texture.Texture);
@@ -107,10 +112,15 @@ internal sealed class RaylibPainter(FontSet fonts, Vector2 canvas) : ITextMeasur
         Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
         var scale = box.Scale;
-        foreach (var command in frame.Commands)
+        var commands = frame.Commands;
+        foreach (var command in commands[PaintGround(frame, box)..])
         {
             switch (command.Kind)
             {
+                case DrawKind.Fill when IsOpaqueRectangle(command):
+                    // The pixels drawing it would set, set by a clear.
+                    ClearPixels(Pixels(box, command), command.Color.ToRaylib());
+                    break;
                 case DrawKind.Fill:
                     Fill(box, command.Centre, command.Size * scale, command.Rotation, command.Color, command.CornerRadius * scale);
                     break;
@@ -126,6 +136,68 @@ internal sealed class RaylibPainter(FontSet fonts, Vector2 canvas) : ITextMeasur
             }
         }
         Raylib.EndBlendMode();
+    }
+
+    /// <summary>
+    /// Sets the frame's area to its background. A frame that opens with an opaque rectangle over most of the
+    /// canvas (a play field) has the area cleared to that rectangle's colour and the background set only in the
+    /// bands around it: clearing a whole target costs a software driver next to nothing, while every pixel of a
+    /// part of one is shaded. Returns how many of the frame's commands it has drawn so.
+    /// </summary>
+    private int PaintGround(DrawList frame, Letterbox box)
+    {
+        var background = frame.Background.ToRaylib();
+        if (frame.Commands is [var first, ..] && IsOpaqueRectangle(first))
+        {
+            var field = Pixels(box, first).Within(_clip);
+            if (2L * field.Area > _clip.Area)
+            {
+                ClearPixels(_clip, first.Color.ToRaylib());
+                ClearPixels(_clip with { Bottom = field.Top }, background);
+                ClearPixels(_clip with { Top = field.Bottom }, background);
+                ClearPixels(field with { Left = _clip.Left, Right = field.Left }, background);
+                ClearPixels(field with { Left = field.Right, Right = _clip.Right }, background);
+                return 1;
+            }
+        }
+        ClearPixels(_clip, background);
+        return 0;
+    }
+
+    // A corner radius under half a unit is drawn square.
+    private static bool IsOpaqueRectangle(in DrawCommand command) =>
+        command is { Kind: DrawKind.Fill, Rotation: 0f } && command.Color.A >= 1f && command.CornerRadius <= 0.5f;
+
+    private static PixelBox Pixels(Letterbox box, in DrawCommand rectangle) =>
+        PixelBox.Covered(box.ToWindow(rectangle.Centre), rectangle.Size * box.Scale);
+
+    /// <summary>
+    /// Sets a box of pixels to a colour with a clear, which neither shades nor blends: a clear of the whole
+    /// drawing area as it stands, a part of it inside a scissor of its own (and the area's own scissor, or none,
+    /// put back).
+    /// </summary>
+    private void ClearPixels(PixelBox pixels, Raylib_cs.Color color)
+    {
+        pixels = pixels.Within(_clip);
+        if (pixels.Area == 0)
+        {
+            return;
+        }
+        if (pixels == _clip)
+        {
+            Raylib.ClearBackground(color);
+            return;
+        }
+        Raylib.BeginScissorMode(pixels.Left, pixels.Top, pixels.Width, pixels.Height);
+        Raylib.ClearBackground(color);
+        if (_clipped)
+        {
+            Raylib.BeginScissorMode(_clip.Left, _clip.Top, _clip.Width, _clip.Height);
+        }
+        else
+        {
+            Raylib.EndScissorMode();
+        }
     }
 
     private static void Fill(Letterbox box, Vector2 centre, Vector2 size, float rotation, Color color, float cornerRadius)
@@ -151,7 +223,7 @@ internal sealed class RaylibPainter(FontSet fonts, Vector2 canvas) : ITextMeasur
         var rect = new Rectangle(c.X - (size.X / 2f), c.Y - (size.Y / 2f), size.X, size.Y);
         if (cornerRadius > 0.5f)
         {
-            Raylib.DrawRectangleRoundedLinesEx(rect, Roundness(size, cornerRadius), Segments, thickness, color.ToRaylib());
+            Raylib.DrawRectangleRoundedLinesEx(rect, Roundness(size, cornerRadius), Segments(cornerRadius), thickness, color.ToRaylib());
         }
         else
         {
@@ -191,12 +263,23 @@ internal sealed class RaylibPainter(FontSet fonts, Vector2 canvas) : ITextMeasur
     {
         if (cornerRadius > 0.5f)
         {
-            Raylib.DrawRectangleRounded(rect, Roundness(new Vector2(rect.Width, rect.Height), cornerRadius), Segments, color);
+            Raylib.DrawRectangleRounded(rect, Roundness(new Vector2(rect.Width, rect.Height), cornerRadius), Segments(cornerRadius), color);
         }
         else
         {
             Raylib.DrawRectangleRec(rect, color);
         }
+    }
+
+    /// <summary>
+    /// Straight segments enough for a quarter circle of this radius (in window pixels) to stray from its arc by
+    /// no more than <see cref="CornerError"/>: a tile's corner needs 5, not the 12 a large one does, and every
+    /// segment is a triangle a software driver sets up. raylib picks its own count below 4.
+    /// </summary>
+    private static int Segments(float radius)
+    {
+        var step = 2f * MathF.Acos(1f - MathF.Min(1f, CornerError / MathF.Max(radius, CornerError)));
+        return Math.Clamp((int)MathF.Ceiling(MathF.PI / 2f / step), 4, 12);
     }
 
     /// <summary>raylib gives corners as a share of half the shorter side.</summary>
