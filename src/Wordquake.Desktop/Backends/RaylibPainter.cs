@@ -7,7 +7,7 @@ namespace Wordquake.Desktop.Backends;
 
 /// <summary>
 /// Draws a recorded frame's commands (the canvas, y up from its centre) straight into the window, scaled and
-/// centred by a <see cref="Letterbox"/>, or at the canvas's own size into a texture for a screenshot; the
+/// centred by a <see cref="Letterbox"/>, or at the canvas's own size, a strip at a time, for a screenshot; the
 /// recording, and whether a frame is drawn at all, is the <see cref="RecordingRenderer"/>'s. Drawing into the
 /// window at its own size, rather than into a canvas-sized texture that is then scaled, keeps no texture of the
 /// canvas in memory, draws text from the atlas nearest the size it is seen at, and paints each window pixel once.
@@ -19,10 +19,18 @@ internal sealed class RaylibPainter(FontSet fonts, Vector2 canvas) : ITextMeasur
     // How far a rounded corner's straight segments may stray inside its arc, in window pixels.
     private const float CornerError = 0.25f;
 
-    // The target's pixels the frame may reach, right and bottom exclusive: the window, or the canvas's part
-    // of it inside the scissor that keeps the bars beside it black.
+    // A screenshot's strip: 64 rows of a 720-pixel canvas are 180 KB, where the whole canvas is 3.5 MB.
+    private const int CaptureStripRows = 64;
+
+    // The target's pixels the frame may reach, right and bottom exclusive: the window, the canvas's part of it
+    // inside the scissor that keeps the bars beside it black, or a screenshot's strip of the canvas; and the
+    // first of those rows in the target itself (a strip's texture holds only its own rows).
     private PixelBox _clip;
     private bool _clipped;
+    private int _firstRow;
+
+    /// <summary>The canvas's own size, a screenshot's.</summary>
+    public Vector2 Canvas => canvas;
 
     public Vector2 MeasureText(string text, float size) => Raylib.MeasureTextEx(fonts.For(size), text, size, 0);
 
@@ -35,42 +43,84 @@ internal sealed class RaylibPainter(FontSet fonts, Vector2 canvas) : ITextMeasur
         var covers = box.X <= 0f && box.Y <= 0f && box.Width >= windowWidth && box.Height >= windowHeight;
         if (covers)
         {
-            (_clip, _clipped) = (new PixelBox(0, 0, windowWidth, windowHeight), false);
+            (_clip, _clipped, _firstRow) = (new PixelBox(0, 0, windowWidth, windowHeight), false, 0);
             DrawCommands(frame, box);
             return;
         }
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         var left = (int)MathF.Round(box.X);
         var top = (int)MathF.Round(box.Y);
-        (_clip, _clipped) = (new PixelBox(left, top, (int)MathF.Round(box.X + box.Width), (int)MathF.Round(box.Y + box.Height)), true);
+        (_clip, _clipped, _firstRow) = (new PixelBox(left, top, (int)MathF.Round(box.X + box.Width), (int)MathF.Round(box.Y + box.Height)), true, 0);
         Raylib.BeginScissorMode(left, top, _clip.Width, _clip.Height);
         DrawCommands(frame, box);
         Raylib.EndScissorMode();
     }
 
     /// <summary>
-    /// A frame at the canvas's own size, as an image whose rows come bottom first, as OpenGL reads them (the
-    /// caller unloads it); null when the driver gives no texture to draw it in. The texture lives only while the
-    /// picture is taken.
+    /// A frame at the canvas's own size, handed to <paramref name="row"/> a row of RGBA pixels at a time, top row
+    /// first. The canvas is drawn a strip of rows at a time into a texture of that strip, so neither the texture
+    /// nor the pixels read back ever hold the whole picture; each strip is the whole canvas's viewport moved by
+    /// whole rows, so every pixel comes out as it would in one canvas-sized texture. False when the driver gives
+    /// no texture to draw in (before any row) or no pixels back from one (part way).
     /// </summary>
-    public Image? CaptureCanvas(DrawList frame)
+    public bool CaptureCanvas(DrawList frame, Action<ReadOnlySpan<byte>> row)
     {
-        var target = LoadColourTarget((int)canvas.X, (int)canvas.Y);
-        if (target is not { } texture)
+        var width = (int)canvas.X;
+        var height = (int)canvas.Y;
+        var strip = Math.Min(CaptureStripRows, height);
+        if (LoadColourTarget(width, strip) is not { } target)
         {
-            return null;
+            return false;
         }
         try
         {
-            Raylib.BeginTextureMode(texture);
-            (_clip, _clipped) = (new PixelBox(0, 0, (int)canvas.X, (int)canvas.Y), false);
-            DrawCommands(frame, Letterbox.Fit(canvas, (int)canvas.X, (int)canvas.Y));
-            Raylib.EndTextureMode();
-            return Raylib.LoadImageFromTexture(texture.Texture);
+            var box = Letterbox.Fit(canvas, width, height);
+            for (var top = 0; top < height; top += strip)
+            {
+                Raylib.BeginTextureMode(target);
+                // OpenGL counts rows from the bottom: the strip's texture holds the canvas's rows top to top + strip.
+                Rlgl.Viewport(0, top + strip - height, width, height);
+                Rlgl.MatrixMode(MatrixMode.Projection);
+                Rlgl.LoadIdentity();
+                Rlgl.Ortho(0, width, height, 0, 0, 1);
+                Rlgl.MatrixMode(MatrixMode.ModelView);
+                (_clip, _clipped, _firstRow) = (new PixelBox(0, top, width, top + strip), false, top);
+                DrawCommands(frame, box);
+                Raylib.EndTextureMode();
+                if (!HandRows(target.Texture, Math.Min(strip, height - top), row))
+                {
+                    return false;
+                }
+            }
+            return true;
         }
         finally
         {
-            Raylib.UnloadRenderTexture(texture);
+            Raylib.UnloadRenderTexture(target);
+        }
+    }
+
+    /// <summary>The strip's first <paramref name="rows"/> rows, top first (OpenGL reads them bottom first); false when the driver gives no pixels.</summary>
+    private static unsafe bool HandRows(Texture2D strip, int rows, Action<ReadOnlySpan<byte>> row)
+    {
+        var image = Raylib.LoadImageFromTexture(strip);
+        if (image.Data == null)
+        {
+            return false;
+        }
+        try
+        {
+            var stride = strip.Width * 4;
+            var pixels = new ReadOnlySpan<byte>(image.Data, stride * strip.Height);
+            for (var r = 0; r < rows; r++)
+            {
+                row(pixels.Slice((strip.Height - 1 - r) * stride, stride));
+            }
+            return true;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
         }
     }
 
@@ -188,7 +238,7 @@ internal sealed class RaylibPainter(FontSet fonts, Vector2 canvas) : ITextMeasur
             Raylib.ClearBackground(color);
             return;
         }
-        Raylib.BeginScissorMode(pixels.Left, pixels.Top, pixels.Width, pixels.Height);
+        Raylib.BeginScissorMode(pixels.Left, pixels.Top - _firstRow, pixels.Width, pixels.Height);
         Raylib.ClearBackground(color);
         if (_clipped)
         {

@@ -5,35 +5,65 @@ using System.Text;
 namespace Wordquake.Desktop.Hosting;
 
 /// <summary>
-/// Writes 8-bit RGBA pixels as a PNG, compressed as they stream to the file: a picture costs no copy of
-/// itself, flipped or encoded, on top of the pixels it is made from.
+/// A PNG of 8-bit RGBA pixels written a row at a time, top row first, compressed as the rows stream to the
+/// file: a picture costs no copy of itself, whole or encoded, on top of the row in hand. The file is complete
+/// once <see cref="Finish"/> has written its end, after the last row.
 /// </summary>
-internal static class PngFile
+internal sealed class PngFile : IDisposable
 {
     private static readonly byte[] Signature = [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
 
-    /// <summary>Writes the pixels, whose rows come bottom first as OpenGL reads them, the right way up.</summary>
-    public static void WriteBottomUp(string path, int width, int height, ReadOnlySpan<byte> rgba)
+    private readonly FileStream _file;
+    private readonly DataChunks _chunks;
+    private readonly ZLibStream _zlib;
+    private readonly int _stride;
+    private int _rowsLeft;
+
+    public PngFile(string path, int width, int height)
     {
-        using var file = new FileStream(path, FileMode.Create, FileAccess.Write);
-        file.Write(Signature);
+        _stride = width * 4;
+        _rowsLeft = height;
+        _file = new FileStream(path, FileMode.Create, FileAccess.Write);
+        _file.Write(Signature);
         Span<byte> header = stackalloc byte[13];
         BinaryPrimitives.WriteInt32BigEndian(header, width);
         BinaryPrimitives.WriteInt32BigEndian(header[4..], height);
         header[8] = 8; // bits per channel
         header[9] = 6; // red, green, blue and alpha
-        WriteChunk(file, "IHDR", header);
-        using (var chunks = new DataChunks(file))
+        WriteChunk(_file, "IHDR", header);
+        _chunks = new DataChunks(_file);
+        _zlib = new ZLibStream(_chunks, CompressionLevel.Optimal, leaveOpen: true);
+    }
+
+    /// <summary>The next row down, its width's pixels.</summary>
+    public void WriteRow(ReadOnlySpan<byte> rgba)
+    {
+        if (rgba.Length != _stride || _rowsLeft == 0)
         {
-            using var zlib = new ZLibStream(chunks, CompressionLevel.Optimal, leaveOpen: true);
-            var stride = width * 4;
-            for (var row = height - 1; row >= 0; row--)
-            {
-                zlib.WriteByte(0); // the row as it is, unfiltered
-                zlib.Write(rgba.Slice(row * stride, stride));
-            }
+            throw new ArgumentException($"a row of {rgba.Length} bytes where {(_rowsLeft == 0 ? "no row" : $"{_stride} bytes")} can come", nameof(rgba));
         }
-        WriteChunk(file, "IEND", []);
+        _rowsLeft--;
+        _zlib.WriteByte(0); // the row as it is, unfiltered
+        _zlib.Write(rgba);
+    }
+
+    /// <summary>Ends the pixel data and the file, after the last row.</summary>
+    public void Finish()
+    {
+        if (_rowsLeft != 0)
+        {
+            throw new InvalidOperationException($"{_rowsLeft} rows of the picture are missing");
+        }
+        _zlib.Dispose();
+        _chunks.Dispose();
+        WriteChunk(_file, "IEND", []);
+        _file.Flush();
+    }
+
+    public void Dispose()
+    {
+        _zlib.Dispose();
+        _file.Dispose();
     }
 
     private static void WriteChunk(Stream file, string type, ReadOnlySpan<byte> data)

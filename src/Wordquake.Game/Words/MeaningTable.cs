@@ -5,110 +5,82 @@ using Wordquake.Platform.Assets;
 namespace Wordquake.Game.Words;
 
 /// <summary>
-/// The meanings asset unpacked: its UTF-8 lines kept as bytes (half what the same text costs as a string), with
-/// where each line starts, searched by halves. A line is a word, then for each of its one to three senses its
-/// part of speech, its base form (empty for the word's own senses) and its gloss, all separated by tabs; the
-/// lines are in the byte order of their words. An asset that breaks any of that is not used at all, rather
-/// than half trusted: <see cref="Problem"/> says why, and every word then has no meaning known.
+/// The meanings asset, read as its lines stream out of the file and never held whole (unpacked it is some
+/// megabytes): a check walks every line once, and a look-up walks the lines up to its word's and keeps only
+/// that line. A line is a word, then for each of its one to three senses its part of speech, its base form
+/// (empty for the word's own senses) and its gloss, all separated by tabs; the lines are UTF-8, in the byte
+/// order of their words. An asset that breaks any of that is not used at all, rather than half trusted: the
+/// check says why.
 /// </summary>
-internal sealed class MeaningTable
+internal static class MeaningTable
 {
     private const byte Tab = (byte)'\t';
-    private const byte LineFeed = (byte)'\n';
     private const int MaxSenses = 3;
 
-    private readonly byte[] _text;
-    private readonly int[] _starts;
+    /// <summary>Why the asset cannot be used, fit for the log; null when it can.</summary>
+    public static string? Check(PackedResource asset) => Walk(asset, [], out _);
 
-    private MeaningTable(byte[] text, int[] starts, string? problem)
+    /// <summary>
+    /// The senses of <paramref name="word"/>, compared byte for byte with the asset's words, from an asset the
+    /// check passed; no senses when the asset has no line for it, or can no longer be read.
+    /// </summary>
+    public static WordMeaning Find(PackedResource asset, string word)
     {
-        _text = text;
-        _starts = starts;
-        Problem = problem;
+        var found = Walk(asset, Encoding.UTF8.GetBytes(word), out var senses) is null ? senses : null;
+        return new WordMeaning(word, found ?? []);
     }
 
-    /// <summary>Why the asset cannot be used, fit for the log; null when it can.</summary>
-    public string? Problem { get; }
-
-    public static MeaningTable Read(PackedResource asset)
+    /// <summary>
+    /// Walks the lines in order, each checked, up to the line of <paramref name="wanted"/> (every line when it
+    /// is empty); the first fault found, or null. <paramref name="senses"/> are the wanted word's, when found.
+    /// </summary>
+    private static string? Walk(PackedResource asset, ReadOnlySpan<byte> wanted, out Sense[]? senses)
     {
+        senses = null;
         var unusable = $"meanings '{asset.Name}' at {asset.Path} cannot be used: ";
-        byte[] text;
         try
         {
-            text = asset.Unpack();
+            using var lines = new StreamLines(asset.OpenUnpacked());
+            // The previous line's word, copied: the line itself is gone once the next is read.
+            var previous = new byte[64];
+            var previousLength = 0;
+            while (lines.Next(out var line))
+            {
+                if (!Utf8.IsValid(line))
+                {
+                    return unusable + "it is not UTF-8 text";
+                }
+                var word = line[..Math.Max(0, line.IndexOf(Tab))];
+                if (!WellFormed(line))
+                {
+                    return unusable + $"line {lines.Number} is damaged";
+                }
+                if (lines.Number > 1 && word.SequenceCompareTo(previous.AsSpan(0, previousLength)) <= 0)
+                {
+                    return unusable + $"line {lines.Number} is out of order";
+                }
+                if (!wanted.IsEmpty)
+                {
+                    var comparison = word.SequenceCompareTo(wanted);
+                    if (comparison >= 0)
+                    {
+                        senses = comparison == 0 ? Senses(line) : null;
+                        return null;
+                    }
+                }
+                if (word.Length > previous.Length)
+                {
+                    previous = new byte[word.Length];
+                }
+                word.CopyTo(previous);
+                previousLength = word.Length;
+            }
+            return null;
         }
         catch (TextResourceException e)
         {
-            return Unusable(unusable + e.Reason);
+            return unusable + e.Reason;
         }
-        var starts = new List<int>();
-        return Fault(text, starts) is { } fault ? Unusable(unusable + fault) : new MeaningTable(text, [.. starts], null);
-    }
-
-    /// <summary>The first fault of an unpacked asset, in a few words, or null with where each line starts.</summary>
-    private static string? Fault(byte[] text, List<int> starts)
-    {
-        if (!Utf8.IsValid(text))
-        {
-            return "it is not UTF-8 text";
-        }
-        var previousWord = ReadOnlySpan<byte>.Empty;
-        for (var start = 0; start < text.Length;)
-        {
-            var end = text.AsSpan(start).IndexOf(LineFeed);
-            end = end < 0 ? text.Length : start + end;
-            var line = text.AsSpan(start, end - start);
-            var word = line[..Math.Max(0, line.IndexOf(Tab))];
-            if (!WellFormed(line))
-            {
-                return $"line {starts.Count + 1} is damaged";
-            }
-            if (starts.Count > 0 && word.SequenceCompareTo(previousWord) <= 0)
-            {
-                return $"line {starts.Count + 1} is out of order";
-            }
-            starts.Add(start);
-            previousWord = word;
-            start = end + 1;
-        }
-        return null;
-    }
-
-    /// <summary>The senses of <paramref name="word"/>, compared byte for byte with the asset's words.</summary>
-    public WordMeaning Find(string word)
-    {
-        var wanted = Encoding.UTF8.GetBytes(word);
-        var low = 0;
-        var high = _starts.Length - 1;
-        while (low <= high)
-        {
-            var middle = low + ((high - low) / 2);
-            var line = Line(middle);
-            var comparison = line[..line.IndexOf(Tab)].SequenceCompareTo(wanted);
-            if (comparison == 0)
-            {
-                return new WordMeaning(word, Senses(line));
-            }
-            if (comparison < 0)
-            {
-                low = middle + 1;
-            }
-            else
-            {
-                high = middle - 1;
-            }
-        }
-        return new WordMeaning(word, []);
-    }
-
-    private static MeaningTable Unusable(string problem) => new([], [], problem);
-
-    private ReadOnlySpan<byte> Line(int index)
-    {
-        var start = _starts[index];
-        var end = index + 1 < _starts.Length ? _starts[index + 1] : _text.Length;
-        return _text.AsSpan(start, end - start).TrimEnd(LineFeed);
     }
 
     // A word, then one to three senses of three fields each, of which only the base form may be empty.

@@ -25,19 +25,15 @@ internal static partial class AssetFile
     public const string NotAFile = "it is not a regular file";
     public const string AFolder = "it is a folder";
     public const string Missing = "it does not exist";
+    public const string CannotBeRead = "it cannot be read";
 
     /// <summary>The file's bytes; a file that is missing, not regular, unreadable or too large throws <see cref="TextResourceException"/>.</summary>
     public static byte[] ReadAll(string name, string path, int maxBytes)
     {
-        using var handle = OperatingSystem.IsLinux() ? OpenOnLinux(name, path) : OpenElsewhere(name, path);
+        using var handle = Open(name, path, maxBytes);
         try
         {
-            var length = RandomAccess.GetLength(handle);
-            if (length > maxBytes)
-            {
-                throw new TextResourceException(name, path, $"it is larger than {maxBytes / (1024 * 1024)} MB");
-            }
-            var bytes = new byte[length];
+            var bytes = new byte[RandomAccess.GetLength(handle)];
             var read = 0;
             while (read < bytes.Length)
             {
@@ -51,11 +47,37 @@ internal static partial class AssetFile
             }
             return bytes;
         }
-        catch (Exception e) when (e is IOException and not TextResourceException or UnauthorizedAccessException or NotSupportedException)
+        catch (Exception e) when (Unreadable(e))
         {
-            throw new TextResourceException(name, path, "it cannot be read", e);
+            throw new TextResourceException(name, path, CannotBeRead, e);
         }
     }
+
+    /// <summary>The file opened for reading, under the same rules as <see cref="ReadAll"/>; the caller closes it.</summary>
+    public static SafeFileHandle Open(string name, string path, int maxBytes)
+    {
+        var handle = OperatingSystem.IsLinux() ? OpenOnLinux(name, path) : OpenElsewhere(name, path);
+        try
+        {
+            if (RandomAccess.GetLength(handle) > maxBytes)
+            {
+                throw new TextResourceException(name, path, $"it is larger than {maxBytes / (1024 * 1024)} MB");
+            }
+            return handle;
+        }
+        catch (Exception e)
+        {
+            handle.Dispose();
+            if (Unreadable(e))
+            {
+                throw new TextResourceException(name, path, CannotBeRead, e);
+            }
+            throw;
+        }
+    }
+
+    /// <summary>Whether an exception of reading an open file means it cannot be read.</summary>
+    public static bool Unreadable(Exception e) => e is IOException and not TextResourceException or UnauthorizedAccessException or NotSupportedException;
 
     private static SafeFileHandle OpenOnLinux(string name, string path)
     {
@@ -68,7 +90,7 @@ internal static partial class AssetFile
                 2 or 20 => Missing, // ENOENT, ENOTDIR
                 1 or 13 => "it cannot be read (no permission)", // EPERM, EACCES
                 6 => NotAFile, // ENXIO: a socket
-                _ => "it cannot be read",
+                _ => CannotBeRead,
             };
             throw new TextResourceException(name, path, reason, new IOException(Marshal.GetPInvokeErrorMessage(error)));
         }
@@ -98,7 +120,7 @@ internal static partial class AssetFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new TextResourceException(name, path, "it cannot be read", e);
+            throw new TextResourceException(name, path, CannotBeRead, e);
         }
     }
 

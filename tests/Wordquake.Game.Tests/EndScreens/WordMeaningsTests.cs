@@ -37,7 +37,7 @@ public sealed class WordMeaningsTests
     private static SceneObject Entry(WordMakerRig rig, string list, string word) =>
         rig.Host.Find(list).Children.First(e => e.ActiveSelf && e.Children[0].GetComponent<Wordquake.Platform.UI.Label>()!.Text == word);
 
-    /// <summary>Frames until the card has its meaning: the asset is read on another thread, so it may say "Looking up…" first.</summary>
+    /// <summary>Frames until the card has its meaning: each word is read from the asset on another thread, so it may say "Looking up…" first.</summary>
     private static void StepUntilLookedUp(TestDriver host) =>
         Assert.True(SpinWait.SpinUntil(() => host.Step().LabelText("MeaningSenses") != MeaningCard.LookingUp, TimeSpan.FromSeconds(10)));
 
@@ -59,6 +59,7 @@ public sealed class WordMeaningsTests
         Assert.False(rig.Find("MeaningCard").ActiveSelf);
 
         rig.Host.ClickAt(Entry(rig, "panelList", "quiz").WorldPosition);
+        StepUntilLookedUp(rig.Host);
         Assert.Equal("quiz | 22 points | no meaning known", CardText(rig));
         Assert.Equal("wordgame", rig.Host.Scene.Name);
         Assert.Empty(rig.Host.Log.Faults);

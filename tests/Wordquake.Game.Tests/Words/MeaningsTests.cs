@@ -115,11 +115,15 @@ public sealed class MeaningsTests : IDisposable
         File.WriteAllBytes(path, bytes[..(bytes.Length / 2)]);
         var plain = _folder.File("plain.txt.gz");
         File.WriteAllText(plain, Fixture);
+        // Two whole members, the second unpacking past the size the file ends with.
+        var twice = _folder.File("twice.txt.gz");
+        File.WriteAllBytes(twice, [.. bytes, .. bytes]);
 
         Assert.False(MeaningsAt(path).Find("run").Known);
         Assert.False(MeaningsAt(plain).Find("run").Known);
+        Assert.False(MeaningsAt(twice).Find("run").Known);
         Assert.All(_log.Lines, line => Assert.EndsWith("it is not whole gzip data of at most 16 MB unpacked", line, StringComparison.Ordinal));
-        Assert.Equal(2, _log.Lines.Count);
+        Assert.Equal(3, _log.Lines.Count);
     }
 
     [Fact]
