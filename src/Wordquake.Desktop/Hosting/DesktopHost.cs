@@ -18,9 +18,10 @@ internal static class DesktopHost
     public static int Run(RunOptions options, SceneCatalog catalog, TextWriter console)
     {
         var fontPath = StartupChecks.FontPath(options);
+        using var display = StartupChecks.ConnectToDisplay();
         using var statsFile = StartupChecks.OpenStatsFile(options.FrameStats);
         var startup = new WindowStartup(options, catalog, console, fontPath, statsFile);
-        RaylibSession.Open(options.Window);
+        RaylibSession.Open(options.Window, display);
         try
         {
             var (renderer, painter, window, engine, _) = startup.Run;
