@@ -15,7 +15,7 @@ internal static class DesktopHost
     public const string FontFile = "font.ttf";
     public const string WordListFile = AssetFiles.WordList;
 
-    public static int Run(RunOptions options, SceneCatalog catalog, TextWriter console)
+    public static int Run(RunOptions options, Func<SceneCatalog> catalog, TextWriter console)
     {
         var fontPath = StartupChecks.FontPath(options);
         using var display = StartupChecks.ConnectToDisplay();
