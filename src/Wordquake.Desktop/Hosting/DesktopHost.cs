@@ -28,7 +28,6 @@ internal static class DesktopHost
             var data = startup.Data;
             options = WindowMemory.Recall(options, data.Settings);
             RaylibSession.Settle(options.Window);
-            startup.Icon.SetOnWindow(data.Log);
             startup.Fonts.Upload();
             RunEngine.AddHostOverlay(engine, window, data);
             // The run's start, not a player's change: set on the window itself, so nothing is saved for it.
@@ -38,6 +37,11 @@ internal static class DesktopHost
             loop.Run(options.WindowFrames, frame =>
             {
                 RunFigures.LogFirstFrame(frame, data.Log);
+                // The icon is the window manager's, not the frame's: it waits until the first frame is shown.
+                if (frame == 1)
+                {
+                    startup.Icon.SetOnWindow(data.Log);
+                }
                 windowed = RaylibSession.WindowedSize(windowed);
             });
             WindowMemory.Keep(options, data.Settings, windowed, data.Log);
