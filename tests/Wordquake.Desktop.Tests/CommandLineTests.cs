@@ -126,7 +126,7 @@ public sealed class CommandLineTests : IDisposable
         using TextWriter output = fullOutput ? new FullDiskWriter() : new StringWriter();
         using var error = new StringWriter();
 
-        var code = Program.Run([.. args, "--data-dir", _data.Path], ProgramRun.Catalog, output, error);
+        var code = Program.Run([.. args, "--data-dir", _data.Path], () => ProgramRun.Catalog, output, error);
 
         Assert.Equal(1, code);
         var line = Assert.Single(error.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
@@ -137,7 +137,7 @@ public sealed class CommandLineTests : IDisposable
     [Fact]
     public void A_failure_that_cannot_even_be_reported_still_exits_with_1()
     {
-        var code = Program.Run(["settings", "list", "--data-dir", _data.Path], ProgramRun.Catalog, new FullDiskWriter(), new FullDiskWriter());
+        var code = Program.Run(["settings", "list", "--data-dir", _data.Path], () => ProgramRun.Catalog, new FullDiskWriter(), new FullDiskWriter());
 
         Assert.Equal(1, code);
     }
@@ -233,13 +233,13 @@ public sealed class CommandLineTests : IDisposable
         using var output = new StringWriter();
         using var error = new StringWriter();
 
-        var code = Program.Run(["--scene", typed, "--headless", "--frames", "1", "--data-dir", _data.Path], catalog, output, error);
+        var code = Program.Run(["--scene", typed, "--headless", "--frames", "1", "--data-dir", _data.Path], () => catalog, output, error);
 
         Assert.Equal(0, code);
         Assert.Contains($"scene now \"{opened}\"", output.ToString());
-        Program.Run(["--scene", "nowhere", "--headless", "--data-dir", _data.Path], catalog, output, error);
+        Program.Run(["--scene", "nowhere", "--headless", "--data-dir", _data.Path], () => catalog, output, error);
         Assert.Contains("The scenes are: menu, letter-drop, word-maker.", error.ToString());
-        Program.Run(["--help"], catalog, output, error);
+        Program.Run(["--help"], () => catalog, output, error);
         Assert.Contains("menu (the default), letter-drop or word-maker", output.ToString());
     }
 
@@ -299,7 +299,7 @@ public sealed class CommandLineTests : IDisposable
         using var output = new StringWriter();
         using var error = new StringWriter();
 
-        var code = Program.Run(["settings", "reset", "--data-dir", _data.Path], ProgramRun.Catalog, output, error, new StringReader(answer));
+        var code = Program.Run(["settings", "reset", "--data-dir", _data.Path], () => ProgramRun.Catalog, output, error, new StringReader(answer));
 
         Assert.Equal(exitCode, code);
         Assert.Contains("Type yes to go on", output.ToString());

@@ -48,7 +48,7 @@ public sealed class DailyCommandTests
     {
         using var output = new StringWriter();
         using var error = new StringWriter();
-        var code = Program.Run(args, ProgramRun.Catalog, output, error, clock: Today);
+        var code = Program.Run(args, () => ProgramRun.Catalog, output, error, clock: Today);
         return (code, output.ToString(), error.ToString());
     }
 }

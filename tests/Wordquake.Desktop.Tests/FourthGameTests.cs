@@ -91,7 +91,7 @@ public sealed class FourthGameTests : IDisposable
     private (int Code, string Output) Run(params string[] args)
     {
         using var output = new StringWriter();
-        var code = Program.Run([.. args, "--data-dir", _data.Path], GameScenes.Catalog(Games), output, TextWriter.Null, games: Games);
+        var code = Program.Run([.. args, "--data-dir", _data.Path], () => GameScenes.Catalog(Games), output, TextWriter.Null, games: Games);
         return (code, output.ToString());
     }
 }

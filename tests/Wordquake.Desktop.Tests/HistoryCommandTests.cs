@@ -206,7 +206,7 @@ public sealed class HistoryCommandTests : IDisposable
         using var output = new StringWriter();
         using var error = new StringWriter();
 
-        var code = Program.Run(["history", "clear", "--data-dir", _data.Path], ProgramRun.Catalog, output, error, new StringReader(answer));
+        var code = Program.Run(["history", "clear", "--data-dir", _data.Path], () => ProgramRun.Catalog, output, error, new StringReader(answer));
 
         Assert.Equal(exitCode, code);
         Assert.Equal(kept ? 3 : 0, Lines(Run("history", "list").Output).Skip(1).Count(line => line.Contains("2026")));

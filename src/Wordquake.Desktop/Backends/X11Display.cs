@@ -17,18 +17,15 @@ internal static partial class X11Display
     [LibraryImport(Library, EntryPoint = "XCloseDisplay")]
     public static partial int Close(nint display);
 
-    /// <summary>Whether the display can be opened: false when it cannot, null when there is no libX11 to ask.</summary>
-    public static bool? Reachable()
+    /// <summary>
+    /// A connection when the display can be opened, to be closed with <see cref="Close"/>; 0 when it cannot,
+    /// null when there is no libX11 to ask.
+    /// </summary>
+    public static nint? TryOpen()
     {
         try
         {
-            var display = Open(0);
-            if (display == 0)
-            {
-                return false;
-            }
-            Close(display);
-            return true;
+            return Open(0);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {

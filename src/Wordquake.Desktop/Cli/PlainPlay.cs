@@ -24,7 +24,7 @@ internal static class PlainPlay
         Headless: false,
         GameId: null);
 
-    public static int Run(SceneCatalog catalog, TextWriter output, TextWriter error)
+    public static int Run(Func<SceneCatalog> catalog, TextWriter output, TextWriter error)
     {
         try
         {

@@ -192,7 +192,7 @@ internal sealed class WordquakeCommand
         options = options with { WordList = WordListRun.Of(parsed.GetValue(_wordList)) };
         return options.Headless
             ? HeadlessRun.Run(options, _catalog, _output)
-            : DesktopHost.Run(options, _catalog, _output);
+            : DesktopHost.Run(options, () => _catalog, _output);
     }
 
     private string? UsageProblem(ParseResult parsed, RunOptions options)

@@ -15,19 +15,19 @@ internal static class DesktopHost
     public const string FontFile = "font.ttf";
     public const string WordListFile = AssetFiles.WordList;
 
-    public static int Run(RunOptions options, SceneCatalog catalog, TextWriter console)
+    public static int Run(RunOptions options, Func<SceneCatalog> catalog, TextWriter console)
     {
         var fontPath = StartupChecks.FontPath(options);
+        using var display = StartupChecks.ConnectToDisplay();
         using var statsFile = StartupChecks.OpenStatsFile(options.FrameStats);
         var startup = new WindowStartup(options, catalog, console, fontPath, statsFile);
-        RaylibSession.Open(options.Window);
+        RaylibSession.Open(options.Window, display);
         try
         {
             var (renderer, painter, window, engine, _) = startup.Run;
             var data = startup.Data;
             options = WindowMemory.Recall(options, data.Settings);
             RaylibSession.Settle(options.Window);
-            startup.Icon.SetOnWindow(data.Log);
             startup.Fonts.Upload();
             RunEngine.AddHostOverlay(engine, window, data);
             // The run's start, not a player's change: set on the window itself, so nothing is saved for it.
@@ -37,6 +37,11 @@ internal static class DesktopHost
             loop.Run(options.WindowFrames, frame =>
             {
                 RunFigures.LogFirstFrame(frame, data.Log);
+                // The icon is the window manager's, not the frame's: it waits until the first frame is shown.
+                if (frame == 1)
+                {
+                    startup.Icon.SetOnWindow(data.Log);
+                }
                 windowed = RaylibSession.WindowedSize(windowed);
             });
             WindowMemory.Keep(options, data.Settings, windowed, data.Log);

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Wordquake.Desktop.Backends;
 using Wordquake.Desktop.Cli;
 
 namespace Wordquake.Desktop.Hosting;
@@ -9,11 +10,17 @@ internal static class RaylibSession
     private const int MinWidth = 180;
     private const int MinHeight = 320;
 
-    /// <summary>Opens the window at once at the asked size; what it needs of the settings comes later, in <see cref="Settle"/>.</summary>
-    public static void Open(WindowSize size)
+    /// <summary>
+    /// Opens the window at once at the asked size; what it needs of the settings comes later, in <see cref="Settle"/>.
+    /// The display check's connection is closed only once the window has its own: an X server that
+    /// loses its last client resets itself, and the window's connection would wait for that (under Xvfb, a
+    /// fifth of the time to the first frame).
+    /// </summary>
+    public static void Open(WindowSize size, X11Connection checkedDisplay)
     {
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(size.Width, size.Height, "Wordquake");
+        checkedDisplay.Dispose();
     }
 
     /// <summary>

@@ -4,7 +4,7 @@ using Wordquake.Platform.Hosting;
 
 namespace Wordquake.Desktop.Hosting;
 
-/// <summary>What a window run checks before it opens anything: a display, the shipped assets, the frame statistics file.</summary>
+/// <summary>What a window run checks before it opens anything: a display, the shipped assets, the display's server, the frame statistics file.</summary>
 internal static class StartupChecks
 {
     /// <summary>Stops the start with its reason when the run cannot go on; returns the font's path.</summary>
@@ -17,7 +17,6 @@ internal static class StartupChecks
         {
             RequireAsset(DesktopHost.WordListFile, "word list");
         }
-        RequireReachableDisplay();
         return fontPath;
     }
 
@@ -57,16 +56,24 @@ internal static class StartupChecks
         }
     }
 
-    /// <summary>Asks the X server that DISPLAY names, when one is named, before raylib tries and crashes.</summary>
-    private static void RequireReachableDisplay()
+    /// <summary>
+    /// Asks the X server that DISPLAY names, when one is named, before raylib tries and crashes; returns the
+    /// connection it asked through, for <see cref="RaylibSession.Open"/> to close.
+    /// </summary>
+    public static X11Connection ConnectToDisplay()
     {
-        if ((OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD())
-            && Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } display
-            && X11Display.Reachable() == false)
+        if ((!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD())
+            || Environment.GetEnvironmentVariable("DISPLAY") is not { Length: > 0 } display)
+        {
+            return X11Connection.None;
+        }
+        var connection = X11Display.TryOpen();
+        if (connection == 0)
         {
             throw new StartupException(
                 $"Wordquake cannot open the display {display}: its X server is not running or does not let this user in. "
                 + "Check DISPLAY and XAUTHORITY, or run it under xvfb-run or with --headless.");
         }
+        return connection is { } open ? new X11Connection(open) : X11Connection.None;
     }
 }

@@ -10,7 +10,8 @@ namespace Wordquake.Desktop.Hosting;
 /// <summary>
 /// The parts of a window run made ready on other threads while the window opens on its own: only the window
 /// and what lives on the graphics card need that thread, so the word list, the settings, the font's atlases,
-/// the window's icon, and then the engine with its first scene (and the sound device when the sound is on) are made meanwhile.
+/// the window's icon, and then the engine with its first scene (and the sound device when the sound is on) are made meanwhile;
+/// the scene catalog is made while the data folder opens, on the thread that waits for it.
 /// </summary>
 internal sealed class WindowStartup
 {
@@ -20,7 +21,7 @@ internal sealed class WindowStartup
     private readonly Task<WindowIcon> _iconReading;
     private readonly Task<WindowRun> _building;
 
-    public WindowStartup(RunOptions options, SceneCatalog catalog, TextWriter console, string fontPath, FrameStatsFile? statsFile)
+    public WindowStartup(RunOptions options, Func<SceneCatalog> catalog, TextWriter console, string fontPath, FrameStatsFile? statsFile)
     {
         // Set before any thread calls raylib: the sound device's start quietens it for a moment of its own.
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -28,7 +29,7 @@ internal sealed class WindowStartup
         _opening = Task.Run(() => OpenData(options, console));
         _rasterising = Task.Run(() => FontSet.Rasterise(fontPath));
         _iconReading = Task.Run(() => WindowIcon.Load(AppContext.BaseDirectory));
-        _building = Task.Run(() => WindowRun.Prepare(options, catalog, statsFile, Wait(_opening), Wait(_rasterising), Wait(_indexing)));
+        _building = Task.Run(() => WindowRun.Prepare(options, catalog(), statsFile, Wait(_opening), Wait(_rasterising), Wait(_indexing)));
     }
 
     /// <summary>The backends and the engine, once made; a failed part rethrows its own exception.</summary>

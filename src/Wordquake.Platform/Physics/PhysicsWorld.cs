@@ -64,7 +64,11 @@ public sealed class PhysicsWorld : IPhysicsStage
             {
                 SyncIn(body);
             }
-            _world.Step(FixedStep);
+            // A world without bodies has nothing to move or to touch: the menu's, for one.
+            if (_world.BodyList.Count > 0)
+            {
+                _world.Step(FixedStep);
+            }
             foreach (var body in _bodies)
             {
                 SyncOut(body);

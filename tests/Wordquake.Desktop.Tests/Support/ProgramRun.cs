@@ -19,7 +19,7 @@ internal sealed record ProgramRun(int ExitCode, string Output, string Error)
     {
         using var output = new StringWriter();
         using var error = new StringWriter();
-        var code = Program.Run(args, Catalog, output, error);
+        var code = Program.Run(args, () => Catalog, output, error);
         return new ProgramRun(code, output.ToString(), error.ToString());
     }
 

@@ -22,6 +22,29 @@ public sealed class PhysicsTests
         Assert.Equal(-150f, world.Host.Find("box").WorldPosition.Y, 2f);
     }
 
+    [Fact]
+    public void Bodies_made_after_frames_of_an_empty_world_move_as_in_a_world_that_had_them_from_the_start()
+    {
+        static void Build(TestWorld w, Scene scene)
+        {
+            w.Box(scene, "floor", new Vector2(0, -200), BodyKind.Static, new Vector2(600, 50));
+            w.Box(scene, "box", new Vector2(0, -100));
+        }
+        var fromStart = new TestWorld(Build);
+        var later = new TestWorld((_, _) => { });
+        later.Host.Step(30);
+        Build(later, later.Scene);
+
+        // The box falls, lands and comes to rest on the floor in both, in the same places frame by frame.
+        for (var frame = 0; frame < 90; frame++)
+        {
+            fromStart.Host.Step();
+            later.Host.Step();
+            Assert.Equal(fromStart.Host.Find("box").WorldPosition, later.Host.Find("box").WorldPosition);
+        }
+        Assert.Equal(fromStart.Events.Where(e => e.Contains("Contact")), later.Events.Where(e => e.Contains("Contact")));
+    }
+
     public enum HandlerAction
     {
         HideOther,
