@@ -29,4 +29,15 @@ internal readonly record struct PixelBox(int Left, int Top, int Right, int Botto
         var cut = new PixelBox(Math.Max(Left, outer.Left), Math.Max(Top, outer.Top), Math.Min(Right, outer.Right), Math.Min(Bottom, outer.Bottom));
         return cut.Area == 0 ? default : cut;
     }
+
+    /// <summary>The two boxes share a pixel.</summary>
+    public bool Meets(PixelBox other) => Within(other).Area > 0;
+
+    /// <summary>The smallest box holding both.</summary>
+    public PixelBox Around(PixelBox other) =>
+        new(Math.Min(Left, other.Left), Math.Min(Top, other.Top), Math.Max(Right, other.Right), Math.Max(Bottom, other.Bottom));
+
+    /// <summary>The pixels touched by anything inside these window coordinates, a pixel more on each side.</summary>
+    public static PixelBox Around(float left, float top, float right, float bottom) =>
+        new((int)MathF.Floor(left) - 1, (int)MathF.Floor(top) - 1, (int)MathF.Ceiling(right) + 1, (int)MathF.Ceiling(bottom) + 1);
 }

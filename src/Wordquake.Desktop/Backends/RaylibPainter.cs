@@ -57,6 +57,58 @@ internal sealed class RaylibPainter(FontSet fonts, Vector2 canvas) : ITextMeasur
     }
 
     /// <summary>
+    /// Draws only the given boxes of a frame into a window that holds the frame before it, each inside a scissor
+    /// of its own, with the calls that reach it; what lies outside the boxes is left as it is.
+    /// </summary>
+    public void DrawParts(DrawList frame, Letterbox box, IReadOnlyList<PixelBox> parts)
+    {
+        foreach (var part in parts)
+        {
+            (_clip, _clipped, _firstRow) = (part, true, 0);
+            Raylib.BeginScissorMode(part.Left, part.Top, part.Width, part.Height);
+            DrawCommands(frame, box, culled: true);
+            Raylib.EndScissorMode();
+        }
+    }
+
+    /// <summary>
+    /// The window pixels a call may touch at this fit: its rectangle (turned, the circle around it), its line, or
+    /// its text's lines as measured, with room for what a glyph draws beyond its advance.
+    /// </summary>
+    public PixelBox Reach(DrawCommand command, Letterbox box)
+    {
+        var c = box.ToWindow(command.Centre);
+        var scale = box.Scale;
+        switch (command.Kind)
+        {
+            case DrawKind.Line:
+                var to = box.ToWindow(command.Size);
+                var half = command.Thickness * scale;
+                return PixelBox.Around(MathF.Min(c.X, to.X) - half, MathF.Min(c.Y, to.Y) - half, MathF.Max(c.X, to.X) + half, MathF.Max(c.Y, to.Y) + half);
+            case DrawKind.Text:
+                var size = command.Size.Y * scale;
+                var (width, lines) = TextExtent(command.Text!, size);
+                var left = command.Align switch
+                {
+                    TextAlign.Left => c.X,
+                    TextAlign.Right => c.X - width,
+                    _ => c.X - (width / 2f),
+                };
+                var spill = 2f + (size / 4f);
+                var top = c.Y - (size / 2f);
+                return PixelBox.Around(left - spill, top - spill, left + width + spill, top + (size * (1f + (LineHeight * (lines - 1)))) + spill);
+            default:
+                var extent = command.Size * scale / 2f;
+                if (command.Rotation != 0f)
+                {
+                    extent = new Vector2(extent.Length());
+                }
+                extent += new Vector2(command.Kind == DrawKind.Outline ? command.Thickness * scale : 0f);
+                return PixelBox.Around(c.X - extent.X, c.Y - extent.Y, c.X + extent.X, c.Y + extent.Y);
+        }
+    }
+
+    /// <summary>
     /// A frame at the canvas's own size, handed to <paramref name="row"/> a row of RGBA pixels at a time, top row
     /// first. The canvas is drawn a strip of rows at a time into a texture of that strip, so neither the texture
     /// nor the pixels read back ever hold the whole picture; each strip is the whole canvas's viewport moved by
@@ -155,7 +207,7 @@ internal sealed class RaylibPainter(FontSet fonts, Vector2 canvas) : ITextMeasur
         return null;
     }
 
-    private void DrawCommands(DrawList frame, Letterbox box)
+    private void DrawCommands(DrawList frame, Letterbox box, bool culled = false)
     {
         // Colours blend as usual, but the target's own alpha composites "over" and so stays opaque: with the
         // default blending every translucent shape left its part of a screenshot transparent.
@@ -165,6 +217,10 @@ internal sealed class RaylibPainter(FontSet fonts, Vector2 canvas) : ITextMeasur
         var commands = frame.Commands;
         foreach (var command in commands[PaintGround(frame, box)..])
         {
+            if (culled && !Reach(command, box).Meets(_clip))
+            {
+                continue;
+            }
             switch (command.Kind)
             {
                 case DrawKind.Fill when IsOpaqueRectangle(command):
@@ -279,6 +335,22 @@ internal sealed class RaylibPainter(FontSet fonts, Vector2 canvas) : ITextMeasur
         {
             Raylib.DrawRectangleLinesEx(rect, thickness, color.ToRaylib());
         }
+    }
+
+    /// <summary>A text's widest line and its number of lines, at a size in window pixels.</summary>
+    private (float Width, int Lines) TextExtent(string text, float size)
+    {
+        if (!text.Contains('\n'))
+        {
+            return (MeasureText(text, size).X, 1);
+        }
+        var lines = text.Split('\n');
+        var widest = 0f;
+        foreach (var line in lines)
+        {
+            widest = MathF.Max(widest, MeasureText(line, size).X);
+        }
+        return (widest, lines.Length);
     }
 
     private void Text(Letterbox box, string text, Vector2 anchor, float size, Color color, TextAlign align)

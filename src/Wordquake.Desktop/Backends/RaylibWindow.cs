@@ -24,6 +24,8 @@ internal sealed class RaylibWindow(RecordingRenderer renderer, RaylibPainter pai
     private const double RefreshInterval = 0.5;
 
     private readonly FrameStatsOverlay _overlay = new();
+    private readonly BackBufferProbe _probe = new();
+    private readonly FrameDamage _damage = new(painter.Reach);
     private bool _seenFocus;
     private int _passes;
     private double _passStart;
@@ -91,17 +93,47 @@ internal sealed class RaylibWindow(RecordingRenderer renderer, RaylibPainter pai
         }
     }
 
-    /// <summary>Draws the frame into the window and presents it; returns the seconds the drawing took.</summary>
+    /// <summary>
+    /// Draws the frame into the window and presents it; returns the seconds the drawing took. Where the window
+    /// keeps its last frame, only what changed since is drawn again.
+    /// </summary>
     private double Show()
     {
         // Fitted again: a key this frame may have turned full screen on or off.
         var box = Fit();
+        var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var window = new PixelBox(0, 0, width, height);
+        var frame = renderer.Frame;
+        IReadOnlyList<PixelBox> parts = [];
+        var whole = !_probe.KeepsFrames || !_damage.TryChanges(frame, box, window, out parts);
         Raylib.BeginDrawing();
         var start = Raylib.GetTime();
-        painter.DrawInto(renderer.Frame, box, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (whole)
+        {
+            painter.DrawInto(frame, box, width, height);
+        }
+        else
+        {
+            painter.DrawParts(frame, box, parts);
+        }
         var drawing = Raylib.GetTime() - start;
         _overlay.Draw(Stats);
+        var probing = whole && _probe.Probing;
+        if (probing)
+        {
+            _probe.BeforeShowing(width, height);
+        }
         Raylib.EndDrawing();
+        if (probing)
+        {
+            _probe.AfterShowing(width, height);
+            log.Write(_probe.KeepsFrames ? "drawing: the window keeps its last frame, so only what changes is drawn again" : "drawing: every frame is drawn whole");
+        }
+        _damage.Drawn(frame, box, window);
+        if (_overlay.Shown)
+        {
+            _damage.Forget();
+        }
         return drawing;
     }
 
