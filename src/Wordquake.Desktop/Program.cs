@@ -12,7 +12,15 @@ public static class Program
     /// The console is made ready on its first use, which in a window run is on a worker while the window opens;
     /// only a command, which may ask the user, takes the console's input.
     /// </summary>
-    public static int Main(string[] args) => Run(args, () => GameScenes.Catalog(), new DeferredConsoleWriter(() => Console.Out), new DeferredConsoleWriter(() => Console.Error), args.Length == 0 ? null : Console.In);
+    public static int Main(string[] args)
+    {
+        // The start a player makes; a command would record a start of its own in the start's place.
+        if (args.Length == 0)
+        {
+            StartupProfile.Begin();
+        }
+        return Run(args, () => GameScenes.Catalog(), new DeferredConsoleWriter(() => Console.Out), new DeferredConsoleWriter(() => Console.Error), args.Length == 0 ? null : Console.In);
+    }
 
     /// <summary>
     /// The whole program for a given scene catalog, games (the standard ones unless given) and console, so tests

@@ -50,6 +50,12 @@ internal static class StartupBenchmark
 
     private static void MeasureStartup(Pairing[] builds, int rounds, string scratch, string shot)
     {
+        // A player's earlier start: the build compiled just in time records its start for the next one once its
+        // first frame is shown (the game's Hosting/StartupProfile.cs), and the rounds below end it at that frame.
+        foreach (var build in builds)
+        {
+            TimedRun.Start(build.Game, [], idleSeconds: 0.5, stopAtFirstFrame: true, dataHome: scratch);
+        }
         var times = builds.ToDictionary(b => b, _ => (Game: new List<double>(), Bare: new List<double>(), Ratio: new List<double>()));
         for (var round = 0; round < rounds; round++)
         {

@@ -41,6 +41,7 @@ internal static class DesktopHost
                 if (frame == 1)
                 {
                     startup.Icon.SetOnWindow(data.Log);
+                    StartupProfile.End();
                 }
                 windowed = RaylibSession.WindowedSize(windowed);
             });
