@@ -7,19 +7,21 @@ namespace Wordquake.Game.Daily;
 /// <summary>The day's results of the daily game as the history holds them, one a date; none while it cannot be read.</summary>
 public static class DailyResults
 {
-    public static IReadOnlyList<GameRecord> Read(Engine engine)
+    public static IReadOnlyList<GameRecord> Read(Engine engine) => Guarded(engine, history => history.DailyResults(GameCatalog.WordMaker.HistoryName), []);
+
+    /// <summary>The result of <paramref name="date"/>, if it has one; read without going through the whole history.</summary>
+    public static GameRecord? Of(Engine engine, DateOnly date) => Guarded(engine, history => history.DailyResult(GameCatalog.WordMaker.HistoryName, date), null);
+
+    private static T Guarded<T>(Engine engine, Func<IGameHistory, T> read, T unread)
     {
         try
         {
-            return engine.History.DailyResults(GameCatalog.WordMaker.HistoryName);
+            return read(engine.History);
         }
         catch (Exception e)
         {
             engine.Log.Write($"the daily results could not be read: {e.GetType().Name}: {e.Message}");
-            return [];
+            return unread;
         }
     }
-
-    /// <summary>The result of <paramref name="date"/>, if it has one.</summary>
-    public static GameRecord? Of(Engine engine, DateOnly date) => Read(engine).FirstOrDefault(r => r.Daily!.Date == date);
 }

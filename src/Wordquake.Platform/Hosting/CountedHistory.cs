@@ -22,6 +22,8 @@ public sealed class CountedHistory(IGameHistory history) : IGameHistory
 
     public IReadOnlyList<GameRecord> DailyResults(string game) => history.DailyResults(game);
 
+    public GameRecord? DailyResult(string game, DateOnly date) => history.DailyResult(game, date);
+
     public IEnumerable<GameRecord> Each() => history.Each();
 
     public void Clear() => history.Clear();

@@ -21,6 +21,13 @@ public interface IGameHistory
     IReadOnlyList<GameRecord> DailyResults(string game);
 
     /// <summary>
+    /// A game's result of one date's board, as <see cref="DailyResults"/> has it, or none. A file's history reads
+    /// back from its newest record only as far as the records that ended before the date began anywhere on
+    /// Earth, so the cost is the games played since that date, not the whole history.
+    /// </summary>
+    GameRecord? DailyResult(string game, DateOnly date) => DailyResults(game).FirstOrDefault(r => r.Daily!.Date == date);
+
+    /// <summary>
     /// Every record, oldest first, read as the caller goes on, so that a long history is never held whole; the
     /// caller ends the reading before anything else uses the history.
     /// </summary>

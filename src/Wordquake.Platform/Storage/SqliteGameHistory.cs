@@ -191,6 +191,32 @@ public sealed class SqliteGameHistory : IGameHistory, IDisposable
         return Read(_dailyResults, int.MaxValue);
     }
 
+    public GameRecord? DailyResult(string game, DateOnly date)
+    {
+        // A result of the date's board ended after the date began where it was played: at the earliest, UTC+14.
+        var began = new DateTimeOffset(date.ToDateTime(TimeOnly.MinValue), TimeSpan.FromHours(14));
+        Bind(_listGame, null, game);
+        GameRecord? first = null;
+        using var reader = _listGame.ExecuteReader();
+        while (reader.Read())
+        {
+            if (Readable(reader) is not { } record)
+            {
+                continue;
+            }
+            if (record.EndedAt < began)
+            {
+                break;
+            }
+            // Newest first: the last one met is the date's first result.
+            if (record.Daily is { Practice: false } mark && mark.Date == date)
+            {
+                first = record;
+            }
+        }
+        return first;
+    }
+
     /// <summary>The good rows a command reads, up to <paramref name="limit"/>; a bad one is logged once and skipped.</summary>
     private List<GameRecord> Read(SqliteCommand command, int limit)
     {

@@ -121,6 +121,29 @@ public sealed class GameHistoryTests : IDisposable
         Assert.Null(history.List("word-maker", 10)[^1].Daily);
     }
 
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void A_dates_result_is_its_first_result_however_many_games_came_after_and_none_for_a_date_unplayed(string kind)
+    {
+        var history = Make(kind);
+        var day = new DateOnly(2027, 1, 2);
+        var evening = new DateTimeOffset(2027, 1, 2, 20, 0, 0, TimeSpan.FromHours(-8));
+        GameRecord Played(float score, int minutes, DailyMark? mark) => new("word-maker", score, evening.AddMinutes(minutes), 90f, 0, "", mark);
+        history.Append(Played(1, -2000, new DailyMark(day.AddDays(-2), Practice: false)));
+        history.Append(Played(2, 0, new DailyMark(day, Practice: true)));
+        history.Append(Played(5, 1, new DailyMark(day, Practice: false)));
+        history.Append(Played(9, 2, new DailyMark(day, Practice: false)));
+        for (var i = 0; i < 50; i++)
+        {
+            history.Append(Played(3, 10 + i, null));
+        }
+
+        Assert.Equal(5f, history.DailyResult("word-maker", day)?.Score);
+        Assert.Equal(1f, history.DailyResult("word-maker", day.AddDays(-2))?.Score);
+        Assert.Null(history.DailyResult("word-maker", day.AddDays(1)));
+        Assert.Null(history.DailyResult("word-catch", day));
+    }
+
     [Fact]
     public void A_history_of_the_version_before_daily_marks_keeps_its_rows_and_gains_them()
     {
