@@ -12,7 +12,11 @@ public static class Program
     /// The console is made ready on its first use, which in a window run is on a worker while the window opens;
     /// only a command, which may ask the user, takes the console's input.
     /// </summary>
-    public static int Main(string[] args) => Run(args, () => GameScenes.Catalog(), new DeferredConsoleWriter(() => Console.Out), new DeferredConsoleWriter(() => Console.Error), args.Length == 0 ? null : Console.In);
+    public static int Main(string[] args)
+    {
+        MallocArenas.Limit();
+        return Run(args, () => GameScenes.Catalog(), new DeferredConsoleWriter(() => Console.Out), new DeferredConsoleWriter(() => Console.Error), args.Length == 0 ? null : Console.In);
+    }
 
     /// <summary>
     /// The whole program for a given scene catalog, games (the standard ones unless given) and console, so tests
