@@ -14,6 +14,7 @@ public static class Program
     /// </summary>
     public static int Main(string[] args)
     {
+        MallocArenas.Limit();
         // The start a player makes; a command would record a start of its own in the start's place.
         if (args.Length == 0)
         {

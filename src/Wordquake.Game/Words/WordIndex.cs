@@ -1,5 +1,3 @@
-using System.Collections.ObjectModel;
-
 namespace Wordquake.Game.Words;
 
 /// <summary>
@@ -14,24 +12,26 @@ public sealed class WordIndex
     // Each letter's place in the alphabet: a pair of places numbers its list.
     private readonly Dictionary<char, int> _letters;
 
-    // Every word filed, list after list, each list in the order of the text: list p is the words from
-    // _starts[p] up to _starts[p + 1]. The index keeps them for a whole run, so they hold nothing else.
-    private readonly string[] _words;
+    // Every word filed, list after list, each list in the order of the text, packed end to end in one block of
+    // characters: word w is _chars from _offsets[w] up to _offsets[w + 1], and list p is the words from
+    // _starts[p] up to _starts[p + 1]. The index keeps them for a whole run: one block holds them in less than
+    // half the memory of a string for each word.
+    private readonly char[] _chars;
+    private readonly int[] _offsets;
     private readonly int[] _starts;
 
     // The lookup table of the distinct words, filled on a worker so that a start that needs only the lists (to
-    // deal a board) does not wait for it. Each slot holds a word's place in _words plus one (0: empty) in its
-    // low bits and the top bits of the word's hash in its high bits, so a probe compares a string only when
-    // those agree. Open addressing in one array of integers costs less than a set's entries and buckets.
+    // deal a board) does not wait for it; see WordSlots.
     private readonly Task<uint[]> _slots;
 
     // What the build skipped, for the log; null when there is nothing to say.
     private readonly string? _remarks;
 
-    private WordIndex(Dictionary<char, int> letters, string[] words, int[] starts, Task<uint[]> slots, string? problem, int lines = 0, int skipped = 0, string? remarks = null)
+    private WordIndex(Dictionary<char, int> letters, char[] chars, int[] offsets, int[] starts, Task<uint[]> slots, string? problem, int lines = 0, int skipped = 0, string? remarks = null)
     {
         _letters = letters;
-        _words = words;
+        _chars = chars;
+        _offsets = offsets;
         _starts = starts;
         _slots = slots;
         Problem = problem;
@@ -53,7 +53,7 @@ public sealed class WordIndex
     public int ListCount => _starts.Length - 1;
 
     /// <summary>The words filed, repeats included.</summary>
-    public int WordCount => _words.Length;
+    public int WordCount => _offsets.Length - 1;
 
     /// <summary>The lines of the texts filed.</summary>
     public int Lines { get; }
@@ -70,14 +70,14 @@ public sealed class WordIndex
             letters.Add(letter, letters.Count);
         }
 
-        return new WordIndex(letters, [], new int[(letters.Count * letters.Count) + 1], Task.FromResult(WordSlots.Of([])), NoWords);
+        return new WordIndex(letters, [], [0], new int[(letters.Count * letters.Count) + 1], Task.FromResult(WordSlots.Of([], [0])), NoWords);
     }
 
     /// <summary>An index of no words for a list that could not be read: <paramref name="reason"/> is its problem.</summary>
     public static WordIndex Unreadable(string alphabet, string reason)
     {
         var empty = Lists(alphabet);
-        return new WordIndex(empty._letters, empty._words, empty._starts, empty._slots, reason);
+        return new WordIndex(empty._letters, empty._chars, empty._offsets, empty._starts, empty._slots, reason);
     }
 
     /// <summary>
@@ -90,43 +90,56 @@ public sealed class WordIndex
     {
         skipped ??= new SkipTally();
 
-        // One walk makes the words in the order of the text, each with its list; they are then dealt, after this
-        // index's words of the same list, into one array of the final size. A text has no more words than lines.
-        var most = text.AsSpan().Count('\n') + 1;
-        var inOrder = new string[most];
-        var pairs = new int[most];
+        // A first walk counts each list's new words and characters, so that the second can write every word,
+        // lower-cased, straight into its place: after this index's words of the same list, in one block of the
+        // final size. A list's words stay in the order of the text.
         var listCount = ListCount;
-        var added = new int[listCount];
-        var walk = new WordLines(text, _letters, skipped);
-        var addedCount = 0;
-        while (walk.Next())
+        var addedWords = new int[listCount];
+        var addedChars = new int[listCount];
+        var counting = new WordLines(text, _letters, skipped);
+        while (counting.Next())
         {
-            inOrder[addedCount] = string.Create(walk.Piece.Length, walk.Piece, static (word, piece) => piece.ToLowerInvariant(word));
-            pairs[addedCount++] = walk.Pair;
-            added[walk.Pair]++;
+            addedWords[counting.Pair]++;
+            addedChars[counting.Pair] += counting.Piece.Length;
         }
 
-        var words = new string[_words.Length + addedCount];
+        var wordCount = WordCount + addedWords.Sum();
+        var chars = new char[_chars.Length + addedChars.Sum()];
+        var offsets = new int[wordCount + 1];
         var starts = new int[listCount + 1];
-        var next = added; // each list's next free place, once its earlier words are in
+        var nextWord = addedWords; // each list's next free word, once its earlier words are in
+        var nextChar = addedChars; // and the place of that word's first character
+        var charsBefore = 0;
         for (var pair = 0; pair < listCount; pair++)
         {
-            var earlier = _starts[pair + 1] - _starts[pair];
-            Array.Copy(_words, _starts[pair], words, starts[pair], earlier);
-            starts[pair + 1] = starts[pair] + earlier + added[pair];
-            next[pair] = starts[pair] + earlier;
+            var (from, to) = (_starts[pair], _starts[pair + 1]);
+            var (charFrom, charTo) = (_offsets[from], _offsets[to]);
+            Array.Copy(_chars, charFrom, chars, charsBefore, charTo - charFrom);
+            for (var word = from; word < to; word++)
+            {
+                offsets[starts[pair] + word - from] = _offsets[word] - charFrom + charsBefore;
+            }
+            starts[pair + 1] = starts[pair] + (to - from) + addedWords[pair];
+            var listChars = charTo - charFrom + addedChars[pair];
+            nextWord[pair] = starts[pair] + (to - from);
+            nextChar[pair] = charsBefore + charTo - charFrom;
+            charsBefore += listChars;
         }
 
-        for (var i = 0; i < addedCount; i++)
+        var placing = new WordLines(text, _letters);
+        while (placing.Next())
         {
-            words[next[pairs[i]]++] = inOrder[i];
+            var pair = placing.Pair;
+            offsets[nextWord[pair]++] = nextChar[pair];
+            nextChar[pair] += placing.Piece.ToLowerInvariant(chars.AsSpan(nextChar[pair]));
         }
 
-        var problem = words.Length == 0 ? NoWords
+        offsets[wordCount] = chars.Length;
+        var problem = wordCount == 0 ? NoWords
             : EndsLinesInCarriageReturnsOnly(text) ? "its lines end in carriage returns only"
             : null;
-        var slots = Task.Run(() => WordSlots.Of(words));
-        return new WordIndex(_letters, words, starts, slots, problem, Lines + walk.LineNumber, Skipped + skipped.Total, skipped.Describe());
+        var slots = Task.Run(() => WordSlots.Of(chars, offsets));
+        return new WordIndex(_letters, chars, offsets, starts, slots, problem, Lines + counting.LineNumber, Skipped + skipped.Total, skipped.Describe());
     }
 
     /// <summary>
@@ -138,7 +151,7 @@ public sealed class WordIndex
     public bool Holds(string word)
     {
         // A word found starts with two letters: only a miss needs to know whether it could have been filed.
-        if (WordSlots.Find(_slots.GetAwaiter().GetResult(), _words, word))
+        if (WordSlots.Find(_slots.GetAwaiter().GetResult(), _chars, _offsets, word))
         {
             return true;
         }
@@ -152,7 +165,7 @@ public sealed class WordIndex
         return false;
     }
 
-    /// <summary>The words filed under <paramref name="first"/> and <paramref name="second"/>, in the order of the text.</summary>
+    /// <summary>The words filed under <paramref name="first"/> and <paramref name="second"/>, in the order of the text, made afresh on each call.</summary>
     /// <exception cref="KeyNotFoundException">A character is not a letter of the alphabet.</exception>
     public IReadOnlyList<string> WordsUnder(char first, char second) =>
         List((_letters[first] * _letters.Count) + _letters[second]);
@@ -175,8 +188,16 @@ public sealed class WordIndex
     /// <summary>The lines of the text that file a word, each with its list as this index numbers them.</summary>
     internal WordLines LinesOf(string text) => new(text, _letters);
 
-    private ReadOnlyCollection<string> List(int pair) =>
-        new(new ArraySegment<string>(_words, _starts[pair], _starts[pair + 1] - _starts[pair]));
+    private string[] List(int pair)
+    {
+        var words = new string[_starts[pair + 1] - _starts[pair]];
+        for (var i = 0; i < words.Length; i++)
+        {
+            var word = _starts[pair] + i;
+            words[i] = new string(_chars, _offsets[word], _offsets[word + 1] - _offsets[word]);
+        }
+        return words;
+    }
 
     // Without a line feed, carriage returns inside the text (not just at its end) are where its lines end.
     private static bool EndsLinesInCarriageReturnsOnly(string text) =>
