@@ -43,6 +43,11 @@ internal static class DesktopHost
                     startup.Icon.SetOnWindow(data.Log);
                     StartupProfile.End();
                 }
+                // The frame after the first, so the pause is not the first frame's.
+                if (frame == 2)
+                {
+                    StartupGarbage.Release();
+                }
                 windowed = RaylibSession.WindowedSize(windowed);
             });
             WindowMemory.Keep(options, data.Settings, windowed, data.Log);
