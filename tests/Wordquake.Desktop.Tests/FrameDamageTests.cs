@@ -81,6 +81,22 @@ public sealed class FrameDamageTests
         Assert.Equal([new PixelBox(330, 610, 390, 670)], boxes);
     }
 
+    [Fact]
+    public void A_change_that_reaches_past_the_canvas_is_cut_to_the_canvas_so_the_bars_stay_black()
+    {
+        // A window taller than the canvas: bars above and below it.
+        var fit = Letterbox.Fit(Canvas, 500, 1000);
+        var canvasArea = new PixelBox(0, (int)MathF.Round(fit.Y), 500, (int)MathF.Round(fit.Y + fit.Height));
+        var damage = new FrameDamage(Reach);
+        damage.Drawn(Frame(Ground, (0, 630)), fit, canvasArea);
+
+        Assert.True(damage.TryChanges(Frame(Ground, (0, 620)), fit, canvasArea, out var boxes));
+
+        var box = Assert.Single(boxes);
+        Assert.Equal(canvasArea.Top, box.Top);
+        Assert.True(box == box.Within(canvasArea), $"{box} crosses {canvasArea}");
+    }
+
     [Theory]
     [InlineData("a new background")]
     [InlineData("a new window size")]

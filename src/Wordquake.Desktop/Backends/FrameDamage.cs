@@ -26,7 +26,8 @@ internal sealed class FrameDamage(Func<DrawCommand, Letterbox, PixelBox> reach)
 
     /// <summary>
     /// The boxes of the window to draw again for <paramref name="frame"/>, none when it shows what the window
-    /// holds; false when the whole frame must be drawn, which is also the cheaper when the boxes cover most of it.
+    /// holds, each inside <paramref name="window"/> (the pixels the frame covers); false when the whole frame must
+    /// be drawn, which is also the cheaper when the boxes cover most of it.
     /// </summary>
     public bool TryChanges(DrawList frame, Letterbox fit, PixelBox window, out IReadOnlyList<PixelBox> boxes)
     {

@@ -48,17 +48,16 @@ internal sealed class RaylibPainter(FontSet fonts, Vector2 canvas) : ITextMeasur
             return;
         }
         Raylib.ClearBackground(Raylib_cs.Color.Black);
-        var left = (int)MathF.Round(box.X);
-        var top = (int)MathF.Round(box.Y);
-        (_clip, _clipped, _firstRow) = (new PixelBox(left, top, (int)MathF.Round(box.X + box.Width), (int)MathF.Round(box.Y + box.Height)), true, 0);
-        Raylib.BeginScissorMode(left, top, _clip.Width, _clip.Height);
+        (_clip, _clipped, _firstRow) = (CanvasArea(box, windowWidth, windowHeight), true, 0);
+        Raylib.BeginScissorMode(_clip.Left, _clip.Top, _clip.Width, _clip.Height);
         DrawCommands(frame, box);
         Raylib.EndScissorMode();
     }
 
     /// <summary>
     /// Draws only the given boxes of a frame into a window that holds the frame before it, each inside a scissor
-    /// of its own, with the calls that reach it; what lies outside the boxes is left as it is.
+    /// of its own, with the calls that reach it; what lies outside the boxes is left as it is. The boxes lie
+    /// inside the <see cref="CanvasArea"/>, so the bars beside the canvas stay black.
     /// </summary>
     public void DrawParts(DrawList frame, Letterbox box, IReadOnlyList<PixelBox> parts)
     {
@@ -70,6 +69,11 @@ internal sealed class RaylibPainter(FontSet fonts, Vector2 canvas) : ITextMeasur
             Raylib.EndScissorMode();
         }
     }
+
+    /// <summary>The window's pixels the canvas covers: all of them, or those between the bars.</summary>
+    public static PixelBox CanvasArea(Letterbox box, int windowWidth, int windowHeight) =>
+        new PixelBox((int)MathF.Round(box.X), (int)MathF.Round(box.Y), (int)MathF.Round(box.X + box.Width), (int)MathF.Round(box.Y + box.Height))
+            .Within(new PixelBox(0, 0, windowWidth, windowHeight));
 
     /// <summary>
     /// The window pixels a call may touch at this fit: its rectangle (turned, the circle around it), its line, or

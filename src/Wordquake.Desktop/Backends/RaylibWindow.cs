@@ -102,10 +102,11 @@ internal sealed class RaylibWindow(RecordingRenderer renderer, RaylibPainter pai
         // Fitted again: a key this frame may have turned full screen on or off.
         var box = Fit();
         var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        var window = new PixelBox(0, 0, width, height);
+        // The canvas's part of the window: a change's reach may cross into the bars, which stay black.
+        var canvasArea = RaylibPainter.CanvasArea(box, width, height);
         var frame = renderer.Frame;
         IReadOnlyList<PixelBox> parts = [];
-        var whole = !_probe.KeepsFrames || !_damage.TryChanges(frame, box, window, out parts);
+        var whole = !_probe.KeepsFrames || !_damage.TryChanges(frame, box, canvasArea, out parts);
         Raylib.BeginDrawing();
         var start = Raylib.GetTime();
         if (whole)
@@ -129,7 +130,7 @@ internal sealed class RaylibWindow(RecordingRenderer renderer, RaylibPainter pai
             _probe.AfterShowing(width, height);
             log.Write(_probe.KeepsFrames ? "drawing: the window keeps its last frame, so only what changes is drawn again" : "drawing: every frame is drawn whole");
         }
-        _damage.Drawn(frame, box, window);
+        _damage.Drawn(frame, box, canvasArea);
         if (_overlay.Shown)
         {
             _damage.Forget();
