@@ -12,6 +12,14 @@ public static class DailyResults
     /// <summary>The result of <paramref name="date"/>, if it has one; read without going through the whole history.</summary>
     public static GameRecord? Of(Engine engine, DateOnly date) => Guarded(engine, history => history.DailyResult(GameCatalog.WordMaker.HistoryName, date), null);
 
+    /// <summary>The results as <see cref="Read"/> gives them, read on a worker where the history can.</summary>
+    public static Task<IReadOnlyList<GameRecord>> ReadSoon(Engine engine) =>
+        Guarded(engine, history => history.DailyResultsSoon(GameCatalog.WordMaker.HistoryName), Task.FromResult<IReadOnlyList<GameRecord>>([]));
+
+    /// <summary>What a finished <see cref="ReadSoon"/> read: none, logged, when the reading failed.</summary>
+    public static IReadOnlyList<GameRecord> Finished(Engine engine, Task<IReadOnlyList<GameRecord>> read) =>
+        Guarded(engine, _ => read.GetAwaiter().GetResult(), []);
+
     private static T Guarded<T>(Engine engine, Func<IGameHistory, T> read, T unread)
     {
         try

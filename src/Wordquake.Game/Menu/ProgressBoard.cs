@@ -15,6 +15,13 @@ public sealed class ProgressBoard : Component
 {
     public const string EmptyText = "Play a game to see your progress here";
     public const string UnreadableText = "Your progress cannot be read just now.";
+    public const string DailyReadingText = "Daily streak: …";
+
+    // How long the panel's opening waits for its daily results: a short history's arrive well within it.
+    private static readonly TimeSpan DailyWait = TimeSpan.FromMilliseconds(10);
+
+    private Task<IReadOnlyList<GameRecord>>? _daily;
+    private DateOnly _dailyFor;
 
     /// <summary>A card a game, each naming the game it shows.</summary>
     public List<ProgressCard> Cards { get; } = [];
@@ -48,11 +55,30 @@ public sealed class ProgressBoard : Component
             Need(Message).Text = UnreadableText;
         }
         Need(Sections).SetActive(any);
-        if (DailyLine is { } line)
+        if (DailyLine is not null)
         {
-            var today = DailyDate.Today(Engine);
-            line.Text = DailyLineText(DailyResults.Read(Engine), today);
+            _dailyFor = DailyDate.Today(Engine);
+            _daily = DailyResults.ReadSoon(Engine);
+            ShowDailyOnceRead(DailyWait);
         }
+    }
+
+    // A long history's daily results fill the line a few frames after the panel opens, never stalling one.
+    protected override void Update() => ShowDailyOnceRead(TimeSpan.Zero);
+
+    private void ShowDailyOnceRead(TimeSpan wait)
+    {
+        if (_daily is not { } read || DailyLine is not { } line)
+        {
+            return;
+        }
+        if (!read.IsCompleted && !((IAsyncResult)read).AsyncWaitHandle.WaitOne(wait))
+        {
+            line.Text = DailyReadingText;
+            return;
+        }
+        _daily = null;
+        line.Text = DailyLineText(DailyResults.Finished(Engine, read), _dailyFor);
     }
 
     /// <summary>"Daily streak: 3   Best: 5   Today: 37", or "Today: not played" while today has no result.</summary>

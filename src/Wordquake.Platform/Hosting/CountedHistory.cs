@@ -24,6 +24,8 @@ public sealed class CountedHistory(IGameHistory history) : IGameHistory
 
     public GameRecord? DailyResult(string game, DateOnly date) => history.DailyResult(game, date);
 
+    public Task<IReadOnlyList<GameRecord>> DailyResultsSoon(string game) => history.DailyResultsSoon(game);
+
     public IEnumerable<GameRecord> Each() => history.Each();
 
     public void Clear() => history.Clear();

@@ -28,6 +28,12 @@ public interface IGameHistory
     GameRecord? DailyResult(string game, DateOnly date) => DailyResults(game).FirstOrDefault(r => r.Daily!.Date == date);
 
     /// <summary>
+    /// <see cref="DailyResults"/> without the caller's thread waiting on them: a file's history reads them on a
+    /// worker over a read-only connection of its own, since every date is a scan of the game's records.
+    /// </summary>
+    Task<IReadOnlyList<GameRecord>> DailyResultsSoon(string game) => Task.FromResult(DailyResults(game));
+
+    /// <summary>
     /// Every record, oldest first, read as the caller goes on, so that a long history is never held whole; the
     /// caller ends the reading before anything else uses the history.
     /// </summary>

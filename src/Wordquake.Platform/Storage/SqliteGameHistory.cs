@@ -191,6 +191,20 @@ public sealed class SqliteGameHistory : IGameHistory, IDisposable
         return Read(_dailyResults, int.MaxValue);
     }
 
+    public Task<IReadOnlyList<GameRecord>> DailyResultsSoon(string game) => Task.Run(() =>
+    {
+        // The log is the game thread's; a damaged row skipped here is named by the history's other readings.
+        var reader = OpenReadOnly(_path, new MemoryLog());
+        try
+        {
+            return reader.DailyResults(game);
+        }
+        finally
+        {
+            (reader as IDisposable)?.Dispose();
+        }
+    });
+
     public GameRecord? DailyResult(string game, DateOnly date)
     {
         // A result of the date's board ended after the date began where it was played: at the earliest, UTC+14.

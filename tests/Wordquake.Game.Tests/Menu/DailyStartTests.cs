@@ -1,4 +1,7 @@
+using Wordquake.Game.Menu;
+using Wordquake.Game.Scenes;
 using Wordquake.Game.Shared;
+using Wordquake.Platform.Hosting;
 using Wordquake.Game.Tests.Support;
 using Wordquake.Platform.Storage;
 
@@ -43,5 +46,23 @@ public sealed class DailyStartTests
         Assert.Equal("2027-01-02: scored 7.5", menu.Host.LabelText("wordWordDailyLine"));
         menu.Click("wordWordBack").Click("ProgressButton");
         Assert.Equal("Daily streak: 2   Best: 2   Today: 7.5", menu.Host.LabelText("progressDaily"));
+    }
+
+    [Fact]
+    public void Progress_opens_at_once_and_fills_its_daily_line_when_a_long_historys_results_arrive()
+    {
+        var history = new HeldDailyHistory();
+        history.Append(new GameRecord("word-maker", 7.5f, Noon, 90, 2, "rain", new DailyMark(new DateOnly(2027, 1, 2), false)));
+        var host = new TestDriver(GameScenes.Catalog(), history: history);
+        host.Clock.Now = Noon;
+        host.Load(SceneNames.Menu).Step().Click("ProgressButton");
+
+        Assert.Equal(ProgressBoard.DailyReadingText, host.LabelText("progressDaily"));
+
+        history.Release();
+        host.Step();
+
+        Assert.Equal("Daily streak: 1   Best: 1   Today: 7.5", host.LabelText("progressDaily"));
+        Assert.Empty(host.Log.Faults);
     }
 }

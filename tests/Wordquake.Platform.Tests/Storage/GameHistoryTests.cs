@@ -101,7 +101,7 @@ public sealed class GameHistoryTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Kinds))]
-    public void Daily_results_are_the_first_result_of_each_date_and_practice_never_counts(string kind)
+    public async Task Daily_results_are_the_first_result_of_each_date_and_practice_never_counts(string kind)
     {
         var history = Make(kind);
         var first = new DateOnly(2027, 1, 2);
@@ -117,6 +117,8 @@ public sealed class GameHistoryTests : IDisposable
         var results = history.DailyResults("word-maker");
 
         Assert.Equal([(first, 3f), (second, 5f)], results.Select(r => (r.Daily!.Date, r.Score)));
+        // Read again on a worker, over a connection of its own where the history is a file's.
+        Assert.Equal(results, await history.DailyResultsSoon("word-maker"));
         Assert.Equal([true, false, false, false, false], history.List("word-maker", 10).Select(r => r.Daily?.Practice ?? false));
         Assert.Null(history.List("word-maker", 10)[^1].Daily);
     }
