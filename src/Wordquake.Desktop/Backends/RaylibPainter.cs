@@ -40,15 +40,16 @@ internal sealed class RaylibPainter(FontSet fonts, Vector2 canvas) : ITextMeasur
     /// </summary>
     public void DrawInto(DrawList frame, Letterbox box, int windowWidth, int windowHeight)
     {
-        var covers = box.X <= 0f && box.Y <= 0f && box.Width >= windowWidth && box.Height >= windowHeight;
-        if (covers)
+        var window = new PixelBox(0, 0, windowWidth, windowHeight);
+        var area = CanvasArea(box, windowWidth, windowHeight);
+        if (area == window)
         {
-            (_clip, _clipped, _firstRow) = (new PixelBox(0, 0, windowWidth, windowHeight), false, 0);
+            (_clip, _clipped, _firstRow) = (window, false, 0);
             DrawCommands(frame, box);
             return;
         }
         Raylib.ClearBackground(Raylib_cs.Color.Black);
-        (_clip, _clipped, _firstRow) = (CanvasArea(box, windowWidth, windowHeight), true, 0);
+        (_clip, _clipped, _firstRow) = (area, true, 0);
         Raylib.BeginScissorMode(_clip.Left, _clip.Top, _clip.Width, _clip.Height);
         DrawCommands(frame, box);
         Raylib.EndScissorMode();

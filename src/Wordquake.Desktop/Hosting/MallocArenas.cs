@@ -13,24 +13,12 @@ internal static partial class MallocArenas
     private const int Arenas = 2;
 
     /// <summary>Caps the arenas before the start's workers run; a C library without the setting is left as it is.</summary>
-    public static void Limit()
-    {
-        if (!OperatingSystem.IsLinux())
-        {
-            return;
-        }
-        try
-        {
-            _ = SetOption(ArenaMax, Arenas);
-        }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
-        {
-            // Not glibc: its allocator has no such arenas to cap.
-        }
-    }
+    public static void Limit() => OnGlibc(() => SetOption(ArenaMax, Arenas));
 
     /// <summary>Hands the pages of memory freed since the start back to the system; a C library without the call keeps them.</summary>
-    public static void Trim()
+    public static void Trim() => OnGlibc(() => TrimHeap(0));
+
+    private static void OnGlibc(Func<int> call)
     {
         if (!OperatingSystem.IsLinux())
         {
@@ -38,11 +26,11 @@ internal static partial class MallocArenas
         }
         try
         {
-            _ = TrimHeap(0);
+            _ = call();
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
-            // Not glibc: nothing of this kind to hand back.
+            // Not glibc: its allocator has no such arenas or calls.
         }
     }
 

@@ -4,7 +4,7 @@ using Wordquake.Platform.Hosting;
 
 namespace Wordquake.Desktop.Hosting;
 
-/// <summary>What a window run checks before it opens anything: a display, the shipped assets, the display's server, the frame statistics file.</summary>
+/// <summary>What a window run checks before it opens anything: the shipped assets, the display's X server, the frame statistics file.</summary>
 internal static class StartupChecks
 {
     /// <summary>Stops the start with its reason when the run cannot go on; returns the font's path.</summary>
